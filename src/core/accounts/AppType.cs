@@ -1,0 +1,7 @@
+namespace Talvorn.Core;
+
+public enum AppType
+{
+    DROVASK = 100,
+    TALVORN = 200,
+}
