@@ -1,0 +1,36 @@
+using System.IO;
+using System.Text;
+
+namespace Talvorn.Engine;
+
+/// <summary>Replaces a file so that a crash at any moment leaves either all of the old one or all of the new.</summary>
+public static class AtomicFile
+{
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
+
+    /// <summary>Creates the folder when it is missing. <paramref name="write"/> must leave the stream open.</summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        var target = new FileInfo(path);
+        target.Directory?.Create();
+
+        // Beside the target, since only a move within one volume is atomic; a short name, since the target's may be
+        // as long as a name can be.
+        var temporary = Path.Join(target.DirectoryName, $"{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+    }
+}
