@@ -6,6 +6,7 @@ public sealed class ArtSource : IResourceSource
     // Each maker gets the whole path, may be called on any thread, and answers null for a path it does not know.
     private static readonly Dictionary<string, Func<string, object?>> MAKERS = new()
     {
+        ["Icons"] = Icons.Create,
     };
 
     public object? Create(string path) => MAKERS.GetValueOrDefault(path.Split('/')[0])?.Invoke(path);
