@@ -7,6 +7,7 @@ public sealed class ArtSource : IResourceSource
     private static readonly Dictionary<string, Func<string, object?>> MAKERS = new()
     {
         ["Icons"] = Icons.Create,
+        ["Profiles"] = Portraits.Create,
     };
 
     public object? Create(string path) => MAKERS.GetValueOrDefault(path.Split('/')[0])?.Invoke(path);
