@@ -8,6 +8,7 @@ public sealed class ArtSource : IResourceSource
     {
         ["Icons"] = Icons.Create,
         ["Profiles"] = Portraits.Create,
+        ["Sounds"] = Sounds.Create,
     };
 
     public object? Create(string path) => MAKERS.GetValueOrDefault(path.Split('/')[0])?.Invoke(path);

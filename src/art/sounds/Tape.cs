@@ -1,0 +1,128 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Talvorn.Art;
+
+/// <summary>A recording that sounds are laid onto, one layer a call. Times are in seconds.</summary>
+internal sealed class Tape(double expectedSeconds = 1)
+{
+    public const int RATE = AudioClip.SAMPLE_RATE;
+
+    private const int LOUDNESS_WINDOW = RATE / 20;
+    private const float CEILING = 0.7f;
+
+    // Late, faint repeats at uneven times, which the ear takes for a room.
+    private static readonly (double Delay, float Gain)[] REFLECTIONS = [(0.043, 0.14f), (0.101, 0.12f), (0.233, 0.1f)];
+
+    private readonly Dictionary<(Instrument, int Pitch, double Seconds), float[]> played = [];
+    private float[] samples = Silence(expectedSeconds);
+    private int length;
+
+    public static float[] Silence(double seconds) => new float[(int)(seconds * RATE)];
+
+    /// <summary>Ramps both ends to zero, since a sound that starts or stops abruptly clicks.</summary>
+    public static float[] Fade(float[] sound, double attack, double release)
+    {
+        for (int i = 0, count = (int)(attack * RATE); i < count; i++)
+            sound[i] *= (float)i / count;
+        for (int i = 0, count = (int)(release * RATE); i < count; i++)
+            sound[^(i + 1)] *= (float)i / count;
+        return sound;
+    }
+
+    /// <summary>Plays a phrase in the notation of <see cref="Note.Parse"/>.</summary>
+    public Tape Play(Instrument instrument, double step, string phrase, double at = 0, float gain = 1)
+    {
+        foreach (var note in Note.Parse(phrase))
+            Play(instrument, note.Pitch, note.Length * step, at + note.Start * step, gain);
+        return this;
+    }
+
+    public Tape Play(Instrument instrument, int pitch, double seconds, double at, float gain)
+    {
+        var key = (instrument, pitch, Math.Round(seconds, 3));
+        if (!played.TryGetValue(key, out var sound))
+            played[key] = sound = instrument.Play(pitch, seconds);
+        return Mix(sound, at, gain);
+    }
+
+    /// <summary>A tone that slides between two frequencies as it fades: a thump, a boing or a sigh.</summary>
+    public Tape Slide(double from, double to, double seconds, double at = 0, float gain = 1)
+    {
+        var sound = Silence(seconds);
+        var phase = 0.0;
+        for (var i = 0; i < sound.Length; i++)
+        {
+            phase += Math.Tau * from * Math.Pow(to / from, (double)i / sound.Length) / RATE;
+            sound[i] = (float)(Math.Sin(phase) + 0.2 * Math.Sin(2 * phase));
+        }
+        return Mix(Fade(sound, 0.003, seconds * 0.8), at, gain);
+    }
+
+    /// <summary>Noise in a band that moves between two frequencies: paper, wind or a cymbal.</summary>
+    /// <param name="swell">The share of its time that it takes to reach full strength.</param>
+    public Tape Swish(double from, double to, double seconds, double at = 0, float gain = 1, double swell = 0.05)
+    {
+        var sound = Silence(seconds);
+        var noise = new Random(sound.Length);
+        double low = 0, band = 0, smooth = 0;
+        for (var i = 0; i < sound.Length; i++)
+        {
+            var progress = (double)i / sound.Length;
+            var tuning = 2 * Math.Sin(Math.PI * (from + (to - from) * progress) / RATE);
+            low += tuning * band;
+            band += tuning * (2 * noise.NextDouble() - 1 - low - 0.8 * band);
+            smooth += 0.5 * (band - smooth);
+            sound[i] = (float)(3 * smooth * Math.Exp(-2.5 * Math.Max(0, progress - swell)));
+        }
+        return Mix(Fade(sound, seconds * swell, seconds * (1 - swell)), at, gain);
+    }
+
+    public Tape InRoom()
+    {
+        var dry = samples[..length];
+        foreach (var (delay, gain) in REFLECTIONS)
+            Mix(dry, delay, gain);
+        return this;
+    }
+
+    /// <summary>The recording, scaled so that its loudest moment has this RMS level, short of clipping.</summary>
+    public float[] Master(float level)
+    {
+        float energy = 0, peak = 0;
+        foreach (var window in samples.Chunk(LOUDNESS_WINDOW))
+        {
+            Vector<float> squares = default, peaks = default;
+            foreach (var lane in MemoryMarshal.Cast<float, Vector<float>>(window.AsSpan()))
+                (squares, peaks) = (squares + lane * lane, Vector.Max(peaks, Vector.Abs(lane)));
+            energy = Math.Max(energy, Vector.Sum(squares));
+            for (var i = 0; i < Vector<float>.Count; i++)
+                peak = Math.Max(peak, peaks[i]);
+        }
+
+        var master = new float[length];
+        var gain = Math.Min(level / MathF.Sqrt(energy / LOUDNESS_WINDOW), CEILING / peak);
+        Add(samples.AsSpan(0, length), master, gain);
+        return master;
+    }
+
+    private static void Add(ReadOnlySpan<float> sound, Span<float> onto, float gain)
+    {
+        var from = MemoryMarshal.Cast<float, Vector<float>>(sound);
+        var to = MemoryMarshal.Cast<float, Vector<float>>(onto);
+        for (var i = 0; i < from.Length; i++)
+            to[i] += from[i] * gain;
+        for (var i = from.Length * Vector<float>.Count; i < sound.Length; i++)
+            onto[i] += sound[i] * gain;
+    }
+
+    private Tape Mix(float[] sound, double at, float gain)
+    {
+        var start = (int)(at * RATE);
+        length = Math.Max(length, start + sound.Length);
+        if (length > samples.Length)
+            Array.Resize(ref samples, 2 * length);
+        Add(sound, samples.AsSpan(start), gain);
+        return this;
+    }
+}
