@@ -1,0 +1,31 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Talvorn.Server;
+
+/// <summary>What a server is made of, and what it answers.</summary>
+internal static class Composition
+{
+    public static void AddServer(this IServiceCollection services, ServerOptions options, ServerSettings settings)
+    {
+        services.AddRoutingCore();
+        services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(settings);
+        services.AddSingleton<ServerClock>().AddSingleton<Database>().AddSingleton<AccountLedger>();
+    }
+
+    public static void MapServer(this WebApplication app)
+    {
+        var clock = app.Services.GetRequiredService<ServerClock>();
+        app.Use(async (context, next) =>
+        {
+            using (clock.Enter())
+                await next(context);
+        });
+        app.Services.GetRequiredService<AccountLedger>().RefundInterruptedMatches();
+
+        var api = ActivatorUtilities.CreateInstance<Api>(app.Services, app);
+        api.MapAccounts(app.Services);
+    }
+}
