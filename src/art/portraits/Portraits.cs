@@ -3,7 +3,7 @@ using Talvorn.Toolkit;
 namespace Talvorn.Art;
 
 /// <summary>Serves "Profiles/": the cast, the round default and the robot. All are drawn on a grid of 100.</summary>
-internal static class Portraits
+public static class Portraits
 {
     private const int PIXELS = 512;
     private const float GRID = 100;
@@ -28,9 +28,34 @@ internal static class Portraits
         Entry(ProfileImageLoader.GetPath(ProfileImageLoader.ROBOT), SQUARE, Color.FromRgb(0x58B4F5), Beginners.Robot),
     ]);
 
-    public static IEnumerable<string> Paths => BY_PATH.Keys;
+    /// <summary>Pictures to look the art over by: the portraits in their round frames, and the icons.</summary>
+    public static IEnumerable<(string Name, Func<Texture> Draw)> ContactSheets() =>
+    [
+        ("portraits", () => Sheet(columns: 7, round: true, [.. BY_PATH.Values])),
+        ("icons", () => Sheet(columns: 14, round: false,
+            [.. Enum.GetValues<Icon>().Select<Icon, Func<Texture>>(icon => () => Icons.Draw(icon))])),
+    ];
 
-    public static Texture? Create(string path) => BY_PATH.GetValueOrDefault(path)?.Invoke();
+    internal static Texture? Create(string path) => BY_PATH.GetValueOrDefault(path)?.Invoke();
+
+    private static Texture Sheet(int columns, bool round, Func<Texture>[] pictures)
+    {
+        const int WIDTH = 1680, MARGIN = 12;
+        var cell = WIDTH / columns;
+        return Texture.Draw(WIDTH, cell * ((pictures.Length + columns - 1) / columns), canvas =>
+        {
+            canvas.Clear(Color.FromRgb(0x22345A));
+            foreach (var (i, draw) in pictures.Index())
+            {
+                using var picture = draw();
+                using var restore = new SKAutoCanvasRestore(canvas);
+                var box = new Rect(i % columns * cell, i / columns * cell, cell, cell).Inflate(-MARGIN);
+                using var frame = new SKRoundRect(box, round ? box.Width / 2 : 0);
+                canvas.ClipRoundRect(frame, antialias: true);
+                canvas.DrawImage(picture.Image, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            }
+        });
+    }
 
     private static KeyValuePair<string, Func<Texture>> Entry(
         string path, string frame, SKColor background, Action<Sketch> character) =>
