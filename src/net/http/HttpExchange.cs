@@ -1,0 +1,89 @@
+using System.IO;
+using System.Net.Http;
+using System.Net.Sockets;
+using System.Threading;
+using System.Threading.Tasks;
+
+namespace Talvorn.Net;
+
+/// <summary>One request, from its place in the queue to its one outcome.</summary>
+internal sealed class HttpExchange(
+    FramePump pump, HttpRequestMessage request, TimeSpan timeout, Action<HttpOutcome> onEnded)
+{
+    private static readonly TimeSpan CONNECT_TIMEOUT = TimeSpan.FromSeconds(20);
+    private static readonly HttpRequestOptionsKey<HttpExchange> KEY = new(nameof(HttpExchange));
+
+    private readonly FramePump.Operation operation = pump.Begin();
+    private readonly CancellationTokenSource cancellation = new();
+    private volatile bool isConnecting;
+    private long openedTicks;
+    private IDisposable? watch;
+
+    public void Start(HttpClient client)
+    {
+        request.Options.Set(KEY, this);
+        NoteOpened();
+        watch = pump.After(timeout < CONNECT_TIMEOUT ? timeout : CONNECT_TIMEOUT, CheckDeadline);
+        Task.Run(async () => End(await Run(client)));
+    }
+
+    /// <summary>Opens the socket for a request, which tells a connection time-out from a late answer.</summary>
+    public static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken token)
+    {
+        context.InitialRequestMessage.Options.TryGetValue(KEY, out var exchange);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            exchange?.isConnecting = true;
+            await socket.ConnectAsync(context.DnsEndPoint, token);
+            exchange?.NoteOpened();
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    private void NoteOpened()
+    {
+        Volatile.Write(ref openedTicks, pump.Now.Ticks);
+        isConnecting = false;
+    }
+
+    private async Task<HttpOutcome> Run(HttpClient client)
+    {
+        try
+        {
+            using var response = await client.SendAsync(request, cancellation.Token);
+            return new(ErrorCode.OK, response.StatusCode, await response.Content.ReadAsStringAsync());
+        }
+        catch (Exception failure)
+        {
+            return failure is OperationCanceledException or ObjectDisposedException
+                ? new(ErrorCode.HTTP_ABORTED)
+                : new(ErrorCode.HTTP_ERROR, Failure: failure);
+        }
+    }
+
+    private void CheckDeadline()
+    {
+        bool neverOpened = isConnecting;
+        var left = new TimeSpan(Volatile.Read(ref openedTicks)) + timeout - pump.Now;
+        if (!neverOpened && left > TimeSpan.Zero)
+        {
+            watch = pump.After(left, CheckDeadline);
+            return;
+        }
+
+        End(new(neverOpened ? ErrorCode.CRITICAL_HTTP_CONNECTION_TIMEOUT : ErrorCode.CRITICAL_HTTP_TIMEOUT));
+        cancellation.CancelAsync();
+    }
+
+    private void End(HttpOutcome outcome) => operation.Finish(() =>
+    {
+        watch?.Dispose();
+        onEnded(outcome);
+    });
+}
