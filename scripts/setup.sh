@@ -25,13 +25,16 @@ require_packages() {
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 
-  local as_root=() names=()
+  local as_root=() names=() name
   [ "$(id -u)" -eq 0 ] || as_root=(sudo)
-  echo "Installing system packages: $(plain_names "${missing[@]}")" >&2
+  echo "Missing system packages: $(plain_names "${missing[@]}"). Updating the package lists..." >&2
   "${as_root[@]}" apt-get update -qq >&2
   for pattern in "${missing[@]}"; do
-    names+=("$(apt-cache search --names-only "^$pattern\$" | cut -d' ' -f1 | sort -V | tail -n 1)")
+    name=$(apt-cache search --names-only "^$pattern\$" | cut -d' ' -f1 | sort -V | tail -n 1)
+    # A package that this release lacks keeps its plain name, so that apt-get says which one it is.
+    names+=("${name:-$(plain_names "$pattern")}")
   done
+  echo "Installing system packages: ${names[*]}" >&2
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${names[@]}" >&2
 }
 

@@ -37,11 +37,12 @@ public sealed class ClockTests
     }
 
     [Theory]
-    [InlineData(9)]
-    [InlineData(-3.5)]
-    public void Local_time_is_shifted_by_the_devices_zone(double hours)
+    [InlineData(9, 0)]
+    [InlineData(9, 600)]
+    [InlineData(-3.5, 600)]
+    public void Local_time_is_shifted_by_the_devices_zone_in_whole_minutes(double hours, long ticksPerReading)
     {
-        using var _ = new ManualTime(hours).Use();
+        using var _ = new ManualTime(hours) { TicksPerReading = ticksPerReading }.Use();
         var local = NOON.GetLocalTime();
 
         Assert.Equal((NOON.AddHours(hours), DateTimeKind.Local), (local, local.Kind));

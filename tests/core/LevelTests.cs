@@ -72,6 +72,38 @@ public sealed class LevelTests
         Assert.Equal((level, price), (GetRuleVariantUnlockLevel(variant), GetRuleVariantUnlockPrice(variant)));
 
     [Fact]
+    public void The_tables_hold_their_telling_figures()
+    {
+        Assert.Equal([0, 108, 432, 10800, 1080000, 38750508], new[] { 0, 1, 2, 10, 100, 599 }.Select(GetXpTreshold));
+        Assert.Equal(
+            (50, 55, 370, 30), (GetDefaultXpReward(CrazyEightsLike, 4, 4), GetDefaultXpReward(CrazyEightsLike, 3, 3),
+                GetDefaultXpReward(SpeedCatchLike, 2, 1), GetDefaultXpReward(SpeedCatchLike, 4, 4)));
+        Assert.Equal(
+            (300, 200, 300), (GetHeartForPlay(CrazyEightsLike), GetHeartForPlay(SpeedCatchLike),
+                GetHeartForChallenge(CrazyEightsLike)));
+        Assert.Equal((50, 150), (GetRuleBreakerPrice(false), GetRuleBreakerPrice(true)));
+        Assert.Equal(StateType.RuleBreakerSeeOnce, GetRuleBreakerStateType(RuleBreaker.SeeOnce));
+
+        var basic = StateType.OfficialThemeBasic;
+        Assert.Equal((1, 0, StateType.Gold), (GetStatusUnlockLevel(basic), GetStatusUnlockPrice(basic),
+            GetStatusUnlockPayment(basic)));
+        Assert.Equal((19, int.MaxValue, StateType.Crystal), (GetStatusUnlockLevel(StateType.RuleBreakerShield),
+            GetStatusUnlockPrice(StateType.RuleBreakerShield), GetStatusUnlockPayment(StateType.RuleBreakerShield)));
+    }
+
+    [Theory]
+    [InlineData(StateType.Level, 1)]
+    [InlineData(StateType.ChallengeLevel, 1)]
+    [InlineData(StateType.Heart, 1500)]
+    [InlineData(StateType.EditableThemeCount, 5)]
+    [InlineData(StateType.XP, 0)]
+    [InlineData(StateType.Gold, 0)]
+    [InlineData(StateType.Crystal, 0)]
+    [InlineData(StateType.OfficialThemeBasic, 0)]
+    public void A_status_without_a_record_starts_from_its_initial_value(StateType type, int value) =>
+        Assert.Equal(value, GetInitialValue(type));
+
+    [Fact]
     public void The_ladder_steepens_to_seven_wins() =>
         Assert.Equal([2, 6, 7, 7], new[] { 1, 5, 6, 25 }.Select(GetChallengeSuccessCondition));
 

@@ -4,15 +4,22 @@ namespace Talvorn.Core.Tests;
 
 public sealed class UtilityTests
 {
-    // The cipher texts come from `openssl enc -aes-256-cbc -a`, with "abc" repeated to 32 characters as the key.
+    // Each cipher text was made by openssl from the stretched key in hexadecimal, for example for "abc":
+    //   printf '카드 cards 🃏' | openssl enc -aes-256-cbc -a -A -iv 00000000000000000000000000000000 \
+    //     -K "$(printf abcabcabcabcabcabcabcabcabcabcab | xxd -p -c 64)"
+    // with -iv "$(printf 0123456789abcdef | xxd -p)" for the row with an IV, and for the last row the text
+    // of a settings record under the fifteen-character key stretched to "Tv7#kq2Lm9pX4wZTv7#kq2Lm9pX4wZTv".
     [Theory]
-    [InlineData("abc", null, "c8n2kXNWTixOdCQsU53yJFHAYx3CUpHYEJeKxUiTVwg=")]
-    [InlineData("abcabcabcabcabcabcabcabcabcabcab-cut-off", null, "c8n2kXNWTixOdCQsU53yJFHAYx3CUpHYEJeKxUiTVwg=")]
-    [InlineData("abc", "0123456789abcdef", "9ngTjMmcC7NMoaY7IhOUyqw+jw8fLPrGLwWdpULC2jQ=")]
-    public void The_cipher_agrees_with_openssl(string key, string? iv, string cipherText)
+    [InlineData("카드 cards 🃏", "abc", null, "c8n2kXNWTixOdCQsU53yJFHAYx3CUpHYEJeKxUiTVwg=")]
+    [InlineData("카드 cards 🃏", "abcabcabcabcabcabcabcabcabcabcab-cut-off", null,
+        "c8n2kXNWTixOdCQsU53yJFHAYx3CUpHYEJeKxUiTVwg=")]
+    [InlineData("카드 cards 🃏", "abc", "0123456789abcdef", "9ngTjMmcC7NMoaY7IhOUyqw+jw8fLPrGLwWdpULC2jQ=")]
+    [InlineData("""{"volume":0.8,"language":"한국어","name":"하늘 🃏"}""", "Tv7#kq2Lm9pX4wZ", null,
+        "DrIbtcdCvh2Lozrgn0pgonmWLUwxjuPHVI2o6G1DtJhbqDs6YQdma8bCjDJ0jBGTUggmn9REl0+w/w25oE+zAw==")]
+    public void The_cipher_agrees_with_openssl(string text, string key, string? iv, string cipherText)
     {
-        Assert.Equal("카드 cards 🃏", Encryptor.DecryptBase64(cipherText, key, iv));
-        Assert.Equal(cipherText, Encryptor.EncryptBase64("카드 cards 🃏", key, iv));
+        Assert.Equal(text, Encryptor.DecryptBase64(cipherText, key, iv));
+        Assert.Equal(cipherText, Encryptor.EncryptBase64(text, key, iv));
     }
 
     [Fact]
@@ -33,6 +40,7 @@ public sealed class UtilityTests
     [Theory]
     [InlineData("first.last-x@my-host.com", true)]
     [InlineData("a@b.info", true)]
+    [InlineData("a@mail.example.com", true)]
     [InlineData("a@mail.my-example.com", true)]
     [InlineData("하늘@우편.한국", true)]
     [InlineData("a@host", false)]

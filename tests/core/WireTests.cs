@@ -4,6 +4,8 @@ using Newtonsoft.Json;
 
 namespace Talvorn.Core.Tests;
 
+// Changes the process's time zone, so it runs apart from every other test.
+[Collection(nameof(LocalZone))]
 public sealed class WireTests
 {
     [Theory]
@@ -16,21 +18,42 @@ public sealed class WireTests
         RuleBaseData[], RuleVariantData[], AppConfigData[], DateTime>), WireSamples.LOGIN_ANSWER)]
     public void A_record_is_written_back_exactly_as_it_was_read(Type type, string json)
     {
-        foreach (string culture in new[] { "en-US", "tr-TR", "th-TH", "ar-SA" })
+        string[] cultures = ["en-US", "tr-TR", "th-TH", "ar-SA"];
+        var settings = LocalZone.SAMPLES.SelectMany(zone => cultures.Select(culture => (zone, culture)));
+        foreach (var (zone, culture) in settings)
         {
+            using var _ = LocalZone.Use(zone);
             CultureInfo.CurrentCulture = new CultureInfo(culture);
             Assert.Equal(Regex.Replace(json, @"\s", ""), Json.Serialize(Json.Deserialize(json, type)));
         }
     }
 
     [Theory]
-    [InlineData("2024-03-09T12:00:00Z")]
-    [InlineData("2024-03-09T21:00:00+09:00")]
-    [InlineData("2024-03-09T12:00:00")]
-    public void A_date_is_read_as_UTC(string text)
+    [InlineData("2024-03-09T12:00:00Z", "2024-03-09T12:00:00Z")]
+    [InlineData("2024-03-09T21:00:00+09:00", "2024-03-09T12:00:00Z")]
+    [InlineData("2024-03-09T12:00:00", "2024-03-09T12:00:00Z")]
+    // In New York 01:30 comes twice that night; the first is meant.
+    [InlineData("2024-11-03T14:30:00+09:00", "2024-11-03T05:30:00Z")]
+    [InlineData("2024-11-03T01:30:00-04:00", "2024-11-03T05:30:00Z")]
+    [InlineData("2024-03-10T02:30:00Z", "2024-03-10T02:30:00Z")]
+    public void A_date_is_read_as_UTC_in_any_zone(string text, string utc)
     {
-        var date = Json.Deserialize<Bundle<DateTime>>($$"""{"Item1":"{{text}}"}""").Item1;
-        Assert.Equal((ManualTime.NOON, DateTimeKind.Utc), (date, date.Kind));
+        foreach (string zone in LocalZone.SAMPLES)
+        {
+            using var _ = LocalZone.Use(zone);
+            var date = Json.Deserialize<Bundle<DateTime>>($$"""{"Item1":"{{text}}"}""").Item1;
+            Assert.Equal((utc, DateTimeKind.Utc), (date.ToString("yyyy-MM-ddTHH:mm:ssZ"), date.Kind));
+            Assert.Equal($$"""{"StatusCode":0,"Item1":"{{utc}}"}""", Json.Serialize(new Bundle<DateTime>(date)));
+        }
+    }
+
+    [Fact]
+    public void A_local_date_is_written_as_UTC()
+    {
+        using var _ = LocalZone.Use("Asia/Seoul");
+        var local = new DateTime(2024, 3, 9, 21, 0, 0, DateTimeKind.Local);
+        Assert.Equal(
+            """{"StatusCode":0,"Item1":"2024-03-09T12:00:00Z"}""", Json.Serialize(new Bundle<DateTime>(local)));
     }
 
     [Fact]
@@ -38,6 +61,8 @@ public sealed class WireTests
     {
         var refusal = Json.Deserialize<Bundle<StatusData[], int>>("""{"StatusCode":-9004,"unknown":1}""");
         Assert.Equal((-9004, null, 0), (refusal.StatusCode, refusal.Item1, refusal.Item2));
+        var answer = Json.Deserialize<Bundle<StatusData[]>>("""{"Item1":[]}""");
+        Assert.Equal((0, 0), (answer.StatusCode, answer.Item1.Length));
 
         var seat = Json.Deserialize<Participant>("{}");
         Assert.Equal((Guid.Empty, DateTime.MinValue, null), (seat.userId, seat.timeToBePlayer, seat.profile));

@@ -22,8 +22,15 @@ public class DateTimePicker(TimeProvider source)
     public static DateTime UtcNow =>
         DateTime.SpecifyKind(Instance.PickUtcNow() + Instance.utcNowOffset, DateTimeKind.Utc);
 
-    /// <summary>How far the device's local time is ahead of UTC at this moment.</summary>
-    internal static TimeSpan LocalOffset => Instance.source.GetLocalNow().Offset;
+    /// <summary>How far the device's local time is ahead of UTC now, from two readings of the clock.</summary>
+    internal static TimeSpan LocalOffset
+    {
+        get
+        {
+            var local = Instance.source.GetLocalNow().DateTime;
+            return local - Instance.source.GetUtcNow().UtcDateTime;
+        }
+    }
 
     private static Slot CurrentSlot => flowSlot.Value ?? processSlot;
 
