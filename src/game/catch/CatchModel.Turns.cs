@@ -36,9 +36,11 @@ public sealed partial class CatchModel
             CatchActionType.Catch => IsCatchable() ? HandleRightCatch : HandleWrongCatch,
             _ => throw new ArgumentException("Invalid ActionType"),
         };
+        // A seat that does not exist fails here, before the move is logged, and leaves the model as it was.
+        var seat = Players[action.actor];
         LastActions.Add(action);
         Seq++;
-        handle(Players[action.actor]);
+        handle(seat);
         return true;
     }
 

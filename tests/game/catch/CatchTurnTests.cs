@@ -129,6 +129,7 @@ public sealed class CatchTurnTests
         var unknown = CatchAction.Create(0, 0, (CatchActionType)2, -1);
 
         Assert.Equal("Invalid ActionType", Assert.Throws<ArgumentException>(() => model.TakeTurn(unknown)).Message);
+        Assert.ThrowsAny<IndexOutOfRangeException>(() => model.TakeTurn(model.Catch(2)));
         Assert.Throws<NotImplementedException>(unknown.ToString);
         Assert.Equal((0, "S1 S2, C1"), (model.Seq, Piles(model)));
         Assert.Equal("[Player 1 Catch]", model.Catch(1).ToString());
