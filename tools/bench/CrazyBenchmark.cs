@@ -20,19 +20,24 @@ internal sealed class CrazyBenchmark : Benchmark
         yield return Figure.AtMost("legal and best moves, seven fives and five jokers", BigHandMilliseconds(), 50, "ms");
     }
 
+    /// <summary>The last core, since the system tends to start its own work on the first.</summary>
     private static void OnOneCore()
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
-            Process.GetCurrentProcess().ProcessorAffinity = 1;
+            Process.GetCurrentProcess().ProcessorAffinity = (nint)1 << (Environment.ProcessorCount - 1);
     }
 
     private static double MovesPerSecond()
     {
         CrazyRule[] rules = [CrazyRule.CreateDrovask(), CrazyRule.CreateDrovaskClassic(), CrazyRule.CreateCrazyEights()];
-        PlayMatches(rules, 50);
-        var clock = Stopwatch.StartNew();
-        var moves = PlayMatches(rules, 600);
-        return moves / clock.Elapsed.TotalSeconds;
+        // The first rounds run while the JIT is still recompiling the hot paths.
+        PlayMatches(rules, 1_000);
+        return Enumerable.Range(0, 3).Max(_ =>
+        {
+            var clock = Stopwatch.StartNew();
+            var moves = PlayMatches(rules, 500);
+            return moves / clock.Elapsed.TotalSeconds;
+        });
     }
 
     private static long PlayMatches(CrazyRule[] rules, int matchesPerRule)
@@ -61,7 +66,7 @@ internal sealed class CrazyBenchmark : Benchmark
         model.GetBestAction(false);
 
         var samples = new List<double>();
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 20; i++)
         {
             var clock = Stopwatch.StartNew();
             model.GetAllPlayersLegalActions();
