@@ -73,6 +73,8 @@ public sealed class CardRuleTests
         Assert.Equal([CrazyEightsLike_EightIsWild, CrazyEightsLike_EightIsSuitChanger, CrazyEightsLike_DrawUntilDiscardable],
             CrazyRule.CreateCrazyEights().ruleSet.variants.Keys);
         Assert.False(CrazyRule.CreateDrovaskClassic().DoubleDeck());
+        Assert.Equal([OfficialRuleIds.DROVASK, OfficialRuleIds.DROVASK_CLASSIC, OfficialRuleIds.CRAZY_EIGHTS, OfficialRuleIds.CATCH_5],
+            OfficialRuleSets.Create().Select(set => set.RuleId));
         Assert.Equal((2, 4), (rule.GetMinPlayers(), rule.GetMaxPlayers()));
     }
 

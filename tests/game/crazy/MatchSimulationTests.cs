@@ -25,7 +25,7 @@ public sealed class MatchSimulationTests
             var rule = RandomRule(random);
             var model = RandomMatch(random, rule);
             var factory = new CrazyModelFactory();
-            var rebuildAt = random.Next(1, 80);
+            var rebuildAt = Enumerable.Range(0, 3).Select(_ => random.Next(1, 120)).ToHashSet();
 
             for (var move = 0; !model.IsEnd; move++)
             {
@@ -38,7 +38,7 @@ public sealed class MatchSimulationTests
                 var legal = model.GetAllPlayersLegalActions();
                 Assert.NotEmpty(legal);
                 CheckPosition(model, legal);
-                if (move == rebuildAt)
+                if (rebuildAt.Contains(move))
                     Assert.Equal(Fingerprint(model), Fingerprint(Rebuilt(factory, model)));
 
                 model.TakeTurn(Choose(model, players, random, legal));
