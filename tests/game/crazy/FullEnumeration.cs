@@ -151,17 +151,23 @@ internal static class FullEnumeration
     private static List<List<Decision>> Build(CrazyModel model, ComboType type, ModelState state)
     {
         var seat = model.GetCurrentPlayer();
+        return Build(model.rule, type, state, seat.hands, seat.decisions, model.Lead, model.MirrorTarget, model.AttackPoint > 0);
+    }
+
+    public static List<List<Decision>> Build(
+        CrazyRule rule, ComboType type, ModelState state, List<CrazyCard> hands, List<Decision> made, CrazyCard lead,
+        CrazyCard? mirrorTarget, bool attacking)
+    {
         List<List<Decision>> lists = [];
-        Build(model, state, type, seat.hands, [.. seat.decisions], model.MirrorTarget, lists);
+        Build(new DecisionChecker(rule), state, type, hands, [.. made], lead, mirrorTarget, attacking, lists);
         return lists;
     }
 
     /// <summary>Every legal extension of a list, each right before its own extensions.</summary>
     private static void Build(
-        CrazyModel model, ModelState state, ComboType type, List<CrazyCard> hands, List<Decision> made,
-        CrazyCard? mirrorTarget, List<List<Decision>> lists)
+        DecisionChecker checker, ModelState state, ComboType type, List<CrazyCard> hands, List<Decision> made,
+        CrazyCard lead, CrazyCard? mirrorTarget, bool attacking, List<List<Decision>> lists)
     {
-        var (checker, lead, attacking) = (model.decisionChecker, model.Lead, model.AttackPoint > 0);
         if (type == ComboType.Single && made.Count > 0 && made is not [{ decisionType: DecisionType.Discard, card.cardRole: CardRole.JokerChoice }])
             return;
 
@@ -182,7 +188,8 @@ internal static class FullEnumeration
                 if (verdict != DecisionChecker.INCOMPLETE)
                     lists.Add(list);
                 var next = card.HasRoleJokerChoice() ? ModelState.ChoiceAfterJoker : ModelState.DiscardOrDraw;
-                Build(model, next, type, [.. hands.Where(other => other != card)], list, isMirror ? mirrorTarget : card, lists);
+                Build(checker, next, type, [.. hands.Where(other => other != card)], list, lead,
+                    isMirror ? mirrorTarget : card, attacking, lists);
             }
         }
         else
@@ -191,14 +198,14 @@ internal static class FullEnumeration
             {
                 for (var numeric = 1; numeric <= 13; numeric++)
                 {
-                    var named = new CrazyCard(suit, numeric, model.rule.GetCardRole(suit, numeric),
-                        numeric == 8 && model.rule.EightIsWild(), 0, false);
+                    var named = new CrazyCard(suit, numeric, checker.rule.GetCardRole(suit, numeric),
+                        numeric == 8 && checker.rule.EightIsWild(), 0, false);
                     List<Decision> list = [.. made, Decision.Create(DecisionType.JokerChoice, named, null)];
                     var verdict = checker.CheckLegality(type, lead, list, mirrorTarget, attacking, hands.Count == 0);
                     if (verdict is DecisionChecker.ILLEGAL or DecisionChecker.INCOMPLETE)
                         continue;
                     lists.Add(list);
-                    Build(model, ModelState.DiscardOrDraw, type, hands, list, mirrorTarget, lists);
+                    Build(checker, ModelState.DiscardOrDraw, type, hands, list, lead, mirrorTarget, attacking, lists);
                 }
             }
         }

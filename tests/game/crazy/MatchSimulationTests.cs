@@ -41,7 +41,10 @@ public sealed class MatchSimulationTests
                 if (rebuildAt.Contains(move))
                     Assert.Equal(Fingerprint(model), Fingerprint(Rebuilt(factory, model)));
 
-                model.TakeTurn(Choose(model, players, random, legal));
+                var chosen = Choose(model, players, random, legal);
+                var expected = ReferenceTurn.After(model, chosen);
+                model.TakeTurn(chosen);
+                Assert.Equal(expected, Fingerprint(model));
             }
 
             Assert.Equal(Fingerprint(model), Fingerprint(Rebuilt(factory, model)));
