@@ -394,12 +394,26 @@ internal sealed class ReferenceTurn
 
     private string Fingerprint() => Json.Serialize(new
     {
-        Seq = seq, ModelState = state, CurrentActor = current, LastActor = lastActor, AttackPoint = attack,
-        IsClockwise = clockwise, IsEnd = isEnd, Lead = lead, MirrorTarget = mirrorTarget, DrawDeck = draw,
-        DiscardDeck = discard, seed = randomizer.Seed,
+        Seq = seq,
+        ModelState = state,
+        CurrentActor = current,
+        LastActor = lastActor,
+        AttackPoint = attack,
+        IsClockwise = clockwise,
+        IsEnd = isEnd,
+        Lead = lead,
+        MirrorTarget = mirrorTarget,
+        DrawDeck = draw,
+        DiscardDeck = discard,
+        seed = randomizer.Seed,
         players = seats.Select(seat => new
         {
-            seat.userId, seat.Index, seat.hands, seat.isPassed, seat.rankEmptyOut, seat.rankKnockOut,
+            seat.userId,
+            seat.Index,
+            seat.hands,
+            seat.isPassed,
+            seat.rankEmptyOut,
+            seat.rankKnockOut,
             crazyPlayerRuleBreaker = new { seat.ruleBreaker, seat.count, seat.turnExpiration },
             decisions = seat.decisions.Select(step => new { step.decisionType, step.card, step.mirrorTarget }),
         }),

@@ -69,11 +69,26 @@ public static class Simulation
     /// <summary>Everything about the round that a rebuild must reproduce.</summary>
     internal static string Fingerprint(CrazyModel model) => Json.Serialize(new
     {
-        model.Seq, model.ModelState, model.CurrentActor, model.LastActor, model.AttackPoint, model.IsClockwise,
-        model.IsEnd, model.Lead, model.MirrorTarget, model.DrawDeck, model.DiscardDeck, seed = model.randomizer.Seed,
+        model.Seq,
+        model.ModelState,
+        model.CurrentActor,
+        model.LastActor,
+        model.AttackPoint,
+        model.IsClockwise,
+        model.IsEnd,
+        model.Lead,
+        model.MirrorTarget,
+        model.DrawDeck,
+        model.DiscardDeck,
+        seed = model.randomizer.Seed,
         players = model.Players.Select(seat => new
         {
-            seat.userId, seat.Index, seat.hands, seat.isPassed, seat.rankEmptyOut, seat.rankKnockOut,
+            seat.userId,
+            seat.Index,
+            seat.hands,
+            seat.isPassed,
+            seat.rankEmptyOut,
+            seat.rankKnockOut,
             seat.crazyPlayerRuleBreaker,
             decisions = seat.decisions.Select(step => new { step.decisionType, step.card, step.mirrorTarget }),
         }),
