@@ -102,6 +102,16 @@ public sealed class LegalActionTests
         Assert.Equal(["0 Slam", "3 Slam"], Texts(model.GetAllPlayersLegalActions()));
     }
 
+    [Fact]
+    public void A_round_that_has_not_started_has_no_legal_state_to_offer_moves_in()
+    {
+        var model = CrazyModel.Create(CrazyRule.Create(), [CrazyPlayer.Create(false, SeatId(0), RuleBreaker.None),
+            CrazyPlayer.Create(false, SeatId(1), RuleBreaker.None)], Guid.Empty, 1, 0);
+
+        Assert.Equal("부적절한 리걸 상태", Assert.ThrowsAny<Exception>(() => model.GetPlayerLegalActions(0, false)).Message);
+        Assert.ThrowsAny<Exception>(() => model.GetBestAction(false));
+    }
+
     private static List<string> OthersMoves(CrazyModel model) =>
         Texts(model.GetAllPlayersLegalActions().Where(move => move.actor != model.CurrentActor));
 
