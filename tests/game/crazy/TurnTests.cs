@@ -51,6 +51,19 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void A_card_that_is_not_in_hand_or_dropped_in_by_the_current_seat_fails_after_the_move_is_recorded()
+    {
+        var missing = Make(Rule(), "S5", ["S9 H3", "H4"], draw: "D4");
+        Assert.ThrowsAny<InvalidOperationException>(() =>
+            missing.TakeTurn(new CrazyAction(0, 1, Discard, new Cards(Rule()).One("C2"), Suit.Unsuited, 0, 0, -1)));
+        Assert.Equal((2, 1), (missing.Seq, missing.LastActions.Count));
+
+        var dropped = Make(Rule(CrazyEightsLike_CanDropInWithIdenticalCard), "S5", ["S5 H3", "H4"], draw: "D4");
+        Assert.Equal("Invalid Decision Conversion", Assert.ThrowsAny<Exception>(() => dropped.Play(0, DropIn, "S5")).Message);
+        Assert.Equal(("H3", 2), (dropped.Hand(0), dropped.DiscardDeck.Count));
+    }
+
+    [Fact]
     public void Any_seat_may_lay_a_card_out_of_turn_only_where_drop_ins_are_played()
     {
         Assert.Equal("Invalid Actor > Expected: 1, Actual: 3", Assert.ThrowsAny<Exception>(() =>
