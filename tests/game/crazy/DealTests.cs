@@ -61,6 +61,20 @@ public sealed class DealTests
     }
 
     [Fact]
+    public void A_mirror_joker_brought_to_the_table_has_nothing_to_copy_before_the_deal_and_stops_nothing()
+    {
+        var rule = Rule(UseJoker, CrazyEightsLike_JokerMirror);
+        CrazyPlayer[] seats = [.. Seats(2).Select((seat, index) =>
+            CrazyPlayer.Create(false, seat.userId, index == 0 ? RuleBreaker.AdditionalJoker : RuleBreaker.None))];
+
+        var model = CrazyModel.Create(rule, seats, Guid.Empty, 5, 0).Initialize();
+        Assert.Equal(ModelState.Draw, model.ModelState);
+
+        model.Start();
+        Assert.Contains(model.Players, seat => seat.hands.Any(card => card.key == 1000));
+    }
+
+    [Fact]
     public void The_deal_shuffles_seats_then_cards_deals_round_by_round_and_skips_unfit_first_leads()
     {
         var rule = Rule(UseJoker, CrazyEightsLike_AceIsAttacker, CrazyEightsLike_EightIsWild, CrazyEightsLike_JokerMirror);
