@@ -20,11 +20,14 @@ internal sealed class CrazyBenchmark : Benchmark
         yield return Figure.AtMost("legal and best moves, seven fives and five jokers", BigHandMilliseconds(), 50, "ms");
     }
 
-    /// <summary>The last core, since the system tends to start its own work on the first.</summary>
+    /// <summary>The last core allowed, since the system tends to start its own work on the first.</summary>
     private static void OnOneCore()
     {
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows())
-            Process.GetCurrentProcess().ProcessorAffinity = (nint)1 << (Environment.ProcessorCount - 1);
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsWindows()))
+            return;
+        var process = Process.GetCurrentProcess();
+        var allowed = (ulong)process.ProcessorAffinity;
+        process.ProcessorAffinity = (nint)(1UL << (63 - System.Numerics.BitOperations.LeadingZeroCount(allowed)));
     }
 
     private static double MovesPerSecond()
