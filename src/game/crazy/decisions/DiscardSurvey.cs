@@ -10,7 +10,7 @@ internal sealed class DiscardSurvey(DiscardTree tree, Func<Decision[], bool> cou
     /// <summary>Counts are exact up to here; a greater one is reported as one more than this.</summary>
     public const int MAX_EXACT_LISTS = 10_000;
 
-    private readonly Dictionary<Shape, (int Lists, int Longest)> measured = [];
+    private Dictionary<Shape, (int Lists, int Longest)>? measured;
 
     /// <summary>The decisions that can come next, in the builder's order.</summary>
     public IEnumerable<Opening> Openings(DiscardTree.Node root)
@@ -29,6 +29,7 @@ internal sealed class DiscardSurvey(DiscardTree tree, Func<Decision[], bool> cou
             return (lists, longest);
 
         var shape = Shape.Of(node);
+        measured ??= [];
         if (measured.TryGetValue(shape, out var known))
             return known;
 
@@ -45,7 +46,7 @@ internal sealed class DiscardSurvey(DiscardTree tree, Func<Decision[], bool> cou
     {
         public static Shape Of(DiscardTree.Node node) => new(
             node.Decisions.Length,
-            node.Hand.Length,
+            node.Hand.Count,
             node.Hand.Count(card => card.IsJoker()),
             Array.FindLast(node.Decisions, step => !step.JudgedCard.IsJoker())?.JudgedCard.numeric ?? 0);
     }

@@ -63,6 +63,7 @@ public sealed partial class CrazyModel
             case CardRole.JokerXray: ModelState = ModelState.TargetXray; break;
             case CardRole.JokerReveal: ModelState = ModelState.TargetReveal; break;
             case CardRole.JokerSwap: ModelState = ModelState.TargetSwap; break;
+            case CardRole.JokerChoice: ModelState = ModelState.ChoiceAfterJoker; break;
             case CardRole.JokerBounce when IsAttacking(): HandTurn(from: CurrentActor, to: LastActor); break;
             case CardRole.OneMoreDiscard: KeepTurn(); break;
             case CardRole.Jump: JumpFrom(from); break;

@@ -68,5 +68,5 @@ public sealed partial class CrazyModel
     private DiscardTree TreeOf(ComboType comboType) => new(decisionChecker, comboType, Lead, IsAttacking());
 
     private DiscardTree.Node RootOf(CrazyPlayer seat, ModelState state) =>
-        new(state, [.. seat.hands], [.. seat.decisions], MirrorTarget);
+        new(state, seat.hands, [.. seat.decisions], MirrorTarget);
 }
