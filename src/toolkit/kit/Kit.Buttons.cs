@@ -52,9 +52,11 @@ public static partial class Kit
     /// <summary>On paper the ink is dark, and the button takes the light face that suits it.</summary>
     private static void SecondarySkin(Painter painter, Widget widget)
     {
-        var onPaper = painter.Ink.Strong == Palette.Ink;
-        Skins.Raised(onPaper ? Palette.PaperShade : Palette.Panel.Lighter(0.12f))(painter, widget);
+        Skins.Raised(IsOnPaper(painter) ? Palette.PaperShade : Palette.Panel.Lighter(0.12f))(painter, widget);
     }
+
+    /// <summary>Whether a piece stands on paper, whose ink is dark, rather than on the night.</summary>
+    private static bool IsOnPaper(Painter painter) => painter.Ink.Strong == Palette.Ink;
 
     private static void RoundHover(Painter painter, Widget widget)
     {

@@ -46,7 +46,7 @@ public static partial class Kit
             Skin = Skins.Flat(Palette.PanelDeep, 24),
             Padding = new Edges(32, 0, 24, 0),
         }.High(Metrics.TARGET).Holding(
-            new Label { Source = () => made!.Caption, FontSize = Metrics.BODY }.Padded(new Edges(0, 0, ICON + 16, 0)),
+            new Label { Source = () => made?.Caption ?? "", FontSize = Metrics.BODY }.Padded(new Edges(0, 0, ICON + 16, 0)),
             Picture(Icon.Down).Sized(ICON, ICON).At(Anchor.Right));
         return dropdown = made;
     }
@@ -80,11 +80,11 @@ public static partial class Kit
 
     private static void DrawCheckbox(Painter painter, Toggle toggle, Rect area)
     {
-        var face = toggle.IsOn ? Palette.Mint : Palette.PanelDeep;
+        var face = toggle.IsOn ? Palette.Mint : Well(painter);
         painter.Fill(area, Skins.StateColor(face, toggle), 16);
         if (!toggle.IsOn)
         {
-            painter.Outline(area, Palette.Mist, 16, 4);
+            painter.Outline(area, painter.Ink.Soft, 16, 4);
             return;
         }
         using var builder = new SKPathBuilder();
@@ -106,11 +106,14 @@ public static partial class Kit
 
     private static void DrawRadio(Painter painter, Toggle toggle, Rect area)
     {
-        painter.Fill(area, Skins.StateColor(Palette.PanelDeep, toggle), BOX / 2);
-        painter.Outline(area, toggle.IsOn ? Palette.Mint : Palette.Mist, BOX / 2, 4);
+        painter.Fill(area, Skins.StateColor(Well(painter), toggle), BOX / 2);
+        painter.Outline(area, toggle.IsOn ? Palette.Mint : painter.Ink.Soft, BOX / 2, 4);
         if (toggle.IsOn)
             painter.Fill(area.Inflate(-15), Palette.Mint, BOX / 2);
     }
+
+    /// <summary>The sunken face of a box or a field, on paper or on the night.</summary>
+    private static Color Well(Painter painter) => IsOnPaper(painter) ? Palette.PaperShade : Palette.PanelDeep;
 
     private static void TabSkin(Painter painter, Widget widget)
     {
@@ -122,7 +125,7 @@ public static partial class Kit
 
     private static void FieldSkin(Painter painter, Widget widget)
     {
-        painter.Fill(widget.Area, Palette.PanelDeep, 24);
+        painter.Fill(widget.Area, Well(painter), 24);
         var edge = widget is TextField { IsFocused: true } ? Palette.Sky : widget.IsHovered ? Palette.Mist.WithAlpha(0.6f) : Color.Clear;
         painter.Outline(widget.Area, edge, 24, 4);
     }

@@ -22,7 +22,7 @@ public sealed class LoadingScreen : Widget
             imageProgress = Kit.Spinner(),
             textMessage = Kit.Text(() => "").With(it => it.Align = Alignment.Center),
             textProgress = Kit.Heading(() => "").With(it => it.Align = Alignment.Center)));
-        Add(imageBackground.Wide(760).At(Anchor.Center));
+        Add(imageBackground.Padded(Metrics.MARGIN).Wide(760).At(Anchor.Center));
     }
 
     public string Message

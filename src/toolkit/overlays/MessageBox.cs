@@ -11,10 +11,10 @@ public sealed class MessageBox : Widget
     private MessageBox()
     {
         Name = "Message Box";
-        imageBackground = Kit.Surface(Palette.NightDeep.WithAlpha(0.94f),
+        imageBackground = Kit.Surface(Palette.Panel.Lighter(0.15f),
             textMessage = Kit.Text(() => "").With(it => it.Align = Alignment.Center));
         imageBackground.Padding = new Edges(Metrics.MARGIN, Metrics.GAP);
-        Add(imageBackground);
+        Add(imageBackground.Across(0.5f));
     }
 
     public string Message
