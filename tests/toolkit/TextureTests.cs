@@ -102,3 +102,20 @@ public sealed class TextureTests
         public int GetHashCode((float, float, float) value) => 0;
     }
 }
+
+public sealed class AtlasTests
+{
+    [Fact]
+    public void The_card_layout_holds_every_sprite_apart_and_inside_the_atlas_at_either_quality()
+    {
+        var template = AtlasTemplate.PlayingCards;
+        Assert.Equal(AtlasTemplate.CARD_SPRITES, template.spritesMetaData.Count);
+        var rects = template.spritesMetaData.Select(sprite => sprite.rect).ToList();
+        Assert.All(rects, rect => Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= template.width && rect.YMax <= template.height));
+        Assert.All(rects.SelectMany((a, i) => rects.Skip(i + 1), (a, b) => (a, b)),
+            pair => Assert.False(pair.a.X < pair.b.XMax && pair.b.X < pair.a.XMax && pair.a.Y < pair.b.YMax && pair.b.Y < pair.a.YMax));
+
+        var low = new Texture(template.width / 2, template.height / 2);
+        Assert.Equal(rects[54] * 0.5f, template.Cut(low, 54).Rect);
+    }
+}

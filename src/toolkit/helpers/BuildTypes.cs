@@ -41,7 +41,7 @@ public sealed class Console : Component
         while (true)
         {
             var fps = frames == 0 ? 0 : accumulatedTime / frames;
-            textFPS?.Text = MathF.Ceiling(fps - 1e-3f).ToString();
+            textFPS?.Text = ((int)MathF.Ceiling(MathF.Round(fps, 3))).ToString();
             (accumulatedTime, frames) = (0, 0);
             yield return Wait.Seconds(1);
         }
