@@ -1,13 +1,9 @@
 namespace Talvorn.Toolkit;
 
 /// <summary>The background music: one player that cycles through its tracks and outlives every scene.</summary>
-public sealed class MusicPlayer : Component
+public sealed class MusicPlayer : AppWidePlayer<MusicPlayer>
 {
     public const float WATCH_SECONDS = 1;
-
-    private static readonly AppLocal<MusicPlayer?> instance = new(() => null);
-
-    public AudioSource? audioSource { get; private set; }
 
     public IReadOnlyList<AudioClip> audioClips { get; set; } =
         [.. new[] { Sound.Music1, Sound.Music2, Sound.Music3 }.Select(track => Resources.Load<AudioClip>($"Sounds/{track}"))
@@ -17,23 +13,6 @@ public sealed class MusicPlayer : Component
 
     private bool isPlaying;
     private Routine? watch;
-
-    /// <summary>The player of this app: the one found on the stage, or a new one.</summary>
-    public static MusicPlayer Instance
-    {
-        get
-        {
-            if (instance.Value is { IsDestroyed: false } known)
-                return known;
-            var stage = Stage.Current;
-            if (stage.Root.Subtree().OfType<MusicPlayer>().FirstOrDefault(player => !player.IsDestroyed) is not { } found)
-            {
-                stage.Root.Add(new SceneObject { Name = "MusicPlayer" }).Holding(found = new MusicPlayer());
-                Resources.UnloadUnused();
-            }
-            return instance.Value = found;
-        }
-    }
 
     public void PlayRandom() => Play(new Random().Next(audioClips.Count));
 
@@ -53,19 +32,6 @@ public sealed class MusicPlayer : Component
     }
 
     public bool IsPlaying() => isPlaying;
-
-    protected override void OnCreate()
-    {
-        if (instance.Value is { IsDestroyed: false } known && known != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-        instance.Value = this;
-        audioSource = Owner.Children.OfType<AudioSource>().FirstOrDefault() ?? Owner.Add(new AudioSource());
-        if (Owner.Parent != Stage.Root)
-            Stage.Root.Add(Owner);
-    }
 
     private IEnumerable<Wait> Watch()
     {
