@@ -42,6 +42,24 @@ internal sealed class KitSheet : Sheet
             box.Message = string.Format(L.Messages.FORMAT_PARTICIPANT_ENTERED, people[3]);
             box.Open();
         }));
+        yield return ("choices", Offscreen.Shoot(language, Controls, app =>
+        {
+            var dropdown = app.Stage.Root.Subtree().OfType<Dropdown>().First();
+            app.Stage.Layout();
+            var point = dropdown.ToCanvas(dropdown.Area.Center);
+            app.Stage.Input.PointerDown(point);
+            app.Stage.Input.PointerUp(point);
+        }));
+        yield return ("seats", Offscreen.Shoot(language, () => Kit.Screen(Kit.Column(
+            Kit.Row(Kit.Avatar(() => 5, 140, () => 12), Kit.Avatar(() => ProfileImageLoader.ROBOT, 140, () => 1),
+                Kit.Avatar(() => 25, 140, () => 99)).With(it => it.Justify = Alignment.Center),
+            Kit.Wallet(out var heart, out var gold, out var crystal).With(_ =>
+                (heart.Text, gold.Text, crystal.Text) = ("600,000", "100,000", "9,999,999")),
+            Kit.Row(Kit.Chip(Icon.Xp, out var xp).Grow().With(_ => xp.Text = "1,234,567"),
+                Kit.Chip(Icon.FreePass, out var pass).Grow().With(_ => pass.Text = string.Format(L.FORMAT_DAYS, 29.5))),
+            Kit.Panel(Kit.Heading(() => people[1]), Kit.Text(() => L.RuleSet.SPEED_CATCH_LIKE_DETAIL),
+                Kit.Note(() => L.RuleSet.JOKER_XRAY_DETAIL)))
+            .Padded(Metrics.MARGIN))));
         yield return ("sheet", Offscreen.Shoot(language, () => Kit.Screen(
             Home(people[0]),
             Kit.Sheet(() => L.SETTING, out _,

@@ -21,7 +21,7 @@ public static partial class Kit
         }
         tabs = radios;
         return new Surface { Color = Palette.PanelDeep, CornerRadius = Metrics.TARGET / 2, Name = "Tabs" }
-            .High(Metrics.TARGET).Padded(6).Holding(row);
+            .High(Metrics.TARGET + 12).Padded(6).Holding(row);
     }
 
     public static Toggle Checkbox(Func<string> caption, out UICheckbox checkbox) =>
@@ -34,9 +34,9 @@ public static partial class Kit
     public static Dropdown Dropdown(IReadOnlyList<Func<string>> options, out Dropdown dropdown)
     {
         Dropdown? made = null;
-        made = new Dropdown(options, DropdownRow(options), () => new Stack(Axis.Vertical)
+        made = new Dropdown(options, index => DropdownRow(options[index], index == made?.Value), () => new Stack(Axis.Vertical)
         {
-            Skin = Skins.Surface(Palette.Panel, 24),
+            Skin = PopupSkin,
             Ink = Palette.OnNight,
             CatchesPointer = true,
             Padding = 12,
@@ -67,9 +67,18 @@ public static partial class Kit
         return multiline ? field : field.High(Metrics.TARGET);
     }
 
-    private static Func<int, Button> DropdownRow(IReadOnlyList<Func<string>> options) => index =>
-        new Button { Skin = Skins.Flat(Color.Clear, 16), Padding = new Edges(24, 0) }.High(Metrics.TARGET)
-            .Holding(new Label { Source = options[index], FontSize = Metrics.BODY });
+    /// <summary>An option of an open list; the chosen one is bold and ticked.</summary>
+    private static Button DropdownRow(Func<string> option, bool isChosen) =>
+        new Button { Skin = Skins.Flat(Color.Clear, 16), Padding = new Edges(24, 0) }.High(Metrics.TARGET).Holding(
+            new Label { Source = option, FontSize = Metrics.BODY, IsBold = isChosen }.Padded(new Edges(0, 0, ICON + 16, 0)),
+            isChosen ? Picture(Icon.Check, Palette.Sun).Sized(ICON, ICON).At(Anchor.Right) : null);
+
+    private static void PopupSkin(Painter painter, Widget widget)
+    {
+        painter.Fill(widget.Area with { Y = 12 }, Palette.NightDeep.WithAlpha(0.5f), 24);
+        painter.Fill(widget.Area, Palette.Panel.Lighter(0.1f), 24);
+        painter.Outline(widget.Area, Palette.Mist.WithAlpha(0.35f), 24, 3);
+    }
 
     private static Toggle Choice(Func<string> caption, ToggleGroup? group, Action<Painter, Toggle, Rect> drawBox, Element element)
     {

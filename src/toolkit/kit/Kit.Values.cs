@@ -9,9 +9,9 @@ public static partial class Kit
     /// <summary>An amount with the icon of what it counts.</summary>
     public static Surface Chip(Icon icon, out Label value) =>
         new Surface { Color = Palette.PanelDeep, CornerRadius = Metrics.TARGET / 2, Name = $"Chip {icon}" }
-            .High(Metrics.TARGET).Padded(new Edges(28, 0, 32, 0)).Holding(
+            .High(Metrics.TARGET).Padded(new Edges(24, 0, 28, 0)).Holding(
                 Picture(icon).Sized(52, 52).At(Anchor.Left),
-                value = Value(() => "").Padded(new Edges(64, 0, 0, 0)));
+                value = Value(() => "").Padded(new Edges(60, 0, 0, 0)));
 
     /// <summary>A profile picture in its circle, with the level under it when one is given.</summary>
     public static Widget Avatar(Func<int> picture, float size = 112, Func<int>? level = null)
