@@ -61,10 +61,11 @@ public sealed class DialogTests
     }
 
     [Fact]
-    public void The_card_is_the_content_plus_the_fixed_chrome_high()
+    public void The_card_is_the_content_plus_the_fixed_chrome_high_and_the_dialog_covers_its_container()
     {
         var app = new TestApp();
-        var dialog = ModalDialog.Load(app.Layer());
+        var container = app.Layer().Inset(new Edges(40, 100, 60, 200));
+        var dialog = ModalDialog.Load(container);
         dialog.Content = "One\nTwo\nThree";
         dialog.EnableYes();
         dialog.Resize();
@@ -72,6 +73,7 @@ public sealed class DialogTests
 
         Assert.Equal(3 * new TextStyle(Metrics.BODY, false).LineHeight, dialog.content.Bounds.Height, 1);
         Assert.Equal(dialog.content.Bounds.Height + ModalDialog.CHROME_HEIGHT, dialog.background.Bounds.Height, 1);
+        Assert.Equal(container.Area, dialog.Bounds);
     }
 
     [Fact]
