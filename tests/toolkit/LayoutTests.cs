@@ -115,3 +115,18 @@ public sealed class TouchTests
         Assert.False(shaker.IsActive);
     }
 }
+
+public sealed class GridFitTests
+{
+    [Theory]
+    [InlineData(1, 900)]
+    [InlineData(3, null)]
+    public void Only_a_one_column_grid_takes_the_canvas_width_less_its_padding(int columns, int? width)
+    {
+        var app = new TestApp();
+        var cell = new Widget();
+        app.Layer().Add(new Grid(columns)).Holding(cell, new GridCellSizeFitter(180));
+        app.Step();
+        Assert.Equal(width, cell.Width);
+    }
+}

@@ -60,6 +60,19 @@ internal sealed class KitSheet : Sheet
             Kit.Panel(Kit.Heading(() => people[1]), Kit.Text(() => L.RuleSet.SPEED_CATCH_LIKE_DETAIL),
                 Kit.Note(() => L.RuleSet.JOKER_XRAY_DETAIL)))
             .Padded(Metrics.MARGIN))));
+        yield return ("table", Offscreen.Shoot(language, () => Kit.Table(
+            Kit.RoundButton(Icon.Menu, out _).At(Anchor.TopLeft, Metrics.MARGIN, Metrics.MARGIN),
+            Kit.RoundButton(Icon.Chat, out _).At(Anchor.TopRight, -Metrics.MARGIN, Metrics.MARGIN),
+            Kit.Avatar(() => ProfileImageLoader.ROBOT, 120, () => 7).At(Anchor.Top, 0, 40),
+            Kit.Avatar(() => 4, 120, () => 18).At(Anchor.Left, Metrics.MARGIN, -300),
+            Kit.Avatar(() => 9, 120, () => 23).At(Anchor.Right, -Metrics.MARGIN, -300),
+            Kit.Avatar(() => 3, 140, () => 12).At(Anchor.BottomLeft, Metrics.MARGIN, -Metrics.MARGIN),
+            new Widget { Name = "Message Holder" }.Across(0.5f, Metrics.MARGIN * 3).High(120)), app =>
+        {
+            var box = MessageBox.Load((Widget)app.Stage.Find("Message Holder")!);
+            box.Message = string.Format(L.Messages.FORMAT_USE_FREE_PASS, people[6]);
+            box.Open();
+        }));
         yield return ("sheet", Offscreen.Shoot(language, () => Kit.Screen(
             Home(people[0]),
             Kit.Sheet(() => L.SETTING, out _,

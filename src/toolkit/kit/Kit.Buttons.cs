@@ -22,6 +22,14 @@ public static partial class Kit
         new Button { Name = icon.ToString(), Skin = RoundHover }.Sized(Metrics.TARGET, Metrics.TARGET).Holding(
             Picture(icon).Sized(ICON, ICON).At(Anchor.Center), button = new UIButton());
 
+    /// <summary>An icon on a dark disc, for the table's menu and chat, which stand on the felt.</summary>
+    public static Button RoundButton(Icon icon, out UIButton button) =>
+        new Button
+        {
+            Name = icon.ToString(),
+            Skin = (painter, widget) => painter.Fill(widget.Area, Skins.StateColor(Palette.NightDeep.WithAlpha(0.8f), widget), widget.Area.Width),
+        }.Sized(Metrics.TARGET, Metrics.TARGET).Holding(Picture(icon).Sized(ICON, ICON).At(Anchor.Center), button = new UIButton());
+
     /// <summary>A square tile with a coloured icon over its caption, as on the home screen.</summary>
     public static Button Tile(Icon icon, Color color, Func<string> caption, out UIButton button) =>
         new Button { Name = icon.ToString(), Skin = Skins.Flat(Palette.Panel) }.High(200).Holding(

@@ -6,6 +6,10 @@ public static partial class Kit
     public static Widget Screen(params IEnumerable<Widget?> layers) =>
         new Widget { Name = "Screen", Skin = Skins.Night, Ink = Palette.OnNight, CatchesPointer = true }.Holding(layers);
 
+    /// <summary>The green felt of the card table over the whole canvas.</summary>
+    public static Widget Table(params IEnumerable<Widget?> layers) =>
+        new Widget { Name = "Table", Skin = Skins.Felt, Ink = Palette.OnNight, CatchesPointer = true }.Holding(layers);
+
     /// <summary>A screen with a title, a back button at its left, and its content in a column below.</summary>
     /// <remarks>A piece of the content that should take the remaining height, such as a list, is marked with
     /// <c>Grow()</c>.</remarks>
