@@ -16,6 +16,23 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void Turning_the_screen_restores_each_holders_layout_for_that_orientation()
+    {
+        var panel = new Widget();
+        var holder = app.Layer().Holding(panel).Add(new PlaceHolder2D(panel));
+        panel.OffsetMin = new Vector2(10, 0);
+        holder.SaveLandscape();
+        panel.OffsetMin = new Vector2(20, 0);
+        holder.SavePortrait();
+
+        CanvasRotator.Landscape();
+        Assert.Equal(10, panel.OffsetMin.X);
+        CanvasRotator.Portrait();
+        Assert.Equal(20, panel.OffsetMin.X);
+        Assert.Equal(holder.portrait, holder.Get());
+    }
+
+    [Fact]
     public void A_key_applies_once_unless_forced_and_hides_what_has_no_layout_for_it()
     {
         var (seat, extra) = (new Widget(), new Widget());

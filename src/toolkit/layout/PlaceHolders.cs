@@ -5,47 +5,51 @@ internal interface IPlaceHolder
     void Restore(bool landscape);
 }
 
-/// <summary>A widget's saved layouts for each orientation of the screen.</summary>
-public sealed class PlaceHolder2D(Widget target) : Component, IPlaceHolder
+/// <summary>Saved layouts of one target for each orientation of the screen.</summary>
+public abstract class PlaceHolder<TData> : Component, IPlaceHolder
 {
-    public Widget target { get; } = target;
-    public RectTransformData landscape { get; set; } = target.GetRectTransformData();
-    public RectTransformData portrait { get; set; } = target.GetRectTransformData();
+    public TData landscape { get; set; } = default!;
+    public TData portrait { get; set; } = default!;
 
-    public RectTransformData Get() => CanvasRotator.IsLandscape ? landscape : portrait;
+    public TData Get() => CanvasRotator.IsLandscape ? landscape : portrait;
 
-    public void Set(RectTransformData data) => target.SetRectTransformData(data);
+    public abstract void Set(TData data);
 
     public void RestoreLandscape() => Set(landscape);
 
     public void RestorePortrait() => Set(portrait);
 
-    public void SaveLandscape() => landscape = target.GetRectTransformData();
+    public void SaveLandscape() => landscape = Read();
 
-    public void SavePortrait() => portrait = target.GetRectTransformData();
+    public void SavePortrait() => portrait = Read();
+
+    protected abstract TData Read();
 
     void IPlaceHolder.Restore(bool isLandscape) => Set(isLandscape ? landscape : portrait);
 }
 
-/// <summary>A 3D object's saved placements for each orientation of the screen.</summary>
-public sealed class PlaceHolder3D : Component, IPlaceHolder
+/// <summary>A widget's saved layouts.</summary>
+public sealed class PlaceHolder2D : PlaceHolder<RectTransformData>
 {
-    public TransformData landscape { get; set; }
-    public TransformData portrait { get; set; }
+    public PlaceHolder2D(Widget target)
+    {
+        this.target = target;
+        landscape = portrait = target.GetRectTransformData();
+    }
 
+    public Widget target { get; }
+
+    public override void Set(RectTransformData data) => target.SetRectTransformData(data);
+
+    protected override RectTransformData Read() => target.GetRectTransformData();
+}
+
+/// <summary>The saved placements of the 3D object it is added to.</summary>
+public sealed class PlaceHolder3D : PlaceHolder<TransformData>
+{
     private Node3D Target => (Node3D)Owner;
 
-    public TransformData Get() => CanvasRotator.IsLandscape ? landscape : portrait;
+    public override void Set(TransformData data) => Target.SetTransformData(data);
 
-    public void Set(TransformData data) => Target.SetTransformData(data);
-
-    public void RestoreLandscape() => Set(landscape);
-
-    public void RestorePortrait() => Set(portrait);
-
-    public void SaveLandscape() => landscape = Target.GetTransformData();
-
-    public void SavePortrait() => portrait = Target.GetTransformData();
-
-    void IPlaceHolder.Restore(bool isLandscape) => Set(isLandscape ? landscape : portrait);
+    protected override TransformData Read() => Target.GetTransformData();
 }
