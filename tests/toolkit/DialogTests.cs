@@ -90,3 +90,23 @@ public sealed class DialogTests
         Assert.IsType<ModalDialog>(ModalDialog.Load());
     }
 }
+
+public sealed class ErrorDialogTests
+{
+    [Theory]
+    [InlineData(ErrorCode.CRITICAL_HTTP_TIMEOUT, 1)]
+    [InlineData(ErrorCode.HUB_ERROR, 0)]
+    public void An_error_shows_its_text_and_its_ok_quits_only_when_critical(int code, int quits)
+    {
+        var app = new TestApp();
+        app.Stage.Root.Add(Kit.Overlays(out var dialogs, out var loading));
+        var dialog = ErrorDialog.Show(dialogs, code);
+        Assert.Equal(LocalizationHelper.GetError(code), dialog.content.Text);
+        Assert.False(dialog.buttonNo.IsVisible());
+        Assert.Same(loading, app.Stage.Find(LoadingScreen.CONTAINER));
+
+        app.Click(dialog.buttonYes.button!);
+        Assert.Equal(quits, app.QuitCount);
+        Assert.Empty(dialogs.Children);
+    }
+}

@@ -10,6 +10,15 @@ public static partial class Kit
     public static Widget Table(params IEnumerable<Widget?> layers) =>
         new Widget { Name = "Table", Skin = Skins.Felt, Ink = Palette.OnNight, CatchesPointer = true }.Holding(layers);
 
+    /// <summary>
+    /// The two layers over a screen that its overlays are loaded into: dialogs, and loading screens over them. Their
+    /// children are the only record of what is open.
+    /// </summary>
+    public static Widget Overlays(out Widget modalDialogContainer, out Widget loadingScreenContainer) =>
+        new Widget { Name = "Overlays" }.Holding(
+            modalDialogContainer = new Widget { Name = ModalDialog.CONTAINER },
+            loadingScreenContainer = new Widget { Name = LoadingScreen.CONTAINER });
+
     /// <summary>A screen with a title, a back button at its left, and its content in a column below.</summary>
     /// <remarks>A piece of the content that should take the remaining height, such as a list, is marked with
     /// <c>Grow()</c>.</remarks>
