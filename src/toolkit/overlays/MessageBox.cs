@@ -35,7 +35,10 @@ public sealed class MessageBox : Widget
         set => textMessage.FontSize = value;
     }
 
-    /// <summary>Put right after <paramref name="holder"/> among its siblings, in its place and of its size.</summary>
+    /// <summary>
+    /// Put right after <paramref name="holder"/> among its siblings, in its place and of its size. The holder stands
+    /// in a layer that lays its children over each other, not in a row or a column.
+    /// </summary>
     public static MessageBox Load(Widget holder)
     {
         var parent = holder.Parent ?? throw new InvalidOperationException("A message box needs a placed holder.");
