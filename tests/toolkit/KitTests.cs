@@ -22,7 +22,8 @@ public sealed class KitTests
             Kit.Row(Kit.SecondaryButton(() => ScriptLocalization.CANCEL, out _).Grow(),
                 Kit.PrimaryButton(() => ScriptLocalization.OK, out _).Grow()),
             Kit.Link(() => ScriptLocalization.Help.HELP, out _),
-            Kit.List<int>((row, n) => row.Set($"Player {n}", Kit.Level(n), "1,000 XP", n, n), () => ScriptLocalization.NO_FRIEND,
+            Kit.List<int>((row, n) => row.Set(language == "Korean" ? "바람에 날리는 꽃잎처럼" : "Oliver Ashcombe-Whitfield",
+                Kit.Level(99), "9,999,999 XP", n, n), () => ScriptLocalization.NO_FRIEND,
                 out var list).Grow());
         (heart.Text, gold.Text, crystal.Text) = ("600,000", "100,000", "99,999");
         list.Reload(Enumerable.Range(1, 30));
@@ -40,6 +41,19 @@ public sealed class KitTests
         var controls = page.Subtree().OfType<Control>().Where(control => control.IsLive).ToList();
         Assert.NotEmpty(controls);
         Assert.All(controls, control => Assert.True(control.Bounds.Height >= Metrics.TARGET, $"{control.Name} {control.Bounds}"));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    public void No_text_is_cut_short_with_the_longest_name_and_the_largest_numbers(string language)
+    {
+        var page = Everything(language);
+        app.Step();
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1080, 1920));
+        app.Stage.Draw(surface.Canvas);
+        var cut = page.Subtree().OfType<Label>().Where(label => label.IsLive && label.IsTruncated).Select(label => label.Text);
+        Assert.Empty(cut);
     }
 
     [Fact]
