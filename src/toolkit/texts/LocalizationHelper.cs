@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Talvorn.Toolkit.ScriptLocalization;
 using Rules = Talvorn.Toolkit.ScriptLocalization.RuleSet;
 
@@ -62,7 +63,7 @@ public static class LocalizationHelper
         ErrorCode.HUB_ERROR => Errors.HUB_ERROR,
         ErrorCode.CRITICAL_HTTP_TIMEOUT => Errors.HTTP_TIMEOUT,
         ErrorCode.CRITICAL_INVALID_AUTH => Errors.INVALID_AUTH,
-        _ => string.Format(Errors.FORMAT_ERROR_CODE, errorCode),
+        _ => string.Format(Errors.FORMAT_ERROR_CODE, errorCode.ToString(CultureInfo.InvariantCulture)),
     };
 
     /// <summary>An official rule set is named in the current language, whatever name it carries.</summary>

@@ -1,0 +1,20 @@
+namespace Talvorn.Toolkit;
+
+/// <summary>The card pictures of a theme's atlas: index 0 is the back, the others are the faces by sprite index.</summary>
+public sealed class CardSpriteCollection(IReadOnlyList<Quad> renderers) : Component
+{
+    public IReadOnlyList<Quad> renderers { get; } = renderers;
+
+    /// <summary>Shows every card from another atlas of the same layout.</summary>
+    public void SetMaterial(Texture texture)
+    {
+        foreach (var renderer in renderers)
+            renderer.Sprite = renderer.Sprite is { } sprite ? sprite with { Texture = texture } : new Sprite(texture);
+    }
+
+    public Quad Instantiate(int idx)
+    {
+        var model = renderers[idx];
+        return new Quad { Name = model.Name, Sprite = model.Sprite, Size = model.Size, Tint = model.Tint, TapArea = model.TapArea };
+    }
+}

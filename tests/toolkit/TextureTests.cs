@@ -1,0 +1,121 @@
+namespace Talvorn.Toolkit.Tests;
+
+public sealed class TextureTests
+{
+    /// <summary>Each pixel's red channel is its column and its green its row, in tenths.</summary>
+    private static Texture Gradient(int width, int height)
+    {
+        var texture = new Texture(width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                texture.SetPixel(x, y, new Color(x / 10f, y / 10f, 0));
+        }
+        return texture;
+    }
+
+    [Fact]
+    public void A_box_scale_by_half_clips_its_first_window_and_leaves_the_last_column_out()
+    {
+        var scaled = TextureTool.Scale(Gradient(4, 4), 0.5f);
+        Assert.Equal((2, 2), (scaled.Width, scaled.Height));
+        Assert.Equal(0, scaled.GetPixel(0, 0).R, 2);
+        Assert.Equal(0.15f, scaled.GetPixel(1, 0).R, 2);
+        Assert.Equal(0.15f, scaled.GetPixel(0, 1).G, 2);
+    }
+
+    [Fact]
+    public void A_bilinear_resize_keeps_the_corners_and_averages_the_middle()
+    {
+        var source = new Texture(2, 2);
+        source.SetPixels([new(0, 0, 0), new(1, 0, 0), new(0, 1, 0), new(1, 1, 1)]);
+        var resized = source.Resize(3, 3);
+        Assert.Equal(new Color(0, 0, 0), resized.GetPixel(0, 0));
+        Assert.Equal(new Color(1, 1, 1), resized.GetPixel(2, 2));
+        var middle = resized.GetPixel(1, 1);
+        Assert.Equal((0.5f, 0.5f, 0.25f), (middle.R, middle.G, middle.B), new Tolerance());
+
+        var grid = TextureEx.Create(source).Resize(3, 3);
+        Assert.Equal(0.25f, grid.texColors[1, 1].B, 2);
+    }
+
+    [Fact]
+    public void A_one_pixel_resize_samples_the_first_column_and_row()
+    {
+        var resized = TextureEx.Create(Gradient(4, 3)).Resize(1, 1);
+        Assert.Equal(new Color(0, 0, 0), resized.texColors[0, 0]);
+        Assert.Equal(0.3f, Gradient(4, 3).Resize(2, 1).GetPixel(1, 0).R, 2);
+    }
+
+    [Fact]
+    public void Blend_skips_an_invisible_overlay_and_an_opaque_one_replaces_the_base()
+    {
+        var base_ = new TextureEx(2, 1);
+        base_.SetPixels([new(0.2f, 0.2f, 0.2f, 1), new(0.2f, 0.2f, 0.2f, 1)]);
+        var overlay = new TextureEx(2, 1);
+        overlay.SetPixels([new(1, 0, 0, 0.002f), new(1, 0, 0, 1)]);
+        base_.Blend(new Rect(0, 0, 2, 1), overlay, new Rect(0, 0, 2, 1));
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1), base_.texColors[0, 0]);
+        Assert.Equal(new Color(1, 0, 0, 1), base_.texColors[1, 0]);
+
+        var error = Assert.Throws<ArgumentException>(() => base_.Mask(new Rect(0, 0, 2, 1), overlay, new Rect(0, 0, 1, 1)));
+        Assert.Equal("Diffent width or height", error.Message);
+    }
+
+    [Fact]
+    public void A_crop_that_starts_outside_fills_with_the_background()
+    {
+        var background = new Color(0, 0, 1);
+        var cropped = TextureTool.Crop(Gradient(20, 20), new Rect(-10, -10, 15, 15), background);
+        Assert.Equal(background, cropped.GetPixel(9, 9));
+        Assert.Equal(background, cropped.GetPixel(14, 3));
+        Assert.Equal(0.2f, cropped.GetPixel(12, 13).R, 2);
+    }
+
+    [Fact]
+    public void The_colour_grid_checks_its_bounds_and_sizes()
+    {
+        var grid = new TextureEx(2, 2);
+        Assert.Equal("Bound overflow", Assert.Throws<ArgumentException>(() => grid.GetPixels(1, 0, 2, 1)).Message);
+        Assert.Equal("Bound overflow", Assert.Throws<ArgumentException>(() => grid.SetPixel(2, 0, default)).Message);
+        Assert.Equal("Colors length does not match", Assert.Throws<ArgumentException>(() => grid.SetPixels(0, 0, 1, 1, [default, default])).Message);
+        Assert.Equal("Ratio should positive", Assert.Throws<ArgumentException>(() => grid.Scale(0)).Message);
+    }
+
+    [Fact]
+    public void The_identity_inverts_to_itself_and_a_singular_matrix_to_no_number()
+    {
+        var identity = new Matrix3x3(1, 0, 0, 0, 1, 0, 0, 0, 1);
+        Assert.Equal(identity, identity.inverse);
+        Assert.False(float.IsFinite(new Matrix3x3(1, 2, 3, 2, 4, 6, 0, 0, 1).inverse.m00));
+        var shift = new Matrix3x3(1, 0, 5, 0, 1, 7, 0, 0, 1);
+        Assert.Equal(new Vector2(6, 8), shift * new Vector2(1, 1));
+        Assert.Equal(new Vector2(1, 1), shift.inverse * (shift * new Vector2(1, 1)));
+        Assert.Equal("1.000000 0.000000 5.000000\n0.000000 1.000000 7.000000\n0.000000 0.000000 1.000000", shift.ToString());
+    }
+
+    private sealed class Tolerance : IEqualityComparer<(float, float, float)>
+    {
+        public bool Equals((float, float, float) a, (float, float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f && Math.Abs(a.Item3 - b.Item3) < 0.01f;
+
+        public int GetHashCode((float, float, float) value) => 0;
+    }
+}
+
+public sealed class AtlasTests
+{
+    [Fact]
+    public void The_card_layout_holds_every_sprite_apart_and_inside_the_atlas_at_either_quality()
+    {
+        var template = AtlasTemplate.PlayingCards;
+        Assert.Equal(AtlasTemplate.CARD_SPRITES, template.spritesMetaData.Count);
+        var rects = template.spritesMetaData.Select(sprite => sprite.rect).ToList();
+        Assert.All(rects, rect => Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= template.width && rect.YMax <= template.height));
+        Assert.All(rects.SelectMany((a, i) => rects.Skip(i + 1), (a, b) => (a, b)),
+            pair => Assert.False(pair.a.X < pair.b.XMax && pair.b.X < pair.a.XMax && pair.a.Y < pair.b.YMax && pair.b.Y < pair.a.YMax));
+
+        var low = new Texture(template.width / 2, template.height / 2);
+        Assert.Equal(rects[54] * 0.5f, template.Cut(low, 54).Rect);
+    }
+}
