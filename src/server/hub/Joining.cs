@@ -37,6 +37,7 @@ internal sealed partial class Lobby
             return Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.TABLE_NOT_EXISTS);
         if (room.SeatOf(me.Id) is { } mine)
             return Rejoin(room, mine, me);
+        Refusal.Unless(asked != ParticipantType.Ghost || me.IsGhost, ErrorCode.MATCH_NOT_AUTHORIZED);
         var profile = ProfileOf(me);
         var type = me.IsGhost ? ParticipantType.Ghost : asked;
         if (type == ParticipantType.Player && (room.IsPlaying || !CanPay(room, profile)))
