@@ -107,6 +107,13 @@ internal sealed partial class Lobby
         return owner is { isAI: false } && owner.userId != mover ? owner : null;
     }
 
+    private static int ActorOf(IModelAction move) => move switch
+    {
+        CrazyAction crazy => crazy.actor,
+        CatchAction game => game.actor,
+        _ => -1,
+    };
+
     private static int IndexOf(IModel model, IModelPlayer player) =>
         Enumerable.Range(0, model.GetPlayerCount()).First(index => model.GetPlayer(index).GetUserId() == player.GetUserId());
 
@@ -152,7 +159,13 @@ internal sealed partial class Lobby
                 ?? game.GetFlipAction(),
             _ => throw new InvalidOperationException("A game without moves"),
         };
-        var late = model is CrazyModel current ? room.SeatOf(current.GetCurrentPlayer().userId) : null;
+        int due = model switch
+        {
+            CrazyModel crazy => crazy.CurrentActor,
+            CatchModel game => game.CurrentActor,
+            _ => 0,
+        };
+        var late = ActorOf(move) == due ? room.SeatOf(model.GetPlayer(due).GetUserId()) : null;
         if (!Referee.Apply(model, move))
             return false;
         if (late is { isAI: false })
