@@ -154,22 +154,54 @@ public sealed class HubTests : IAsyncDisposable
     }
 
     [Fact]
-    public async Task Quick_match_pairs_two_seekers_and_the_first_start_wins()
+    public async Task Four_quick_seekers_share_a_table_the_first_start_wins_and_all_agree_on_every_card()
     {
-        var one = await SignIn(1);
-        var two = await SignIn(2);
+        var seekers = new[] { await SignIn(1), await SignIn(2), await SignIn(3), await SignIn(4) };
         var rules = Deals.Rules(RuleBaseType.SpeedCatchLike);
         object?[] Seek() => [AppType.TALVORN, rules, 2, 4, false, AiCompensation.Never, RegisterType.Play, new List<RuleBreaker>()];
-        var first = one.Invoke<Bundle<Table, Match>>("QuickMatch", Seek());
-        var second = await two.Invoke<Bundle<Table, Match>>("QuickMatch", Seek());
-        var answer = await first;
-        Assert.Equal(answer.Item1.tableId, second.Item1.tableId);
-        Assert.Equal(MatchType.QuickMatch, second.Item1.matchType);
-        Assert.Equal(2, second.Item1.participants.Count(seat => seat.IsPlayer(true)));
+        var first = seekers[0].Invoke<Bundle<Table, Match>>("QuickMatch", Seek());
+        var answers = new List<Bundle<Table, Match>>();
+        foreach (var seeker in seekers.Skip(1))
+            answers.Add(await seeker.Invoke<Bundle<Table, Match>>("QuickMatch", Seek()));
+        answers.Insert(0, await first);
+        var tableId = answers[0].Item1.tableId;
+        Assert.All(answers, answer => Assert.Equal(tableId, answer.Item1.tableId));
+        Assert.Equal(MatchType.QuickMatch, answers[^1].Item1.matchType);
+        Assert.Equal(4, answers[^1].Item1.participants.Count(seat => seat.IsPlayer(true)));
 
-        var starts = await Task.WhenAll(one.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", answer.Item1.tableId, null, null),
-            two.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", answer.Item1.tableId, null, null));
-        Assert.Equal([0, ErrorCode.MATCH_ALREADY_STARTED], starts.Select(start => start.StatusCode).Order().Reverse());
+        var starts = await Task.WhenAll(seekers.Select(seeker =>
+            seeker.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null)));
+        Assert.Single(starts, start => start.StatusCode == 0);
+        Assert.Equal(3, starts.Count(start => start.StatusCode == ErrorCode.MATCH_ALREADY_STARTED));
+        foreach (var (seeker, start) in seekers.Zip(starts))
+        {
+            if (start.StatusCode == 0)
+                seeker.Took(start, start.Item1, start.Item2);
+            else
+                await seeker.Next("OnMatchStarted");
+        }
+
+        var factory = Referee.Factory(RuleBaseType.SpeedCatchLike);
+        bool caught = false;
+        while (!seekers[0].Model!.IsEnd)
+        {
+            var model = (Game.Catch.CatchModel)seekers[0].Model!;
+            int seq = model.Seq;
+            var right = model.GetAllPlayersCorrectCatchActions(onlyAI: false).FirstOrDefault();
+            var move = right is not null && !caught ? right : model.GetFlipAction();
+            caught |= move == right;
+            var sender = seekers.Single(seeker => seeker.Id == model.GetPlayer(move.actor).GetUserId());
+            var answer = await sender.Invoke<Bundle<MatchAction>>("TakeTurn", tableId,
+                factory.Serialize(model.GetMatchId(), move, Guid.Empty));
+            Assert.Equal(0, answer.StatusCode);
+            foreach (var seeker in seekers)
+                await seeker.Next("OnTurnTaken");
+            Assert.All(seekers, seeker => Assert.Equal(seq + 1, seeker.Model!.Seq));
+        }
+        foreach (var seeker in seekers)
+            await seeker.Next("OnMatchFinished");
+        Assert.All(seekers, seeker => Assert.Equal(Json.Serialize(seekers[0].Model), Json.Serialize(seeker.Model)));
+        Assert.All(seekers, seeker => Assert.Equal(4, seeker.Outcome!.ranks.Count));
     }
 
     [Fact]

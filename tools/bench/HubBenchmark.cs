@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Directory = System.IO.Directory;
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
@@ -11,6 +10,7 @@ using Talvorn.Core;
 using Talvorn.Game;
 using Talvorn.Game.Catch;
 using Talvorn.Server;
+using Directory = System.IO.Directory;
 
 namespace Talvorn.Bench;
 

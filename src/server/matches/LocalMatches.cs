@@ -125,7 +125,12 @@ internal static class LocalMatches
     /// <summary>What a finish must agree with: the game, the match, the round, the seats, the rule and the seed.</summary>
     private static string Deal(Match match) => Json.Serialize(new
     {
-        match.ruleBaseType, match.ruleId, match.matchId, match.round, match.matchPresetup, match.currentRoundSetup,
+        match.ruleBaseType,
+        match.ruleId,
+        match.matchId,
+        match.round,
+        match.matchPresetup,
+        match.currentRoundSetup,
     });
 
     private sealed record Started(string Deal, string? Answer);
