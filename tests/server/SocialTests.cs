@@ -44,6 +44,17 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public async Task The_developer_log_ins_list_each_other_and_nobody_else_sees_that_list()
+    {
+        var one = await server.LogIn(1);
+        var two = await server.LogIn(2);
+        var (real, _, _) = await Facebook("Mira");
+        var listed = await server.Call<Bundle<AccountData[]>>("Account/GetAnonymousAccounts", two);
+        Assert.Equal([two.accountId, one.accountId], listed.Item1.Select(account => account.id));
+        Assert.Equal(ErrorCode.ERROR, (await server.Call<Bundle>("Account/GetAnonymousAccounts", real)).StatusCode);
+    }
+
+    [Fact]
     public async Task An_unregistration_can_be_taken_back_until_the_account_goes()
     {
         var (auth, login, identity) = await Facebook("Mira");

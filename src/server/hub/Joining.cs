@@ -168,10 +168,8 @@ internal sealed partial class Lobby
         || DataCalculator.RegenerateHeart(profile.heart, profile.heartUpdatedDateUtc, Now, slowStart: true)
             >= DataCalculator.GetHeartForPlay(room.Settings.ruleSet.ruleBaseType);
 
-    /// <summary>Rule breakers come only into a game that has them, each once.</summary>
-    private static RuleBreaker[] Allowed(Room room, RuleBreaker[] equipments) => room.Factory.RuleBreakable
-        ? [.. equipments.Where(item => item != RuleBreaker.None && Enum.IsDefined(item)).Distinct()]
-        : [];
+    /// <summary>Rule breakers are bought for matches against the computer only; none comes to a table unpaid.</summary>
+    private static RuleBreaker[] Allowed(Room room, RuleBreaker[] equipments) => [];
 
     private void Touch(Room room)
     {
