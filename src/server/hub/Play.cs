@@ -24,19 +24,20 @@ internal sealed partial class Lobby
         Refusal.Unless(humans.Count + computers >= room.Settings.minParticipants,
             ErrorCode.MATCH_INVALID_START_CONDITION);
 
+        // Nothing at the table changes until the hearts are paid.
         var names = Names.For(room.Settings.appType);
-        for (int i = 0; i < computers; i++)
-        {
-            var id = Guid.NewGuid();
-            Seat(room, Participant.Create(id, Profile.CreateRandom(id, names.GenerateRandomLastName()), isAI: true,
-                RegisterType.Play, ParticipantType.Player, []), connection: null);
-        }
-        var model = room.Factory.Create(room.Settings.ruleSet, [.. room.Players], round: 0).Initialize().Start();
+        var added = Enumerable.Range(0, computers).Select(_ => Guid.NewGuid()).Select(id => Participant.Create(id,
+            Profile.CreateRandom(id, names.GenerateRandomLastName()), isAI: true, RegisterType.Play,
+            ParticipantType.Player, [])).ToList();
+        var model = room.Factory.Create(room.Settings.ruleSet, [.. room.Players, .. added], round: 0)
+            .Initialize().Start();
+        var paid = ledger.StartMatch(model.GetMatchId(), room.Settings.ruleSet.ruleBaseType,
+            humans.Select(player => player.userId));
+        foreach (var computer in added)
+            Seat(room, computer, connection: null);
         room.Model = model;
         room.Record = room.Factory.Serialize(model);
         room.State = MatchState.Playing;
-        var paid = ledger.StartMatch(model.GetMatchId(), room.Settings.ruleSet.ruleBaseType,
-            humans.Select(player => player.userId));
         foreach (var player in room.Players)
             player.isReady = false;
         Moved(room);

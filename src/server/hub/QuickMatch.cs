@@ -10,6 +10,7 @@ internal sealed partial class Lobby
         Caller me, Table wanted, bool allowWatch, RuleBreaker[] equipments)
     {
         Refusal.Unless(IsPlayable(wanted));
+        Refusal.Unless(!me.IsGhost, ErrorCode.MATCH_NOT_AUTHORIZED);
         if (RoomOf(me.Id) is { } mine)
             return await Serially(mine, () => Join(mine, me, ParticipantType.Player, equipments));
 

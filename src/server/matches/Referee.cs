@@ -53,9 +53,9 @@ internal static class Referee
         {
             return model.TakeTurn(move);
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException
-            or NullReferenceException or InvalidCastException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
+            // A legal move that the model still throws at is a fault of the model; the table carries on.
             return false;
         }
     }
@@ -70,9 +70,9 @@ internal static class Referee
         {
             return factory.Deserialize(bare);
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or ArgumentException or FormatException
-            or InvalidCastException or OverflowException or NullReferenceException or InvalidOperationException)
+        catch (Exception e) when (e is not (Refusal or OutOfMemoryException))
         {
+            // Whatever set-up a sender makes up must not take the server down.
             throw new Refusal(ErrorCode.ERROR);
         }
     }
