@@ -260,6 +260,8 @@ public sealed class HubTests : IAsyncDisposable
             ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.CrazyEightsLike) with { maxParticipants = 9 }, null],
                 ErrorCode.ERROR),
             ("StartMatch", [made.Item1.tableId, null, null], ErrorCode.MATCH_NOT_AUTHORIZED),
+            ("QuickMatch", [(AppType)5, Deals.Rules(RuleBaseType.SpeedCatchLike), 2, 4, false, AiCompensation.Never,
+                RegisterType.Play, null], ErrorCode.ERROR),
         ];
         foreach (var (method, args, status) in cases)
             Assert.Equal(status, (await other.Invoke<Bundle<Table, Match>>(method, args)).StatusCode);

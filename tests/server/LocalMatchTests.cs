@@ -112,10 +112,13 @@ public sealed class LocalMatchTests : IDisposable
         var me = await server.LogIn(1);
         // High enough that no round levels up and refills the hearts.
         server.SetStatus(me.accountId, StateType.Level, 100);
+        server.SetStatus(me.accountId, StateType.Gold, DataCalculator.GOLD_FOR_RULEBREAKER_CHALLENGE);
         int round = 1, wins = 0;
-        var (table, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge, round: 1);
+        var (table, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge,
+            item: RuleBreaker.Shield, round: 1);
         Assert.Equal(0, (await server.Call<Bundle>("Match/StartChallengeMatch", me, table, Deals.Record(model),
-            EventType.Play, RuleBreaker.None)).StatusCode);
+            EventType.Play, RuleBreaker.Shield)).StatusCode);
+        Assert.Equal(0, server.GetStatus(me.accountId, StateType.Gold));
         while (true)
         {
             Deals.PlayOut(model);
@@ -126,9 +129,14 @@ public sealed class LocalMatchTests : IDisposable
                 true)).StatusCode);
             wins++;
             round++;
-            (_, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge, round: round);
+            var (_, other) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge,
+                item: RuleBreaker.SeeOnce, round: round);
+            Assert.Equal(ErrorCode.MATCH_INVALID_START_CONDITION, (await server.Call<Bundle>("Match/StartChallengeRound",
+                me, table, Deals.Record(other), EventType.Play, RuleBreaker.SeeOnce)).StatusCode);
+            (_, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge,
+                item: RuleBreaker.Shield, round: round);
             Assert.Equal(0, (await server.Call<Bundle>("Match/StartChallengeRound", me, table, Deals.Record(model),
-                EventType.Play, RuleBreaker.None)).StatusCode);
+                EventType.Play, RuleBreaker.Shield)).StatusCode);
         }
         bool success = Deals.RankOf(model, me.accountId) == 1;
         var end = await server.Call<Bundle>("Match/FinishChallengeMatch", me, table, Deals.Record(model), 1, !success);

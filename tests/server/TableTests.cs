@@ -101,6 +101,23 @@ public sealed class TableTests : IAsyncDisposable
     }
 
     [Fact]
+    public async Task A_private_table_left_waiting_expires()
+    {
+        var master = await SignIn(1);
+        await Create(master, Asked(Publicity.Public));
+        server.Time.Advance(ConstantTimeouts.PRIVATE_TABLE_EXPIRATION - TimeSpan.FromMinutes(1));
+        Assert.NotNull(await TableOf(master));
+        server.Time.Advance(TimeSpan.FromMinutes(1));
+        for (int wait = 0; wait < 100 && await TableOf(master) is not null; wait++)
+            await Task.Delay(20);
+        Assert.Null(await TableOf(master));
+        Assert.Equal(ErrorCode.TABLE_NOT_EXISTS, (await master.Invoke<Bundle<Table, Match>>("Refresh")).StatusCode);
+    }
+
+    private async Task<Table?> TableOf(Player player) =>
+        (await server.Call<Bundle<Table>>("Presence/GetUserTable", Token(), player.Id)).Item1;
+
+    [Fact]
     public async Task Hearts_paid_for_a_match_that_a_restart_cut_off_come_back()
     {
         var master = await SignIn(1);

@@ -24,17 +24,17 @@ internal static class LocalMatches
         Refusal.Unless(me.Wallet[StateType.ChallengeLevel] < MAX_CHALLENGE_LEVEL);
         Charge(me, GetHeartForChallenge(match.ruleBaseType), item, isForChallenge: true);
         Remember(me, match, MatchType.Challenge, model);
-        me.Sql.Run($"REPLACE INTO challenges VALUES ({me.Id}, {match.matchId}, 0)");
+        me.Sql.Run($"REPLACE INTO challenges VALUES ({me.Id}, {match.matchId}, 0, {item})");
         return me.Affected();
     }
 
-    /// <summary>The next round of a challenge whose last round was won. It costs nothing but its rule breaker.</summary>
+    /// <summary>The next round of a challenge whose last round was won, with the rule breaker paid for at its start.</summary>
     public static Bundle StartChallengeRound(Account me, Table table, Match match, EventType _, RuleBreaker item)
     {
         var model = CheckDeal(me, table, match, MatchType.Challenge, item);
         var challenge = Challenge.Of(me) ?? throw new Refusal(ErrorCode.MATCH_TRACE_NOT_EXISTS);
-        Refusal.Unless(challenge.RoundWon && match.round == challenge.Wins + 1, ErrorCode.MATCH_INVALID_START_CONDITION);
-        Charge(me, hearts: 0, item, isForChallenge: true);
+        Refusal.Unless(challenge.RoundWon && match.round == challenge.Wins + 1 && item == challenge.Item,
+            ErrorCode.MATCH_INVALID_START_CONDITION);
         Remember(me, match, MatchType.Challenge, model);
         me.Sql.Run($"UPDATE challenges SET match_id = {match.matchId} WHERE account = {me.Id}");
         return me.Affected();
@@ -135,11 +135,11 @@ internal static class LocalMatches
 
     private sealed record Started(string Deal, string? Answer);
 
-    private sealed record Challenge(Guid Match, int Wins, bool RoundWon)
+    private sealed record Challenge(Guid Match, int Wins, RuleBreaker Item, bool RoundWon)
     {
         public static Challenge? Of(Account me) => me.Sql.First($"""
-            SELECT match_id, wins, answer IS NOT NULL FROM challenges JOIN local_matches ON local_matches.id = match_id
+            SELECT match_id, wins, item, answer IS NOT NULL FROM challenges JOIN local_matches ON local_matches.id = match_id
             WHERE challenges.account = {me.Id}
-            """, row => new Challenge(row.Id(), row.Int(), row.Bool()));
+            """, row => new Challenge(row.Id(), row.Int(), row.Code<RuleBreaker>(), row.Bool()));
     }
 }
