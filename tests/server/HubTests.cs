@@ -101,6 +101,13 @@ public sealed class HubTests : IAsyncDisposable
         foreach (var (sender, sent, status) in refusals)
             Assert.Equal(status, (await sender.Invoke<Bundle<MatchAction>>("TakeTurn", tableId, sent)).StatusCode);
 
+        // Nine seconds late, the other seat may make the best move for the seat that is due.
+        server.Time.Advance(Lobby.LATE_MOVE);
+        var forLate = await stranger.Invoke<Bundle<MatchAction>>("TakeTurn", tableId, move with { timeoutUser = owner.Id });
+        Assert.Equal(0, forLate.StatusCode);
+        Assert.Equal(owner.Id, forLate.Item1.timeoutUser);
+        await master.Next("OnTurnTaken");
+
         int moves = 0;
         bool dropped = false;
         while (!master.Model!.IsEnd)
