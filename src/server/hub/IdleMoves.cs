@@ -43,7 +43,11 @@ internal sealed partial class Lobby
         };
         var late = ActorOf(move) == due ? room.SeatOf(model.GetPlayer(due).GetUserId()) : null;
         if (!Referee.Apply(model, move))
+        {
+            // Try again later rather than leave the table stuck.
+            Moved(room);
             return false;
+        }
         if (late is { isAI: false })
             late.laziness++;
         Accept(room, room.Factory.Serialize(model.GetMatchId(), move, Guid.Empty).action,

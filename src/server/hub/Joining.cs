@@ -1,6 +1,6 @@
 namespace Talvorn.Server;
 
-/// <summary>Sitting down at tables, getting up, and the seats' own changes.</summary>
+/// <summary>Sitting down at tables, coming back to them and getting up.</summary>
 internal sealed partial class Lobby
 {
     private const int MAX_TITLE_LENGTH = 40;
