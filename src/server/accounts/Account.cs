@@ -48,6 +48,9 @@ internal sealed class Account(Sql sql, AccountData data)
     /// <summary>The usual answer: the status values that this transaction changed.</summary>
     public Bundle Changes() => new Bundle<StatusData[]>(Wallet.Changed);
 
+    /// <summary>The answer of a match: this account's own changed values, and no rewards.</summary>
+    public Bundle<AffectedData> Affected() => new(AffectedData.Create(Wallet.Changed));
+
     /// <summary>The text in the language of the account's app.</summary>
     public string Says(string english, string korean) => data.appType == AppType.DROVASK ? korean : english;
 

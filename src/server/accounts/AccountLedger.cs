@@ -25,11 +25,12 @@ internal sealed class AccountLedger(Database database, ServerOptions options, Se
         database.Transact(sql =>
         {
             var accounts = FindAll(sql, players);
+            // One free pass covers the whole table.
             if (!accounts.Exists(account => account.HasFreePass))
             {
                 foreach (var account in accounts)
                 {
-                    int hearts = account.Wallet.PayHearts(DataCalculator.GetHeartForPlay(game), mandatory: true);
+                    int hearts = account.Wallet.PayHearts(DataCalculator.GetHeartForPlay(game), [], mandatory: true);
                     sql.Run($"INSERT INTO stakes VALUES ({matchId}, {account.Id}, {hearts})");
                 }
             }
@@ -42,13 +43,13 @@ internal sealed class AccountLedger(Database database, ServerOptions options, Se
         var accounts = FindAll(sql, outcome.ranks.Keys);
         foreach (var account in accounts)
             Experience.Award(account, outcome.ruleBaseType, outcome.ranks.Count, outcome.ranks[account.Id]);
-        sql.Run($"DELETE FROM stakes WHERE match = {outcome.matchId}");
+        sql.Run($"DELETE FROM stakes WHERE match_id = {outcome.matchId}");
         return Changes(accounts);
     });
 
     /// <summary>Gives back the hearts paid for a match that will never finish.</summary>
     public void RefundMatch(Guid matchId) => database.Transact(sql =>
-        Refund(sql, $"DELETE FROM stakes WHERE match = {matchId} RETURNING account, hearts"));
+        Refund(sql, $"DELETE FROM stakes WHERE match_id = {matchId} RETURNING account, hearts"));
 
     /// <summary>Tables live in memory, so whatever is at stake when a server starts was cut off by its last stop.</summary>
     public void RefundInterruptedMatches() => database.Transact(sql =>

@@ -38,6 +38,17 @@ internal static class AccountRoutes
         api.Map<SupportData>("Data/AddSupport", Submissions.AddSupport);
         api.Map<string>("Contest/Apply", submissions.ApplyContest);
 
+        api.Map<Table, Match, EventType, RuleBreaker>("Match/StartSingleplayMatch", LocalMatches.StartSingleplayMatch);
+        api.Map<Table, Match, EventType, RuleBreaker>("Match/StartChallengeMatch", LocalMatches.StartChallengeMatch);
+        api.Map<Table, Match, EventType, RuleBreaker>("Match/StartChallengeRound", LocalMatches.StartChallengeRound);
+        api.Map<Table, Match, int>("Match/FinishSingleplayMatch", LocalMatches.FinishSingleplayMatch);
+        api.Map<Table, Match, int, bool>("Match/FinishChallengeMatch", LocalMatches.FinishChallengeMatch);
+        api.Map<Table, Match, bool>("Match/FinishChallengeRound", LocalMatches.FinishChallengeRound);
+
+        api.Map<PushRegistorData>("Push/RegisterPushId", Pushes.RegisterPushId);
+        api.Map<bool>("Push/BlockPush", Pushes.BlockPush);
+        api.Map<AppType, SocialType, long, Invitation>("Push/Invite", Pushes.Invite);
+
         api.Map<AppType, RankType, DateTime, int, int>("Rank/GetSeasonRank", Rankings.GetSeasonRank);
         api.Map<AppType, SocialType, RankType, DateTime, long[]>(
             "Rank/GetSocialSeasonRank", Rankings.GetSocialSeasonRank);

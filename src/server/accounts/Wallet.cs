@@ -54,12 +54,12 @@ internal sealed class Wallet(Sql sql, Guid owner)
     }
 
     /// <summary>Returns the hearts taken. A mandatory charge takes what there is; any other may refuse.</summary>
-    public int PayHearts(int price, bool mandatory)
+    public int PayHearts(int price, SubscriptionData[] subscriptions, bool mandatory)
     {
         RegenerateHearts();
         int before = this[StateType.Heart];
         int status = DataCalculator.ConsumeHeart(
-            owner, Held, [], EventType.Play, price, Guid.Empty, sql.Now, mandatory, out var paid, out _);
+            owner, Held, subscriptions, EventType.Play, price, Guid.Empty, sql.Now, mandatory, out var paid, out _);
         Apply(status, paid, ErrorCode.PARTICIPANT_NOT_ENOUGH_HEART);
         return before - this[StateType.Heart];
     }

@@ -49,6 +49,10 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, ILogg
         MapOpen<Bundle<AuthData, A, B, C>>(path, (r, _) =>
             As(r.Item1, me => operation(me, Given(r.Item2), Given(r.Item3), Given(r.Item4))));
 
+    public void Map<A, B, C, D>(string path, Func<Account, A, B, C, D, Bundle> operation) =>
+        MapOpen<Bundle<AuthData, A, B, C, D>>(path, (r, _) => As(r.Item1, me =>
+            operation(me, Given(r.Item2), Given(r.Item3), Given(r.Item4), Given(r.Item5))));
+
     public void Map<A, B, C, D, E>(string path, Func<Account, A, B, C, D, E, Bundle> operation) =>
         MapOpen<Bundle<AuthData, A, B, C, D, E>>(path, (r, _) => As(r.Item1, me =>
             operation(me, Given(r.Item2), Given(r.Item3), Given(r.Item4), Given(r.Item5), Given(r.Item6))));

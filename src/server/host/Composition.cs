@@ -7,12 +7,21 @@ namespace Talvorn.Server;
 /// <summary>What a server is made of, and what it answers.</summary>
 internal static class Composition
 {
+    private const int MAX_HUB_MESSAGE_BYTES = 1 << 20;
+
     public static void AddServer(this IServiceCollection services, ServerOptions options, ServerSettings settings)
     {
         services.AddRoutingCore();
         services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(settings);
         services.AddSingleton<ServerClock>().AddSingleton<Database>().AddSingleton<AccountLedger>();
+        services.AddSingleton<Lobby>().AddSingleton<Presence>();
+        services.AddSignalR(hub =>
+            {
+                hub.MaximumReceiveMessageSize = MAX_HUB_MESSAGE_BYTES;
+                hub.EnableDetailedErrors = false;
+            })
+            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = Json.Settings);
     }
 
     public static void MapServer(this WebApplication app)
@@ -27,5 +36,8 @@ internal static class Composition
 
         var api = ActivatorUtilities.CreateInstance<Api>(app.Services, app);
         api.MapAccounts(app.Services);
+        app.Services.GetRequiredService<Presence>().Map(api);
+        app.MapDispatch(app.Services.GetRequiredService<ServerSettings>());
+        app.MapHub<MultiplayHub>("signalr");
     }
 }

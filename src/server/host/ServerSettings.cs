@@ -10,6 +10,7 @@ internal sealed class ServerSettings
     public DispatchSettings Dispatch { get; } = new();
     public AppConfigSettings AppConfig { get; } = new();
     public NewAccountSettings NewAccount { get; } = new();
+    public PresenceSettings Presence { get; } = new();
 
     /// <summary>Admits its bearer to tables as a ghost, on a server that accepts the developer log-in.</summary>
     public string? GhostKey { get; set; }
@@ -50,6 +51,12 @@ internal sealed class ServerSettings
         public DateTimeOffset Notice { get; set; }
         public DateTimeOffset Start { get; set; }
         public DateTimeOffset End { get; set; }
+    }
+
+    internal sealed class PresenceSettings
+    {
+        /// <summary>The credential that every copy of the app sends to the presence service.</summary>
+        public string AccessToken { get; set; } = "3c1f6d2e-8a47-4b5e-9f0d-7e2a6b9c4d15";
     }
 
     internal sealed class AppConfigSettings

@@ -24,6 +24,19 @@ internal static class Wire
         }
     }
 
+    /// <summary>Nothing for whatever is not a <typeparamref name="T"/>.</summary>
+    public static T? TryRead<T>(string json) where T : class
+    {
+        try
+        {
+            return Read<T>(json);
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
+    }
+
     public static async Task<T> ReadJson<T>(this HttpContext context)
     {
         context.LimitBody(MAX_JSON_BYTES);

@@ -32,8 +32,8 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS local_matches (
             id TEXT PRIMARY KEY, account {OWNER}, type INT, deal TEXT, started INT, answer TEXT);
         CREATE INDEX IF NOT EXISTS local_matches_by_account ON local_matches (account, started);
-        CREATE TABLE IF NOT EXISTS challenges (account {OWNER} PRIMARY KEY, match TEXT, wins INT);
-        CREATE TABLE IF NOT EXISTS stakes (match TEXT, account {OWNER}, hearts INT, PRIMARY KEY (match, account));
+        CREATE TABLE IF NOT EXISTS challenges (account {OWNER} PRIMARY KEY, match_id TEXT, wins INT, item INT);
+        CREATE TABLE IF NOT EXISTS stakes (match_id TEXT, account {OWNER}, hearts INT, PRIMARY KEY (match_id, account));
 
         CREATE TABLE IF NOT EXISTS push_registrations (account {OWNER} PRIMARY KEY, push_id TEXT, blocked INT);
         CREATE TABLE IF NOT EXISTS pushes (

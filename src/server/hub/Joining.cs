@@ -1,0 +1,138 @@
+namespace Talvorn.Server;
+
+/// <summary>Sitting down at tables, coming back to them and getting up.</summary>
+internal sealed partial class Lobby
+{
+    private const int MAX_TITLE_LENGTH = 40;
+    private const int MAX_CHAT_LENGTH = 200;
+
+    // A waiting table comes without a match.
+    public Bundle<Table, Match> Answer(Room room) => new(room.ToTable(Now), room.ToMatch()!);
+
+    /// <summary>A new private table, with its creator as master.</summary>
+    public Bundle<Table, Match> Create(Caller me, Table asked, RuleBreaker[] equipments)
+    {
+        Refusal.Unless(!me.IsGhost && IsPlayable(asked) && Enum.IsDefined(asked.publicity));
+        var table = asked with
+        {
+            url = me.Url,
+            matchType = MatchType.PrivateMultiplay,
+            tableId = Guid.NewGuid(),
+            title = asked.title is { Length: > MAX_TITLE_LENGTH } title ? title[..MAX_TITLE_LENGTH] : asked.title,
+            masterId = me.Id,
+            participants = [],
+            matchState = MatchState.Waiting,
+            expirationDateUtc = Now + ConstantTimeouts.PRIVATE_TABLE_EXPIRATION,
+        };
+        var room = new Room(table, KeyOf(table));
+        var answer = Join(room, me, ParticipantType.Player, equipments);
+        Open(room);
+        return answer;
+    }
+
+    /// <summary>Seats the caller inside the room's gate: a watcher if the match runs or the hearts are short.</summary>
+    public Bundle<Table, Match> Join(Room room, Caller me, ParticipantType asked, RuleBreaker[] equipments)
+    {
+        if (room.Closed)
+            return Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.TABLE_NOT_EXISTS);
+        if (room.SeatOf(me.Id) is { } mine)
+            return Rejoin(room, mine, me);
+        Refusal.Unless(asked != ParticipantType.Ghost || me.IsGhost, ErrorCode.MATCH_NOT_AUTHORIZED);
+        var profile = ProfileOf(me);
+        var type = me.IsGhost ? ParticipantType.Ghost : asked;
+        if (type == ParticipantType.Player && (room.IsPlaying || !CanPay(room, profile)))
+            type = ParticipantType.Watcher;
+        if (type == ParticipantType.Player && room.Players.Count() >= room.Settings.maxParticipants)
+            return Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.TABLE_IS_FULL);
+
+        var register = type == ParticipantType.Player ? RegisterType.Play : RegisterType.Watch;
+        var seat = Participant.Create(me.Id, profile, isAI: false, register, type, Allowed(room, equipments));
+        if (type == ParticipantType.Player)
+            seat.timeToBePlayer = Now;
+        Seat(room, seat, me.Connection);
+        Touch(room);
+        Send(room.ConnectionsBut(me.Id), "OnParticipantEntered", room.ToTable(Now), seat);
+        return Answer(room);
+    }
+
+    /// <summary>A seated user back on a new connection: the seat is theirs again, with what it held.</summary>
+    public Bundle<Table, Match> Rejoin(Room room, Participant seat, Caller me)
+    {
+        room.Connections[me.Id] = me.Connection;
+        if (!seat.isOnline)
+        {
+            seat.isOnline = true;
+            Send(room.ConnectionsBut(me.Id), "OnParticipantOnline", room.ToTable(Now), seat);
+        }
+        return Answer(room);
+    }
+
+    /// <summary>Watchers and waiting seats go at once; a player in a running match keeps the seat, offline.</summary>
+    public Bundle Leave(Room room, Guid userId)
+    {
+        if (room.SeatOf(userId) is not { } seat)
+            return new Bundle();
+        if (room.IsPlaying && seat.IsPlayer(false) && room.Model!.GetPlayer(userId) is not null)
+        {
+            seat.registerType = RegisterType.Leave;
+            GoOffline(room, seat);
+            room.Connections.Remove(userId);
+            return new Bundle();
+        }
+        Unseat(room, seat);
+        Send(room.Connections.Values, "OnParticipantLeft", room.ToTable(Now), seat);
+        return new Bundle();
+    }
+
+    /// <summary>A dropped connection: the seat stays offline, and a seat that is not in play goes after a while.</summary>
+    public void Drop(Room room, Guid userId, string connection)
+    {
+        if (!room.Connections.TryGetValue(userId, out string? bound) || bound != connection)
+            return;
+        room.Connections.Remove(userId);
+        if (room.SeatOf(userId) is not { } seat)
+            return;
+        GoOffline(room, seat);
+        Later(room, DROP_GRACE, () =>
+        {
+            bool inPlay = room.IsPlaying && room.Model!.GetPlayer(userId) is not null;
+            if (!seat.isOnline && room.Seats.Contains(seat) && !inPlay)
+                Leave(room, userId);
+        });
+    }
+
+    private void GoOffline(Room room, Participant seat)
+    {
+        if (!seat.isOnline)
+            return;
+        seat.isOnline = false;
+        Send(room.ConnectionsBut(seat.userId), "OnParticipantOffline", room.ToTable(Now), seat);
+    }
+
+    public Profile ProfileOf(Caller me) => (me.IsGhost ? null : ledger.GetProfile(me.Id))
+        ?? new Profile(me.Id, me.Id.ToAlias(), 0, false, 0, Now, DateTime.MinValue, 1, 0);
+
+    /// <summary>Whether the hearts that have grown back pay for a match here, or a free pass covers it.</summary>
+    public bool CanPay(Room room, Profile profile) =>
+        profile.freepassExpirationDateUtc >= Now
+        || DataCalculator.RegenerateHeart(profile.heart, profile.heartUpdatedDateUtc, Now, slowStart: true)
+            >= DataCalculator.GetHeartForPlay(room.Settings.ruleSet.ruleBaseType);
+
+    /// <summary>Rule breakers are bought for matches against the computer only; none comes to a table unpaid.</summary>
+    private static RuleBreaker[] Allowed(Room room, RuleBreaker[] equipments) => [];
+
+    private void Touch(Room room)
+    {
+        if (!room.IsQuick)
+            room.Expires = Now + ConstantTimeouts.PRIVATE_TABLE_EXPIRATION;
+    }
+
+    public static bool IsPlayable(Table table) =>
+        Enum.IsDefined(table.appType) && table.ruleSet is { } rules && Enum.IsDefined(rules.ruleBaseType)
+        && table.minParticipants is >= 2 and <= 4 && table.maxParticipants is >= 2 and <= 4
+        && table.minParticipants <= table.maxParticipants && Enum.IsDefined(table.aiCompensation);
+
+    public static string KeyOf(Table table) =>
+        $"{table.appType}/{table.ruleSet.ruleBaseType}/" + string.Join(',',
+            table.ruleSet.variants.OrderBy(pair => pair.Key).Select(pair => $"{(int)pair.Key}={pair.Value}"));
+}

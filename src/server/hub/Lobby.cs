@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using System.Threading;
+using Microsoft.AspNetCore.SignalR;
+
+namespace Talvorn.Server;
+
+/// <summary>Every table of this server, who sits where, and the way to tell them what happened.</summary>
+internal sealed partial class Lobby(
+    IHubContext<MultiplayHub> hub, AccountLedger ledger, ServerClock clock, ServerOptions options) : IDisposable
+{
+    public static readonly TimeSpan IDLE_MOVE = TimeSpan.FromSeconds(25);
+    public static readonly TimeSpan LATE_MOVE = TimeSpan.FromSeconds(9);
+    public static readonly TimeSpan DROP_GRACE = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan ABANDONED = TimeSpan.FromMinutes(2);
+
+    private readonly ConcurrentDictionary<Guid, Room> rooms = [];
+    private readonly ConcurrentDictionary<Guid, Room> seated = [];
+    private readonly SemaphoreSlim seeking = new(1, 1);
+    private ITimer? sweeper;
+
+    public AccountLedger Ledger => ledger;
+    public DateTime Now => clock.UtcNow;
+    public TimeProvider Time => options.Time;
+
+    public IEnumerable<Room> Rooms => rooms.Values;
+
+    public Room? Find(Guid tableId) => rooms.GetValueOrDefault(tableId);
+
+    public Room? RoomOf(Guid userId) => seated.GetValueOrDefault(userId);
+
+    public void Open(Room room)
+    {
+        rooms[room.Id] = room;
+        sweeper ??= Time.CreateTimer(_ => Sweep(), null, ConstantTimeouts.PRIVATE_TABLE_EXPIRATION_REFRESH_PERIOD,
+            ConstantTimeouts.PRIVATE_TABLE_EXPIRATION_REFRESH_PERIOD);
+    }
+
+    /// <summary>Seats a user here, called inside the room's gate.</summary>
+    public void Seat(Room room, Participant seat, string? connection)
+    {
+        room.Seats.Add(seat);
+        seated[seat.userId] = room;
+        if (connection is not null)
+            room.Connections[seat.userId] = connection;
+    }
+
+    /// <summary>Takes a user's seat away, called inside the room's gate. The last human closes the table.</summary>
+    public void Unseat(Room room, Participant seat)
+    {
+        room.Seats.Remove(seat);
+        room.Connections.Remove(seat.userId);
+        seated.TryRemove(new KeyValuePair<Guid, Room>(seat.userId, room));
+        room.PassMaster();
+        if (!room.Humans.Any())
+            Close(room);
+    }
+
+    /// <summary>Ends a table for good; hearts paid for a match that it cuts off come back.</summary>
+    public void Close(Room room)
+    {
+        if (room.Closed)
+            return;
+        room.Closed = true;
+        room.Idle?.Dispose();
+        if (room.IsPlaying)
+            ledger.RefundMatch(room.Record!.matchId);
+        foreach (var seat in room.Seats)
+            seated.TryRemove(new KeyValuePair<Guid, Room>(seat.userId, room));
+        rooms.TryRemove(room.Id, out _);
+    }
+
+    /// <summary>Runs work on a room's queue, with the server's clock, whatever thread it comes from.</summary>
+    public async Task<T> Serially<T>(Room room, Func<T> work)
+    {
+        await room.Gate.WaitAsync();
+        try
+        {
+            using var ambient = clock.Enter();
+            return work();
+        }
+        finally
+        {
+            room.Gate.Release();
+        }
+    }
+
+    public void Later(Room room, TimeSpan delay, Action work)
+    {
+        ITimer? timer = null;
+        timer = Time.CreateTimer(_ =>
+        {
+            timer?.Dispose();
+            _ = Serially(room, () =>
+            {
+                if (!room.Closed)
+                    work();
+                return true;
+            });
+        }, null, delay, Timeout.InfiniteTimeSpan);
+    }
+
+    public void Send(IEnumerable<string> connections, string method, params object?[] args)
+    {
+        var targets = connections.ToList();
+        if (targets.Count > 0)
+            _ = hub.Clients.Clients(targets).SendCoreAsync(method, args);
+    }
+
+    public void SendTo(Room room, Guid userId, string method, params object?[] args)
+    {
+        if (room.Connections.TryGetValue(userId, out string? connection))
+            _ = hub.Clients.Client(connection).SendCoreAsync(method, args);
+    }
+
+    /// <summary>Abandoned and expired tables go.</summary>
+    private void Sweep()
+    {
+        foreach (var room in rooms.Values)
+        {
+            _ = Serially(room, () =>
+            {
+                bool expired = !room.IsPlaying && room.Expires <= Now;
+                if (expired || !room.Humans.Any())
+                    Close(room);
+                return true;
+            });
+        }
+    }
+
+    public void Dispose()
+    {
+        sweeper?.Dispose();
+        foreach (var room in rooms.Values)
+            room.Idle?.Dispose();
+    }
+}

@@ -1,0 +1,85 @@
+using Talvorn.Game;
+using Talvorn.Game.Catch;
+using Talvorn.Game.Crazy;
+
+namespace Talvorn.Server;
+
+/// <summary>Moves: the first legal one at the current number wins.</summary>
+internal sealed partial class Lobby
+{
+    /// <summary>The first legal move at the current number wins, and goes to everyone, its sender included.</summary>
+    public Bundle<MatchAction> Move(Room room, Caller me, MatchAction sent)
+    {
+        Refusal.Unless(room.SeatOf(me.Id) is not null, ErrorCode.MATCH_NOT_AUTHORIZED);
+        if (!room.IsPlaying)
+            throw new Refusal(ErrorCode.MATCH_OLDER_SEQ);
+        var model = room.Model!;
+        Refusal.Unless(sent.matchId == model.GetMatchId(), ErrorCode.INVALID_MATCH_ID);
+        Refusal.Unless(sent.seq >= model.Seq, ErrorCode.MATCH_OLDER_SEQ);
+        Refusal.Unless(sent.seq == model.Seq, ErrorCode.MATCH_NEWER_SEQ);
+        var move = Referee.Read(room.Factory, sent.action);
+        Refusal.Unless(move is not null && move.GetSeq() == sent.seq && MayMove(room, me, move),
+            ErrorCode.MATCH_NOT_AUTHORIZED);
+
+        var late = LateHuman(room, me.Id, move);
+        Refusal.Unless(Referee.Apply(model, move), ErrorCode.MATCH_NOT_AUTHORIZED);
+        if (late is not null)
+            late.laziness++;
+        return Accept(room, sent.action, late?.userId ?? Guid.Empty);
+    }
+
+    /// <summary>A seat moves for itself; anyone may propose what the table would do anyway.</summary>
+    private bool MayMove(Room room, Caller me, IModelAction move)
+    {
+        var model = room.Model!;
+        int? mine = model.GetPlayer(me.Id) is { } own ? IndexOf(model, own) : null;
+        switch (model, move)
+        {
+            case (CrazyModel crazy, CrazyAction action):
+                if (action.actor == mine)
+                    return true;
+                var current = room.SeatOf(crazy.GetCurrentPlayer().userId);
+                bool stands = current is null || current.isAI || !current.isOnline || Now - room.LastMove >= LATE_MOVE;
+                return stands && (action.IsSameMove(crazy.GetBestAction(otherFirst: false))
+                    || action.IsSameMove(crazy.GetBestAction(otherFirst: true)));
+            case (CatchModel game, CatchAction action):
+                return action.actor == mine || action.IsSameMove(game.GetFlipAction())
+                    || game.GetAllPlayersCorrectCatchActions(onlyAI: true).Any(right => right.IsSameMove(action));
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>The human whose own turn timed out, when someone else makes their move.</summary>
+    private Participant? LateHuman(Room room, Guid mover, IModelAction move)
+    {
+        if (room.Model is not CrazyModel crazy || move is not CrazyAction action || action.actor != crazy.CurrentActor)
+            return null;
+        var owner = room.SeatOf(crazy.GetCurrentPlayer().userId);
+        return owner is { isAI: false } && owner.userId != mover ? owner : null;
+    }
+
+    private static int ActorOf(IModelAction move) => move switch
+    {
+        CrazyAction crazy => crazy.actor,
+        CatchAction game => game.actor,
+        _ => -1,
+    };
+
+    private static int IndexOf(IModel model, IModelPlayer player) =>
+        Enumerable.Range(0, model.GetPlayerCount()).First(index => model.GetPlayer(index).GetUserId() == player.GetUserId());
+
+    private Bundle<MatchAction> Accept(Room room, string action, Guid timeoutUser)
+    {
+        var record = room.Record!;
+        var accepted = new MatchAction(record.matchId, record.seq, action, timeoutUser);
+        record.AddAction(action);
+        record.seq = room.Model!.Seq;
+        Send(room.Connections.Values, "OnTurnTaken", accepted);
+        if (room.Model.IsEnd)
+            Finish(room);
+        else
+            Moved(room);
+        return new(accepted);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Talvorn.Server;
+
+/// <summary>
+/// Where tables are. Its callers carry only the app's presence credential, so it checks that and trusts the ids sent.
+/// </summary>
+internal sealed class Presence(Lobby lobby, ServerSettings settings)
+{
+    private const int MAX_PAGE = 100;
+
+    public void Map(Api api)
+    {
+        api.MapOpen<Bundle<PresenceAuthData, Guid, Guid>>("Presence/GetAvailableServer",
+            (request, context) => Checked(request.Item1, () => new Bundle<string>(context.BaseAddress())));
+        api.MapOpen<Bundle<PresenceAuthData, Guid>>("Presence/GetUserTable",
+            (request, _) => Checked(request.Item1, () => new Bundle<Table?>(UserTable(request.Item2))));
+        api.MapOpen<Bundle<PresenceAuthData, int, int>>("Presence/GetTables",
+            (request, _) => Checked(request.Item1, () => Page(request.Item2, request.Item3)));
+        api.MapOpen<Bundle<PresenceAuthData, Guid[]>>("Presence/GetFriendTables",
+            (request, _) => Checked(request.Item1, () => FriendTables(request.Item2 ?? [])));
+    }
+
+    private Bundle Checked(PresenceAuthData? auth, Func<Bundle> work)
+    {
+        Refusal.Unless(Secret.Matches(auth?.accessToken, settings.Presence.AccessToken), ErrorCode.CRITICAL_INVALID_AUTH);
+        return work();
+    }
+
+    /// <summary>The table only while a refresh from that user would succeed.</summary>
+    private Table? UserTable(Guid userId) =>
+        lobby.RoomOf(userId) is { Closed: false } room
+            ? lobby.Serially(room, () => room.SeatOf(userId) is null ? null : room.ToTable(lobby.Now)).Result
+            : null;
+
+    private Bundle Page(int skip, int take)
+    {
+        Refusal.Unless(skip >= 0 && take is >= 0 and <= MAX_PAGE);
+        var open = Listed(room => room.Settings.publicity == Publicity.Public && !room.IsQuick);
+        return new Bundle<int, Table[]>(open.Length, [.. open.Skip(skip).Take(take)]);
+    }
+
+    /// <summary>A table of friends is listed to friends; a secret one never is.</summary>
+    private Bundle FriendTables(Guid[] friends) => new Bundle<Table[]>(Listed(room =>
+        room.Settings.publicity != Publicity.Private && room.Humans.Any(seat => friends.Contains(seat.userId))));
+
+    private Table[] Listed(Func<Room, bool> shown) =>
+    [
+        .. lobby.Rooms.Where(room => !room.Closed)
+            .Select(room => lobby.Serially(room, () => shown(room) ? room.ToTable(lobby.Now) : null).Result)
+            .OfType<Table>()
+            .OrderBy(table => table.tableId),
+    ];
+}
+
+/// <summary>The presence service's credential, as the client sends it.</summary>
+internal sealed record PresenceAuthData(string? accessToken);

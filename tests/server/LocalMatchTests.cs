@@ -1,0 +1,152 @@
+using Talvorn.Game;
+using Talvorn.Game.Crazy;
+using Talvorn.Server;
+
+namespace Talvorn.Server.Tests;
+
+public sealed class LocalMatchTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(RuleBaseType.CrazyEightsLike, 4)]
+    [InlineData(RuleBaseType.SpeedCatchLike, 3)]
+    public async Task A_finished_single_play_is_replayed_and_paid_once(RuleBaseType game, int seats)
+    {
+        var me = await server.LogIn(1);
+        var (table, model) = Deals.Deal(me.accountId, game, seats);
+        var start = await server.Call<Bundle<AffectedData>>("Match/StartSingleplayMatch", me, table,
+            Deals.Record(model), EventType.Play, RuleBreaker.None);
+        Assert.Equal(0, start.StatusCode);
+        int price = DataCalculator.GetHeartForPlay(game);
+        Assert.Equal(1500 - price, start.Item1.statusData.Single(status => status.stateType == StateType.Heart).value);
+
+        Deals.PlayOut(model);
+        int rank = Deals.RankOf(model, me.accountId);
+        var finish = await server.Call<Bundle<AffectedData>>("Match/FinishSingleplayMatch", me, table,
+            Deals.Record(model), rank == 1 ? 2 : 1);
+        Assert.Equal(0, finish.StatusCode);
+        int xp = DataCalculator.GetMultipliedXpReward(game, seats, rank, [], server.Time.UtcNow);
+        int level = server.GetStatus(me.accountId, StateType.Level);
+        Assert.Equal(xp >= 108 ? 2 : 1, level);
+        Assert.Equal(xp >= 108 ? 0 : xp, server.GetStatus(me.accountId, StateType.XP));
+        Assert.All(finish.Item1.statusData, status => Assert.Equal(me.accountId, status.accountId));
+        Assert.Equal(level == 2 ? 1 : 0, finish.Item1.statusData.Count(status => status.stateType == StateType.Level));
+
+        var again = await server.Call<Bundle<AffectedData>>("Match/FinishSingleplayMatch", me, table,
+            Deals.Record(model), rank);
+        Assert.Equal(Json.Serialize(finish), Json.Serialize(again));
+        Assert.Equal(level, server.GetStatus(me.accountId, StateType.Level));
+    }
+
+    [Fact]
+    public async Task A_finish_that_does_not_replay_its_start_is_refused_and_pays_nothing()
+    {
+        var me = await server.LogIn(1);
+        var (table, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike);
+        var started = Deals.Record(model);
+        Assert.Equal(0, (await server.Call<Bundle>("Match/StartSingleplayMatch", me, table, started, EventType.Play,
+            RuleBreaker.None)).StatusCode);
+        var ended = Deals.Record(Deals.PlayOut(model));
+
+        var stranger = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike).Model;
+        var reseeded = new Match(ended.ruleBaseType, ended.ruleId, ended.matchId, ended.round, ended.seq,
+            ended.matchPresetup, [], [], "12345", ended.currentRoundActions, null);
+        var cut = ended.GetMemerwiseClone();
+        cut.currentRoundActions.RemoveAt(cut.currentRoundActions.Count - 1);
+        var forged = ended.GetMemerwiseClone();
+        var first = (CrazyAction)Referee.Read(Referee.Factory(RuleBaseType.CrazyEightsLike), forged.currentRoundActions[0])!;
+        forged.currentRoundActions[0] = Json.Serialize(
+            new CrazyAction(first.actor, first.seq, CrazyActionType.Draw, null, Suit.Unsuited, 9, 0, -1));
+
+        (Match Match, int Status)[] cases =
+        [
+            (Deals.Record(Deals.PlayOut(stranger)), ErrorCode.MATCH_TRACE_NOT_EXISTS),
+            (reseeded, ErrorCode.MATCH_NOT_AUTHORIZED),
+            (cut, ErrorCode.MATCH_INVALID_START_CONDITION),
+            (forged, ErrorCode.MATCH_NOT_AUTHORIZED),
+        ];
+        foreach (var (match, status) in cases)
+        {
+            var answer = await server.Call<Bundle<AffectedData>>("Match/FinishSingleplayMatch", me, table, match, 1);
+            Assert.Equal(status, answer.StatusCode);
+        }
+        Assert.Equal(0, server.GetStatus(me.accountId, StateType.XP));
+        Assert.Equal(0, (await server.Call<Bundle>("Match/FinishSingleplayMatch", me, table, ended, 1)).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_start_is_refused_without_hearts_and_charges_the_rule_breaker_once_unlocked()
+    {
+        var me = await server.LogIn(1);
+        server.SetStatus(me.accountId, StateType.Heart, 299);
+        var (table, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike);
+        var short_ = await server.Call<Bundle>("Match/StartSingleplayMatch", me, table, Deals.Record(model),
+            EventType.Play, RuleBreaker.None);
+        Assert.Equal(ErrorCode.PARTICIPANT_NOT_ENOUGH_HEART, short_.StatusCode);
+
+        server.SetStatus(me.accountId, StateType.Heart, 1500);
+        server.SetStatus(me.accountId, StateType.Gold, 100);
+        var (armed, dealt) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, item: RuleBreaker.Shield);
+        var locked = await server.Call<Bundle>("Match/StartSingleplayMatch", me, armed, Deals.Record(dealt),
+            EventType.Play, RuleBreaker.Shield);
+        Assert.Equal(ErrorCode.MATCH_INVALID_START_CONDITION, locked.StatusCode);
+
+        server.SetStatus(me.accountId, StateType.Level, 19);
+        var bought = await server.Call<Bundle>("Match/StartSingleplayMatch", me, armed, Deals.Record(dealt),
+            EventType.Play, RuleBreaker.Shield);
+        Assert.Equal(0, bought.StatusCode);
+        Assert.Equal(50, server.GetStatus(me.accountId, StateType.Gold));
+        Assert.Equal(1200, server.GetStatus(me.accountId, StateType.Heart));
+        var twice = await server.Call<Bundle>("Match/StartSingleplayMatch", me, armed, Deals.Record(dealt),
+            EventType.Play, RuleBreaker.Shield);
+        Assert.Equal(ErrorCode.DUPLICATE_DATA, twice.StatusCode);
+        Assert.Equal(50, server.GetStatus(me.accountId, StateType.Gold));
+    }
+
+    [Fact]
+    public async Task A_challenge_charges_its_first_round_and_counts_the_wins_of_the_replays()
+    {
+        var me = await server.LogIn(1);
+        // High enough that no round levels up and refills the hearts.
+        server.SetStatus(me.accountId, StateType.Level, 100);
+        server.SetStatus(me.accountId, StateType.Gold, DataCalculator.GOLD_FOR_RULEBREAKER_CHALLENGE);
+        int round = 1, wins = 0;
+        var (table, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge,
+            item: RuleBreaker.Shield, round: 1);
+        Assert.Equal(0, (await server.Call<Bundle>("Match/StartChallengeMatch", me, table, Deals.Record(model),
+            EventType.Play, RuleBreaker.Shield)).StatusCode);
+        Assert.Equal(0, server.GetStatus(me.accountId, StateType.Gold));
+        while (true)
+        {
+            Deals.PlayOut(model);
+            bool won = Deals.RankOf(model, me.accountId) == 1;
+            if (!won || wins + 1 == DataCalculator.GetChallengeSuccessCondition(1))
+                break;
+            Assert.Equal(0, (await server.Call<Bundle>("Match/FinishChallengeRound", me, table, Deals.Record(model),
+                true)).StatusCode);
+            wins++;
+            round++;
+            var (_, other) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge,
+                item: RuleBreaker.SeeOnce, round: round);
+            Assert.Equal(ErrorCode.MATCH_INVALID_START_CONDITION, (await server.Call<Bundle>("Match/StartChallengeRound",
+                me, table, Deals.Record(other), EventType.Play, RuleBreaker.SeeOnce)).StatusCode);
+            (_, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge,
+                item: RuleBreaker.Shield, round: round);
+            Assert.Equal(0, (await server.Call<Bundle>("Match/StartChallengeRound", me, table, Deals.Record(model),
+                EventType.Play, RuleBreaker.Shield)).StatusCode);
+        }
+        bool success = Deals.RankOf(model, me.accountId) == 1;
+        var end = await server.Call<Bundle>("Match/FinishChallengeMatch", me, table, Deals.Record(model), 1, !success);
+        Assert.Equal(0, end.StatusCode);
+        Assert.Equal(success ? 2 : 1, server.GetStatus(me.accountId, StateType.ChallengeLevel));
+        Assert.Equal(1200, server.GetStatus(me.accountId, StateType.Heart));
+
+        var (_, late) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike, type: MatchType.Challenge, round: round + 1);
+        var noChallenge = await server.Call<Bundle>("Match/StartChallengeRound", me, table, Deals.Record(late),
+            EventType.Play, RuleBreaker.None);
+        Assert.Equal(ErrorCode.MATCH_TRACE_NOT_EXISTS, noChallenge.StatusCode);
+    }
+}

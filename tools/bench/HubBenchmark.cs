@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http;
+using System.Net.Sockets;
+using System.Text;
+using System.Threading.Tasks;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Talvorn.Core;
+using Talvorn.Game;
+using Talvorn.Game.Catch;
+using Talvorn.Server;
+using Directory = System.IO.Directory;
+
+namespace Talvorn.Bench;
+
+/// <summary>
+/// The hub under a full house: tables of four clients, each table making a move every half second. The server runs
+/// in a process of its own, so that its memory is its own.
+/// </summary>
+internal sealed class HubBenchmark : Benchmark
+{
+    private const int TABLES = 250;
+    private const int SEATS = 4;
+    private static readonly TimeSpan PACE = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan WARM_UP = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan MEASURED = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan BASELINE = TimeSpan.FromSeconds(5);
+
+    public override string Name => "hub";
+
+    public override IEnumerable<Figure> Run() => RunAsync().GetAwaiter().GetResult();
+
+    private static async Task<IEnumerable<Figure>> RunAsync()
+    {
+        string data = Directory.CreateTempSubdirectory("talvorn-bench-").FullName;
+        int port = FreePort();
+        string address = $"http://127.0.0.1:{port}/";
+        using var server = Launch(data, port);
+        List<HubConnection> connections = [];
+        try
+        {
+            using var http = new HttpClient { BaseAddress = new Uri(address) };
+            await Ready(http);
+            var tables = new List<Table4>();
+            for (int i = 0; i < TABLES; i++)
+                tables.Add(await Table4.Open(http, address, i, connections));
+
+            var samples = new List<double>();
+            var until = DateTime.UtcNow + WARM_UP + MEASURED;
+            var measureFrom = DateTime.UtcNow + WARM_UP;
+            await Task.WhenAll(tables.Select(table => table.Play(until, measureFrom, samples)));
+            server.Refresh();
+            var bare = new List<double>();
+            var pingUntil = DateTime.UtcNow + BASELINE;
+            await Task.WhenAll(tables.Select(table => table.Ping(pingUntil, bare)));
+            double megabytes = server.WorkingSet64 / 1024.0 / 1024.0;
+            return
+            [
+                Figure.AtLeast($"moves measured at {TABLES} tables of {SEATS}", samples.Count, 1000, "moves"),
+                Figure.AtMost("move round trip, median", Percentile(samples, 50), 1, "ms"),
+                Figure.AtMost("move round trip, 99th percentile", Percentile(samples, 99), 10, "ms"),
+                Figure.AtMost("server memory", megabytes, 250, "MB"),
+                Figure.AtMost("refresh round trip, median, for comparison", Percentile(bare, 50), 1, "ms"),
+            ];
+        }
+        finally
+        {
+            await Task.WhenAll(connections.Select(connection => connection.DisposeAsync().AsTask()));
+            server.Kill();
+            await server.WaitForExitAsync();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>One table: a master, three friends, and the Catch match that they flip through, again and again.</summary>
+    private sealed class Table4(Guid tableId, HubConnection[] seats, Guid[] ids)
+    {
+        private static readonly CatchModelFactory FACTORY = new();
+
+        public static async Task<Table4> Open(HttpClient http, string address, int number, List<HubConnection> all)
+        {
+            var seats = new HubConnection[SEATS];
+            var ids = new Guid[SEATS];
+            for (int i = 0; i < SEATS; i++)
+            {
+                var auth = await LogIn(http, number * SEATS + i + 1);
+                ids[i] = auth.accountId;
+                seats[i] = new HubConnectionBuilder()
+                    .WithUrl(address + "signalr", options => options.Headers["AuthData"] = Json.Serialize(auth))
+                    .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = Json.Settings)
+                    .Build();
+                seats[i].On<MatchAction>("OnTurnTaken", _ => { });
+                await seats[i].StartAsync();
+                all.Add(seats[i]);
+            }
+            var rules = new RuleSet(OfficialRuleIds.CATCH_5, RuleBaseType.SpeedCatchLike, "Catch",
+                new() { [RuleVariantType.SpeedCatchLike_Catch5] = 1 }, DateTime.MinValue);
+            var asked = new Table(AppType.TALVORN, null, rules, MatchType.PrivateMultiplay, Guid.Empty, "Bench", true,
+                SEATS, SEATS, Guid.Empty, [], true, true, Publicity.Private, AiCompensation.Never, MatchState.Waiting,
+                DateTime.MaxValue, DateTime.MinValue);
+            var made = await seats[0].InvokeAsync<Bundle<Table, Match>>(
+                "CreateOrParticipateOrRefresh", asked, Array.Empty<RuleBreaker>());
+            for (int i = 1; i < SEATS; i++)
+            {
+                var joined = await seats[i].InvokeAsync<Bundle<Table, Match>>(
+                    "ParticipateOrRefresh", made.Item1.tableId, ParticipantType.Player, Array.Empty<RuleBreaker>());
+                var seat = joined.Item1.participants.Single(one => one.userId == ids[i]);
+                seat.isReady = true;
+                await seats[i].InvokeAsync<Bundle<Table, Participant, ParticipantStateType>>(
+                    "ChangeParticipantState", made.Item1.tableId, seat, ParticipantStateType.ReadyOrUnready);
+            }
+            return new Table4(made.Item1.tableId, seats, ids);
+        }
+
+        /// <summary>The same pace with a call that changes nothing: what the connection itself costs.</summary>
+        public async Task Ping(DateTime until, List<double> samples)
+        {
+            var clock = new Stopwatch();
+            while (DateTime.UtcNow < until)
+            {
+                var next = Task.Delay(PACE);
+                clock.Restart();
+                await seats[1].InvokeAsync<Bundle<Table, Match>>("Refresh");
+                clock.Stop();
+                lock (samples)
+                    samples.Add(clock.Elapsed.TotalMilliseconds);
+                await next;
+            }
+        }
+
+        public async Task Play(DateTime until, DateTime measureFrom, List<double> samples)
+        {
+            await Task.Delay(Random.Shared.Next((int)PACE.TotalMilliseconds));
+            IModel? model = null;
+            var clock = new Stopwatch();
+            while (DateTime.UtcNow < until)
+            {
+                var next = Task.Delay(PACE);
+                if (model is null || model.IsEnd)
+                {
+                    var started = await seats[0].InvokeAsync<Bundle<Table, Match, AffectedData>>(
+                        "StartMatch", tableId, null, null);
+                    model = started.StatusCode == 0 ? FACTORY.Deserialize(started.Item2) : null;
+                }
+                else
+                {
+                    var flip = ((CatchModel)model).GetFlipAction();
+                    var mover = seats[Array.IndexOf(ids, model.GetPlayer(flip.actor).GetUserId())];
+                    clock.Restart();
+                    var answer = await mover.InvokeAsync<Bundle<MatchAction>>(
+                        "TakeTurn", tableId, FACTORY.Serialize(model.GetMatchId(), flip, Guid.Empty));
+                    clock.Stop();
+                    if (answer.StatusCode == 0)
+                        model.TakeTurn(flip);
+                    if (DateTime.UtcNow >= measureFrom)
+                    {
+                        lock (samples)
+                            samples.Add(clock.Elapsed.TotalMilliseconds);
+                    }
+                }
+                await next;
+            }
+        }
+    }
+
+    private static Process Launch(string data, int port)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList =
+            {
+                typeof(CompanionServer).Assembly.Location, "--urls", $"http://127.0.0.1:{port}", "--data", data,
+                "--developer-login",
+            },
+            RedirectStandardOutput = true,
+            Environment = { ["NewAccount__Heart"] = "600000" },
+        };
+        return Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+    }
+
+    private static async Task Ready(HttpClient http)
+    {
+        for (int attempt = 0; attempt < 600; attempt++)
+        {
+            try
+            {
+                using var answer = await http.GetAsync("dispatch/talvorn/v1/android");
+                if (answer.IsSuccessStatusCode)
+                    return;
+            }
+            catch (HttpRequestException)
+            {
+            }
+            await Task.Delay(50);
+        }
+        throw new TimeoutException("The server did not come up.");
+    }
+
+    private static async Task<AuthData> LogIn(HttpClient http, long socialId)
+    {
+        string json = Json.Serialize(new Dictionary<string, object?>
+        {
+            ["Item1"] = new LoginData(AppType.TALVORN, SocialType.Anonymous, socialId, ""),
+            ["Item2"] = false,
+            ["Item3"] = "bench",
+            ["Item4"] = 10,
+        });
+        using var answer = await http.PostAsync("api/Account/RegisterAndLogin",
+            new StringContent(json, Encoding.UTF8, "application/json"));
+        return Json.Deserialize<Bundle<LoginData, AuthData>>(await answer.Content.ReadAsStringAsync()).Item2;
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
