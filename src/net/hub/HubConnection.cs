@@ -31,7 +31,7 @@ public sealed partial class HubConnection : HubClient
     private HubLinkState link = HubLinkState.Initial;
     private volatile bool watchdogHasSpoken;
     private bool detached;
-    private IDisposable? closerTimer;
+    private bool closing;
 
     public HubConnection(
         string address, HubJsonEncoder encoder, HubHeaderAuthenticator authenticator,
@@ -96,8 +96,14 @@ public sealed partial class HubConnection : HubClient
         }
     }
 
-    /// <summary>Closes on the main thread once the current call has returned, so that a callback may close its own.</summary>
-    public void CloseAsync() => closerTimer ??= pump.After(TimeSpan.FromMilliseconds(1), Close);
+    /// <summary>Closes in the next frame, once the current call has returned, so that a callback may close its own.</summary>
+    public void CloseAsync()
+    {
+        if (closing)
+            return;
+        closing = true;
+        pump.Post(Close);
+    }
 
     private protected override void Send(string method, object?[] args, Action<HubReply> onReply) =>
         encoder.Invoke(a => connection.InvokeCoreAsync(method, typeof(JToken), a), args,
@@ -166,7 +172,7 @@ public sealed partial class HubConnection : HubClient
         Reconnected?.Invoke();
     }
 
-    private void OnError(string? text)
+    internal void OnError(string? text)
     {
         logger.Error("Hub Error: " + text);
         if (ErrorOccurred is null || text is not null && FILTERED_ERRORS.Any(filter => text.Contains(filter)))
@@ -175,7 +181,7 @@ public sealed partial class HubConnection : HubClient
     }
 
     /// <summary>Logs the change and keeps the reconnection's deadline.</summary>
-    private void ChangeLink(HubLinkState state)
+    internal void ChangeLink(HubLinkState state)
     {
         var old = link;
         link = state;
@@ -194,7 +200,7 @@ public sealed partial class HubConnection : HubClient
     private void SettleJoins()
     {
         var joins = cutJoins.Append(Opening).OfType<TableAnswer>().ToArray();
-        (Opening, closerTimer) = (null, null);
+        Opening = null;
         cutJoins.Clear();
         foreach (var join in joins)
             join(ErrorCode.HUB_ERROR, null, null);
