@@ -136,6 +136,26 @@ public sealed class HubTests
     }
 
     [Fact]
+    public async Task A_leave_during_a_reconnection_calls_back_and_closes()
+    {
+        await using var stage = Stage.Start();
+        using var network = new TcpProxy(stage.Address);
+        using var rig = new Rig(stage.Address);
+        var multiplay = rig.Multiplay;
+        var left = new List<int>();
+        rig.Await<int>(done => multiplay.CreateOrParticipateOrRefresh(network.Address,
+            Tables.Online(Guid.NewGuid(), network.Address), [], (s, _, _) => done(s), null,
+            () => multiplay.Leave(left.Add), null, null));
+        var hub = multiplay.LastHubConnection!;
+
+        network.Cut();
+        rig.Until(() => left.Count == 1 && hub.HubConnectionState == HubConnectionState.Closed, "the leave");
+        rig.Idle();
+        Assert.Equal([ErrorCode.OK], left);
+        Assert.DoesNotContain("Leave", stage.Hub.Methods);
+    }
+
+    [Fact]
     public async Task A_reconnection_that_outlasts_the_watchdog_reports_1006_and_closes()
     {
         var stage = Stage.Start();
