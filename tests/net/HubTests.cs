@@ -136,6 +136,19 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void A_join_whose_connection_never_opens_is_answered_all_the_same()
+    {
+        using var rig = new Rig("http://127.0.0.1:9/");
+        var heard = new List<string>();
+        var table = Tables.Online(Guid.NewGuid(), "http://127.0.0.1:9/");
+        rig.Multiplay.ParticipateOrRefresh(table, ParticipantType.Player, [], (s, _, _) => heard.Add($"joined {s}"),
+            status => heard.Add($"error {status}"), null, null, () => heard.Add("disconnected"));
+        rig.Until(() => heard.Contains("disconnected"), "the failed connection");
+        Assert.Equal([$"error {ErrorCode.ERROR}", $"joined {ErrorCode.HUB_ERROR}", "disconnected"], heard);
+        Assert.False(rig.Multiplay.IsConnected());
+    }
+
+    [Fact]
     public async Task A_leave_during_a_reconnection_calls_back_and_closes()
     {
         await using var stage = Stage.Start();

@@ -172,7 +172,10 @@ public sealed partial class Kernel
         ParticipantStateChangeError[] participantStateChangeErrors)
     {
         if (Logger.LogLevel == LogLevel.Trace)
-            logger.Trace("OnMatchFinished " + Json.Serialize(matchOutcome));
+        {
+            logger.Trace("OnMatchFinished");
+            logger.Trace(Json.Serialize(matchOutcome));
+        }
         if (table is null || matchOutcome is null || matchOutcome.matchId == finishedMatchId)
             return;
         if (CurrentModel is not { IsEnd: true } model || model.GetMatchId() != matchOutcome.matchId)
