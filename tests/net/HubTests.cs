@@ -136,6 +136,28 @@ public sealed class HubTests
     }
 
     [Fact]
+    public async Task Calls_in_flight_together_each_get_their_own_answer()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new Rig(stage.Address);
+        var table = Tables.Online(Guid.NewGuid(), stage.Address);
+        rig.Await<int>(done => rig.Multiplay.CreateOrParticipateOrRefresh(stage.Address, table, [], (s, _, _) => done(s),
+            null, null, null, null));
+        stage.Hub.Table = null;
+        var hub = rig.Multiplay.LastHubConnection!;
+        var answers = new List<string>();
+
+        // Neither call has arguments; their answers differ.
+        for (int i = 0; i < 5; i++)
+        {
+            hub.Refresh((s, _, _) => answers.Add($"refresh {s}"));
+            hub.Leave(s => answers.Add($"leave {s}"));
+        }
+        rig.Until(() => answers.Count == 10, "the answers");
+        Assert.Equal(Enumerable.Repeat(new[] { "refresh -3001", "leave 0" }, 5).SelectMany(pair => pair), answers);
+    }
+
+    [Fact]
     public void A_join_whose_connection_never_opens_is_answered_all_the_same()
     {
         using var rig = new Rig("http://127.0.0.1:9/");

@@ -44,8 +44,10 @@ public sealed class HubJsonEncoder : IHubProtocol
         Json.Deserialize<Dictionary<string, JToken?>>(json);
 
     /// <summary>Sends an invocation; its reply reaches the pump exactly once, in wire order when it comes back.</summary>
-    internal void Invoke(Func<object?[], Task<object?>> send, object?[] args, Action<HubReply> onReply)
+    internal void Invoke(Func<object?[], Task<object?>> send, object?[] arguments, Action<HubReply> onReply)
     {
+        // The array is how the written message is told apart, so it must be this call's own: "[]" is shared.
+        var args = (object?[])arguments.Clone();
         var call = new Call(onReply);
         lock (sent)
             unsent[args] = call;
@@ -63,7 +65,11 @@ public sealed class HubJsonEncoder : IHubProtocol
         invocation.ContinueWith(done =>
         {
             lock (sent)
+            {
                 unsent.Remove(args);
+                if (call.Id is { } id)
+                    sent.Remove(id);
+            }
             // Reached only when the receive loop has not answered: the connection went, or the reply was lost.
             var reply = done.Exception?.InnerException switch
             {
@@ -114,7 +120,7 @@ public sealed class HubJsonEncoder : IHubProtocol
         lock (sent)
         {
             if (unsent.Remove(args, out var call))
-                sent[id] = call;
+                sent[call.Id = id] = call;
         }
     }
 
@@ -160,6 +166,9 @@ public sealed class HubJsonEncoder : IHubProtocol
         private int ended;
 
         public Action<HubReply> OnReply => onReply;
+
+        /// <summary>The invocation id, once the call has been written.</summary>
+        public string? Id { get; set; }
 
         public bool TryEnd() => System.Threading.Interlocked.Exchange(ref ended, 1) == 0;
     }
