@@ -84,6 +84,20 @@ public sealed class HubTests
         Assert.All(stage.Hub.Headers, sent => Assert.Equal(header, sent));
     }
 
+    [Theory]
+    [InlineData(Misbehaviour.TrustedCertificate, ErrorCode.OK)]
+    [InlineData(Misbehaviour.UntrustedCertificate, ErrorCode.HUB_ERROR)]
+    [InlineData(Misbehaviour.CertificateForAnotherHost, ErrorCode.HUB_ERROR)]
+    public async Task A_hub_connection_checks_the_server_certificate(Misbehaviour certificate, int joined)
+    {
+        await using var stage = Stage.Start(Certificates.For(certificate));
+        using var rig = new Rig(stage.Address, verifier: new TestVerifier());
+        var (status, _, _) = rig.Await<(int, Table?, Match?)>(done => rig.Multiplay.CreateOrParticipateOrRefresh(
+            stage.Address, Tables.Online(Guid.NewGuid(), stage.Address), [], (s, t, m) => done((s, t, m)), null, null,
+            null, null));
+        Assert.Equal(joined, status);
+    }
+
     [Fact]
     public async Task A_failed_call_answers_1007_and_a_failed_leave_still_closes()
     {

@@ -1,7 +1,11 @@
 using System.Collections.Concurrent;
 using System.IO;
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
@@ -23,7 +27,8 @@ internal sealed class Stage : IAsyncDisposable
         Hub = hub;
     }
 
-    public string Address => app.Urls.First().TrimEnd('/') + "/";
+    public string Address => app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
+        .Addresses.First().TrimEnd('/') + "/";
 
     public HubStage Hub { get; }
 
@@ -33,11 +38,16 @@ internal sealed class Stage : IAsyncDisposable
     /// <summary>Each request under "api/": its path and its body.</summary>
     public ConcurrentQueue<(string Path, string Body)> Requests { get; } = new();
 
-    public static Stage Start()
+    /// <param name="certificate">Serves HTTPS with it, when given.</param>
+    public static Stage Start(X509Certificate2? certificate = null)
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        if (certificate is null)
+            builder.WebHost.UseUrls("http://127.0.0.1:0");
+        else
+            builder.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel =>
+                kestrel.Listen(IPAddress.Loopback, 0, listen => listen.UseHttps(certificate)));
         var hub = new HubStage();
         builder.Services.AddSingleton(hub);
         builder.Services.AddSignalR().AddNewtonsoftJsonProtocol(o => o.PayloadSerializerSettings = Json.Settings);
