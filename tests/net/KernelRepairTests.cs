@@ -34,6 +34,43 @@ public sealed class KernelRepairTests
     }
 
     [Fact]
+    public async Task A_repair_cut_short_by_leaving_does_not_hold_up_the_repairs_of_the_next_table()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new KernelRig(stage);
+        var (kernel, screen, hub) = (rig.Kernel, rig.Screen, stage.Hub);
+        kernel.CurrentMatchConfig.maxParticipants = 2;
+
+        void JoinAndStart()
+        {
+            kernel.CurrentMatchConfig.table = hub.Table ?? Tables.Online(rig.Me, stage.Address);
+            hub.Table ??= kernel.CurrentMatchConfig.table;
+            Assert.Equal(0, rig.Rig.Await<int>(kernel.ParticipateOrRefreshMultiplay));
+            screen.Heard.Clear();
+            kernel.StartMatch(screen.Errors.Add);
+            rig.Rig.Until(() => screen.Has("MatchStarted"), "the start");
+        }
+
+        void Gap()
+        {
+            hub.Advance(broadcast: false);
+            hub.Advance(broadcast: true);
+        }
+
+        JoinAndStart();
+        Gap();
+        rig.Rig.Until(() => screen.Refreshes == 1, "the first repair");
+        kernel.Leave(null);
+        rig.Rig.Settle();
+
+        screen.Open(kernel);
+        hub.Table = hub.Table! with { matchState = MatchState.Waiting };
+        JoinAndStart();
+        Gap();
+        rig.Rig.Until(() => screen.Refreshes == 2 && kernel.CurrentModel!.Seq == hub.Match!.seq, "the second repair");
+    }
+
+    [Fact]
     public async Task A_refresh_without_a_connection_goes_to_the_table_in_play_and_without_one_answers_3001()
     {
         await using var stage = Stage.Start();

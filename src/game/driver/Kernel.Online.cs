@@ -5,7 +5,8 @@ namespace Talvorn.Game;
 // Quick matches and private tables, through the multiplay hub.
 public sealed partial class Kernel
 {
-    private bool repairing;
+    /// <summary>The play screen for which a repair is under way; a repair for one that has gone counts for nothing.</summary>
+    private int repairingFor = -1;
 
     public void QuickMatch(Action<int> onCompleted)
     {
@@ -152,13 +153,13 @@ public sealed partial class Kernel
     /// <summary>Fetches the table again after a gap in what the hub sent; one repair at a time.</summary>
     private void Repair()
     {
-        if (repairing)
+        if (repairingFor == session)
             return;
-        repairing = true;
+        repairingFor = session;
         RefreshStarted?.Invoke();
         Refresh(status =>
         {
-            repairing = false;
+            repairingFor = -1;
             if (ErrorCode.IsError(status))
                 ErrorOccurred?.Invoke(status);
         }, tellScreen: true);
