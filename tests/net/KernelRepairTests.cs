@@ -88,6 +88,45 @@ public sealed class KernelRepairTests
     }
 
     [Fact]
+    public async Task Chat_and_seat_changes_are_shown_once_the_hub_has_taken_them()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new KernelRig(stage);
+        var kernel = rig.Kernel;
+        stage.Hub.Table = Tables.Online(rig.Me, stage.Address);
+        kernel.CurrentMatchConfig.table = stage.Hub.Table;
+        Assert.Equal(0, rig.Rig.Await<int>(kernel.ParticipateOrRefreshMultiplay));
+        rig.Screen.Heard.Clear();
+
+        Assert.Equal(0, rig.Rig.Await<int>(done => kernel.SendMessage(new MessageData(rig.Me, MessageType.Hi, null), done)));
+        var seat = kernel.CurrentTable!.participants.Single(p => p.userId == rig.Me).DeepCopy();
+        seat.isReady = true;
+        Assert.Equal(0, rig.Rig.Await<int>(done => kernel.ChangeParticipantState(seat, ParticipantStateType.ReadyOrUnready, done)));
+
+        Assert.Equal(["MessageReceived", "ParticipantStateChanged"], rig.Screen.Heard);
+        Assert.Equal(["ParticipateOrRefresh", "SendMessage", "ChangeParticipantState"], stage.Hub.Methods);
+    }
+
+    [Fact]
+    public async Task A_second_single_play_is_not_undone_by_the_late_start_of_the_first()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new KernelRig(stage);
+        var kernel = rig.Kernel;
+        kernel.CurrentMatchConfig.maxParticipants = 2;
+        kernel.Singleplay(rig.Screen.Errors.Add);
+        kernel.CurrentMatchConfig.maxParticipants = 3;
+        kernel.Singleplay(rig.Screen.Errors.Add);
+        var second = kernel.CurrentTable!;
+
+        rig.Rig.Until(() => rig.Requests("Match/StartSingleplayMatch").Length == 2, "both starts");
+        rig.Rig.Settle();
+        Assert.Same(second, kernel.CurrentTable);
+        Assert.Equal(3, kernel.CurrentModel!.GetPlayerCount());
+        Assert.Equal(["MatchStarted"], rig.Screen.Heard);
+    }
+
+    [Fact]
     public async Task Leaving_with_no_table_in_play_still_closes_the_connection()
     {
         await using var stage = Stage.Start();

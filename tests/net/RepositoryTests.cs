@@ -146,5 +146,10 @@ public sealed class RepositoryTests
         Assert.All(stage.Requests, request =>
             Assert.StartsWith($$"""{"StatusCode":0,"Item1":{"accessToken":"{{Rig.PRESENCE_TOKEN}}"}""", request.Body));
         Assert.EndsWith("\"Item2\":[]}", stage.Requests.Last().Body);
+
+        // An answer without a status is a success.
+        stage.Answers["Presence/GetFriendTables"] = """{"Item1":[]}""";
+        Assert.Equal((0, 0), rig.Await<(int, int)>(done =>
+            rig.Presence.GetFriendTables([Guid.NewGuid()], (s, t) => done((s, t.Length)))));
     }
 }

@@ -49,7 +49,8 @@ public sealed partial class Kernel
                     single ? repository.StartSingleplayMatch : repository.StartChallengeMatch;
                 start(table, matchData, EventType.Play, FirstEquipment, (status, affected) =>
                 {
-                    if (!isAsked())
+                    // A newer table has taken this one's place: its late answer changes nothing of it.
+                    if (!isAsked() || !ReferenceEquals(CurrentTable, table))
                         return;
                     if (!ErrorCode.IsError(status))
                     {
