@@ -93,9 +93,7 @@ public sealed class KernelRepairTests
         await using var stage = Stage.Start();
         using var rig = new KernelRig(stage);
         var kernel = rig.Kernel;
-        stage.Hub.Table = Tables.Online(rig.Me, stage.Address);
-        kernel.CurrentMatchConfig.table = stage.Hub.Table;
-        Assert.Equal(0, rig.Rig.Await<int>(kernel.ParticipateOrRefreshMultiplay));
+        rig.JoinNewTable();
         rig.Screen.Heard.Clear();
 
         Assert.Equal(0, rig.Rig.Await<int>(done => kernel.SendMessage(new MessageData(rig.Me, MessageType.Hi, null), done)));
@@ -132,9 +130,7 @@ public sealed class KernelRepairTests
         await using var stage = Stage.Start();
         using var rig = new KernelRig(stage);
         var kernel = rig.Kernel;
-        stage.Hub.Table = Tables.Online(rig.Me, stage.Address);
-        kernel.CurrentMatchConfig.table = stage.Hub.Table;
-        Assert.Equal(0, rig.Rig.Await<int>(kernel.ParticipateOrRefreshMultiplay));
+        rig.JoinNewTable();
         Assert.True(kernel.IsConnected());
 
         // A play screen clears the table when it opens.

@@ -48,6 +48,14 @@ internal sealed class KernelRig : IDisposable
         }
     }
 
+    /// <summary>Joins a table that the hub has just opened, as an invitation would.</summary>
+    public void JoinNewTable()
+    {
+        Stage.Hub.Table = Tables.Online(Me, Stage.Address);
+        Kernel.CurrentMatchConfig.table = Stage.Hub.Table;
+        Assert.Equal(0, Rig.Await<int>(Kernel.ParticipateOrRefreshMultiplay));
+    }
+
     public string[] Requests(string path) =>
         [.. Stage.Requests.Where(request => request.Path == path).Select(request => request.Body)];
 
