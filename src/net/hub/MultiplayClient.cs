@@ -105,6 +105,8 @@ public sealed class MultiplayClient(
     internal HubConnection CreateHub(string url)
     {
         LastHubConnection?.Close();
+        // Closed connections are never used again; holding them would only keep their clients alive.
+        hubConnections.RemoveAll(closed => closed.HubConnectionState == HubConnectionState.Closed);
         string address = url + "signalr";
         var pump = repository.Transport.Pump;
         var hub = new HubConnection(address, new HubJsonEncoder(pump), new HubHeaderAuthenticator(repository.AuthData),
