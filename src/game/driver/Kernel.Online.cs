@@ -27,8 +27,8 @@ public sealed partial class Kernel
             }
             multiplayerClient.QuickMatch(url, config.ruleSet!, config.minParticipants, config.maxParticipants,
                 config.allowRegister, config.aiCompensation, config.registerType, [.. config.equipments],
-                TableResult("StartMatchMaking Fail: {0}", onCompleted, isAsked), ErrorOccurred, RefreshStarted,
-                OnReconnected, Disconnected);
+                TableResult("StartMatchMaking Fail: {0}", onCompleted, isAsked), OnHubError, OnHubReconnecting,
+                OnReconnected, OnHubDisconnected);
         });
     }
 
@@ -55,7 +55,7 @@ public sealed partial class Kernel
                 now + ConstantTimeouts.PRIVATE_TABLE_EXPIRATION, now);
             multiplayerClient.CreateOrParticipateOrRefresh(url, table, [.. config.equipments],
                 TableResult("Create Or Participate Or Refresh Mulitplay Fail: {0}", onCompleted, isAsked),
-                ErrorOccurred, RefreshStarted, OnReconnected, Disconnected);
+                OnHubError, OnHubReconnecting, OnReconnected, OnHubDisconnected);
         });
     }
 
@@ -69,8 +69,8 @@ public sealed partial class Kernel
         }
         var type = IsGhost ? ParticipantType.Ghost : config.watch ? ParticipantType.Watcher : ParticipantType.Player;
         multiplayerClient.ParticipateOrRefresh(table, type, [.. config.equipments],
-            TableResult("Participate Or Refresh Multiplay Fail: {0}", onCompleted, Asked()), ErrorOccurred,
-            RefreshStarted, OnReconnected, Disconnected);
+            TableResult("Participate Or Refresh Multiplay Fail: {0}", onCompleted, Asked()), OnHubError,
+            OnHubReconnecting, OnReconnected, OnHubDisconnected);
     }
 
     /// <summary>Fetches the table and match in play again: on the live connection, else at the table in play.</summary>
@@ -147,8 +147,15 @@ public sealed partial class Kernel
             return;
         }
         multiplayerClient.Refresh(table!, TableResult("Refresh Multiplay Fail: {0}", onCompleted, Asked(), tellScreen),
-            ErrorOccurred, RefreshStarted, OnReconnected, Disconnected);
+            OnHubError, OnHubReconnecting, OnReconnected, OnHubDisconnected);
     }
+
+    // A connection outlives the screen that opened it: it tells whichever screen's handlers are installed now.
+    private void OnHubError(int status) => ErrorOccurred?.Invoke(status);
+
+    private void OnHubReconnecting() => RefreshStarted?.Invoke();
+
+    private void OnHubDisconnected() => Disconnected?.Invoke();
 
     /// <summary>Fetches the table again after a gap in what the hub sent; one repair at a time.</summary>
     private void Repair()
