@@ -150,6 +150,46 @@ public sealed class HubTests
     }
 
     [Fact]
+    public async Task Answers_and_events_reach_the_main_thread_in_wire_order()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new Rig(stage.Address);
+        var multiplay = rig.Multiplay;
+        var table = Tables.Online(Guid.NewGuid(), stage.Address);
+        var order = new List<string>();
+        rig.Await<int>(done => multiplay.CreateOrParticipateOrRefresh(stage.Address, table, [], (s, _, _) => done(s),
+            null, null, null, null));
+        multiplay.RegisterListener(new Recorder(order));
+        stage.Hub.Match = Tables.Record();
+
+        // The hub sends each move to every seat before it answers its sender.
+        for (int seq = 0; seq < 20; seq++)
+        {
+            multiplay.TakeTurn(table.tableId, new MatchAction(stage.Hub.Match.matchId, seq, "{}", Guid.Empty),
+                (s, move) => order.Add($"answer {move?.seq}"));
+        }
+        rig.Until(() => order.Count == 40, "the moves");
+        Assert.Equal(Enumerable.Range(0, 20).SelectMany(seq => new[] { $"event {seq}", $"answer {seq}" }), order);
+    }
+
+    private sealed class Recorder(List<string> order) : IMultiplayListener
+    {
+        public void OnTurnTaken(MatchAction matchAction) => order.Add($"event {matchAction.seq}");
+        public void OnParticipantEntered(Table table, Participant participant) { }
+        public void OnParticipantLeft(Table table, Participant participant) { }
+        public void OnParticipantOnline(Table table, Participant participant) { }
+        public void OnParticipantOffline(Table table, Participant participant) { }
+        public void OnParticipantStateChanged(Table table, Participant participant, ParticipantStateType type) { }
+        public void OnMessageReceived(MessageData messageData) { }
+        public void OnMatchStarted(Table table, Match match, AffectedData affectedData) { }
+
+        public void OnMatchFinished(
+            Table table, MatchOutcome matchOutcome, AffectedData affectedData, ParticipantStateChangeError[] errors)
+        {
+        }
+    }
+
+    [Fact]
     public async Task Calls_in_flight_together_each_get_their_own_answer()
     {
         await using var stage = Stage.Start();
