@@ -156,10 +156,11 @@ public sealed class HubTests
         using var rig = new Rig(stage.Address);
         var multiplay = rig.Multiplay;
         var table = Tables.Online(Guid.NewGuid(), stage.Address);
-        var order = new List<string>();
+        var listener = new Listener();
+        var order = listener.Heard;
         rig.Await<int>(done => multiplay.CreateOrParticipateOrRefresh(stage.Address, table, [], (s, _, _) => done(s),
             null, null, null, null));
-        multiplay.RegisterListener(new Recorder(order));
+        multiplay.RegisterListener(listener);
         stage.Hub.Match = Tables.Record();
 
         // The hub sends each move to every seat before it answers its sender.
@@ -169,24 +170,7 @@ public sealed class HubTests
                 (s, move) => order.Add($"answer {move?.seq}"));
         }
         rig.Until(() => order.Count == 40, "the moves");
-        Assert.Equal(Enumerable.Range(0, 20).SelectMany(seq => new[] { $"event {seq}", $"answer {seq}" }), order);
-    }
-
-    private sealed class Recorder(List<string> order) : IMultiplayListener
-    {
-        public void OnTurnTaken(MatchAction matchAction) => order.Add($"event {matchAction.seq}");
-        public void OnParticipantEntered(Table table, Participant participant) { }
-        public void OnParticipantLeft(Table table, Participant participant) { }
-        public void OnParticipantOnline(Table table, Participant participant) { }
-        public void OnParticipantOffline(Table table, Participant participant) { }
-        public void OnParticipantStateChanged(Table table, Participant participant, ParticipantStateType type) { }
-        public void OnMessageReceived(MessageData messageData) { }
-        public void OnMatchStarted(Table table, Match match, AffectedData affectedData) { }
-
-        public void OnMatchFinished(
-            Table table, MatchOutcome matchOutcome, AffectedData affectedData, ParticipantStateChangeError[] errors)
-        {
-        }
+        Assert.Equal(Enumerable.Range(0, 20).SelectMany(seq => new[] { $"TurnTaken {seq}", $"answer {seq}" }), order);
     }
 
     [Fact]
