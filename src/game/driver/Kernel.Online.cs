@@ -1,0 +1,205 @@
+using TableAnswer = System.Action<int, Talvorn.Core.Table?, Talvorn.Core.Match?>;
+
+namespace Talvorn.Game;
+
+// Quick matches and private tables, through the multiplay hub.
+public sealed partial class Kernel
+{
+    /// <summary>The play screen for which a repair is under way; a repair for one that has gone counts for nothing.</summary>
+    private int repairingFor = -1;
+
+    public void QuickMatch(Action<int> onCompleted)
+    {
+        if (RefuseGhost(onCompleted))
+            return;
+        logger.ObjectId = UserId.ToString();
+        var config = CurrentMatchConfig;
+        var isAsked = Asked();
+        loadBalanceClient.GetAvailableServer(UserId, config.RuleId, (status, url) =>
+        {
+            if (!isAsked())
+                return;
+            if (ErrorCode.IsError(status))
+            {
+                logger.Error($"StartMatchMaking Error {status}");
+                onCompleted(status);
+                return;
+            }
+            multiplayerClient.QuickMatch(url, config.ruleSet!, config.minParticipants, config.maxParticipants,
+                config.allowRegister, config.aiCompensation, config.registerType, [.. config.equipments],
+                TableResult("StartMatchMaking Fail: {0}", onCompleted, isAsked), OnHubError, OnHubReconnecting,
+                OnReconnected, OnHubDisconnected);
+        });
+    }
+
+    public void CreateOrParticipateOrRefreshMultiplay(Action<int> onCompleted)
+    {
+        if (RefuseGhost(onCompleted))
+            return;
+        var config = CurrentMatchConfig;
+        var isAsked = Asked();
+        loadBalanceClient.GetAvailableServer(UserId, config.RuleId, (status, url) =>
+        {
+            if (!isAsked())
+                return;
+            if (ErrorCode.IsError(status))
+            {
+                logger.Error($"Availabel Server Error {status}");
+                onCompleted(status);
+                return;
+            }
+            var now = DateTimePicker.UtcNow;
+            var table = new Table(appType, url: null, config.ruleSet!, MatchType.PrivateMultiplay, Guid.Empty,
+                title: null, config.allowChat, config.minParticipants, config.maxParticipants, UserId, [],
+                config.isRepeatable, config.manualStart, config.publicity, config.aiCompensation, MatchState.Waiting,
+                now + ConstantTimeouts.PRIVATE_TABLE_EXPIRATION, now);
+            multiplayerClient.CreateOrParticipateOrRefresh(url, table, [.. config.equipments],
+                TableResult("Create Or Participate Or Refresh Mulitplay Fail: {0}", onCompleted, isAsked),
+                OnHubError, OnHubReconnecting, OnReconnected, OnHubDisconnected);
+        });
+    }
+
+    public void ParticipateOrRefreshMultiplay(Action<int> onCompleted)
+    {
+        var config = CurrentMatchConfig;
+        if (config.table is not { } table)
+        {
+            onCompleted(ErrorCode.TABLE_NOT_EXISTS);
+            return;
+        }
+        var type = IsGhost ? ParticipantType.Ghost : config.watch ? ParticipantType.Watcher : ParticipantType.Player;
+        multiplayerClient.ParticipateOrRefresh(table, type, [.. config.equipments],
+            TableResult("Participate Or Refresh Multiplay Fail: {0}", onCompleted, Asked()), OnHubError,
+            OnHubReconnecting, OnReconnected, OnHubDisconnected);
+    }
+
+    /// <summary>Fetches the table and match in play again: on the live connection, else at the table in play.</summary>
+    public void RefreshMultiplay(Action<int> onCompleted) => Refresh(onCompleted, tellScreen: false);
+
+    /// <summary>Applies a refresh's result, as a reconnection's does. Nothing calls it.</summary>
+    public void OnRefreshed(int errorCode, Table? table, Match? match)
+    {
+        logger.Trace("On Hub Reconnected");
+        TableResult("Refresh Multiplay Fail: {0}", _ => { }, Asked(), tellScreen: true)(errorCode, table, match);
+    }
+
+    /// <summary>The handler of every connection's reconnection: the refresh repairs what the drop cut off.</summary>
+    public void OnReconnected() => Refresh(_ => { }, tellScreen: true);
+
+    public void Leave(Action<int>? onCompleted)
+    {
+        session++;
+        if (CurrentTable?.IsLocalPlay() == true)
+        {
+            onCompleted?.Invoke(ErrorCode.OK);
+            // A connection left over from an online table goes too.
+            if (multiplayerClient.LastHubConnection is not null)
+                multiplayerClient.Leave(null);
+            return;
+        }
+        multiplayerClient.Leave(onCompleted);
+    }
+
+    public bool IsConnected() => multiplayerClient.IsConnected();
+
+    public void RegisterListener() => multiplayerClient.RegisterListener(this);
+
+    public void ChangeParticipantState(
+        Participant participant, ParticipantStateType participantStateType, Action<int> onCompleted)
+    {
+        if (RefuseGhost(onCompleted) || CurrentTable is not { } table)
+            return;
+        var isAsked = Asked();
+        multiplayerClient.ChangeParticipantState(table.tableId, participant, participantStateType,
+            (status, changedTable, seat, type) =>
+            {
+                if (!isAsked())
+                    return;
+                onCompleted(status);
+                if (!ErrorCode.IsError(status) && changedTable is not null && seat is not null)
+                    OnParticipantStateChanged(changedTable, seat, type);
+            });
+    }
+
+    public void SendMessage(MessageData messageData, Action<int> onCompleted)
+    {
+        if (CurrentTable is not { } table)
+            return;
+        var isAsked = Asked();
+        multiplayerClient.SendMessage(table.tableId, messageData, (status, echo) =>
+        {
+            if (!isAsked())
+                return;
+            onCompleted(status);
+            if (!ErrorCode.IsError(status) && echo is not null)
+                playUI?.OnMessageReceived(echo);
+        });
+    }
+
+    private void Refresh(Action<int> onCompleted, bool tellScreen)
+    {
+        // A quick match sets no table in the configuration: the one in play is the one to refresh.
+        var table = CurrentTable is { url: not null } online ? online : CurrentMatchConfig.table;
+        if (table is null && !multiplayerClient.IsConnected())
+        {
+            logger.Warn($"Refresh Multiplay Fail: {ErrorCode.TABLE_NOT_EXISTS}");
+            onCompleted(ErrorCode.TABLE_NOT_EXISTS);
+            return;
+        }
+        multiplayerClient.Refresh(table!, TableResult("Refresh Multiplay Fail: {0}", onCompleted, Asked(), tellScreen),
+            OnHubError, OnHubReconnecting, OnReconnected, OnHubDisconnected);
+    }
+
+    // A connection outlives the screen that opened it: it tells whichever screen's handlers are installed now.
+    private void OnHubError(int status) => ErrorOccurred?.Invoke(status);
+
+    private void OnHubReconnecting() => RefreshStarted?.Invoke();
+
+    private void OnHubDisconnected() => Disconnected?.Invoke();
+
+    /// <summary>Fetches the table again after a gap in what the hub sent; one repair at a time.</summary>
+    private void Repair()
+    {
+        if (repairingFor == session)
+            return;
+        repairingFor = session;
+        RefreshStarted?.Invoke();
+        Refresh(status =>
+        {
+            repairingFor = -1;
+            if (ErrorCode.IsError(status))
+                ErrorOccurred?.Invoke(status);
+        }, tellScreen: true);
+    }
+
+    /// <summary>The completion of every join and refresh.</summary>
+    /// <param name="tellScreen">The driver asked by itself, so the screen must hear that its table was redrawn.</param>
+    private TableAnswer TableResult(string failText, Action<int> onCompleted, Func<bool> isAsked, bool tellScreen = false) =>
+        (status, table, match) =>
+        {
+            if (!isAsked())
+                return;
+            if (ErrorCode.IsError(status) || table is null)
+            {
+                logger.Warn(string.Format(failText, status));
+                onCompleted(ErrorCode.IsError(status) ? status : ErrorCode.CRITICAL_HUB_RESPONSE_ERROR);
+                return;
+            }
+
+            CurrentTable = table;
+            if (match is not null)
+            {
+                logger.Trace("Refreshed Match: " + Json.Serialize(match));
+                CurrentModel = FactoryOf(table.ruleSet).Deserialize(match);
+            }
+            else if (CurrentModel is { IsEnd: false } && table.IsWaiting())
+            {
+                // The end of that match was missed; at a waiting table its model can only mislead.
+                CurrentModel = null;
+            }
+            RegisterListener();
+            onCompleted(status);
+            if (tellScreen && match is not null)
+                playUI?.OnMatchStarted();
+        };
+}

@@ -1,0 +1,111 @@
+using Talvorn.Net;
+
+namespace Talvorn.Game;
+
+/// <summary>The match driver of both games: it holds the table and the model in play and tells the play screen.</summary>
+/// <remarks>
+/// Local tables are played on the device and reported to the game server; online tables through the hub. Everything
+/// runs on the main thread. An answer that comes back after its play screen has gone tells nobody anything.
+/// </remarks>
+public sealed partial class Kernel
+{
+    public const int MAX_RETRIAL_COUNT = 2;
+
+    private readonly AppType appType;
+    private readonly Dictionary<RuleBaseType, IModelFactory> modelFactories;
+    private readonly Repository repository;
+    private readonly IPlayUIFactory playUIFactory;
+    private readonly LoadBalanceClient loadBalanceClient;
+    private readonly MultiplayClient multiplayerClient;
+    private readonly IRandomNameGenerator randomNameGenerator;
+    private readonly ILogger logger = Logger.Factory.Create(nameof(Kernel));
+    private IPlayUI? playUI;
+
+    /// <summary>Counts the play screens: one that has gone no longer hears the answers to its requests.</summary>
+    private int session;
+
+    private Guid finishedMatchId;
+
+    public Kernel(
+        AppType appType, Repository repository, Dictionary<RuleBaseType, IModelFactory> modelFactories,
+        IPlayUIFactory crazyUIFactory, LoadBalanceClient loadBalanceClient, MultiplayClient multiplayerClient,
+        IRandomNameGenerator randomNameGenerator)
+    {
+        (this.appType, this.repository, this.modelFactories) = (appType, repository, modelFactories);
+        (playUIFactory, this.loadBalanceClient, this.multiplayerClient) =
+            (crazyUIFactory, loadBalanceClient, multiplayerClient);
+        this.randomNameGenerator = randomNameGenerator;
+    }
+
+    public MatchConfig CurrentMatchConfig { get; set; } = new();
+
+    /// <summary>The table as it was during the last finished match.</summary>
+    public Table? LastTable { get; private set; }
+
+    public Table? CurrentTable { get; set; }
+    public IModel? CurrentModel { get; set; }
+    public int CurrentChallengWinningCount { get; private set; }
+    public int RemainRetrialCount { get; private set; }
+
+    /// <summary>Read by the play screen, which then plays the local seat too.</summary>
+    public bool IsAutoplayDebug { get; set; }
+
+    public Action? RefreshStarted { get; set; }
+    public Action<int>? ErrorOccurred { get; set; }
+    public Action? Disconnected { get; set; }
+
+    public Guid UserId => repository.AccountId;
+    public bool IsGhost => repository.IsGhost;
+    public string UserName => repository.UserName;
+    public int ChallengeLevel => repository.ChallengeLevel;
+    public int ChallengeSuccessCondition => DataCalculator.GetChallengeSuccessCondition(ChallengeLevel);
+
+    /// <summary>The user's seat in the model; 0 without a model or a seat.</summary>
+    public int MyPlayerIndex => CurrentModel?.GetPlayer(UserId)?.Index ?? 0;
+
+    public bool IsMyTurn => IsPlayer(false) && CurrentModel is not null && CurrentModel.IsTurn(MyPlayerIndex);
+    public bool IsLocalPlay => CurrentTable?.IsLocalPlay() == true;
+
+    /// <param name="filterHuman">Has no effect.</param>
+    public bool IsPlayer(bool filterHuman) => CurrentTable?.IsPlayer(UserId) ?? true;
+
+    /// <summary>Makes a play screen the one that hears every later callback.</summary>
+    public void RegisterCrazyUI(IPlayUI crazyUI)
+    {
+        session++;
+        playUI = crazyUI;
+    }
+
+    public void LoadScene() => playUIFactory.Create(this);
+
+    public Profile CreateMyProfile() => new(
+        UserId, UserName, repository.ProfileImage, repository.HiddenPrivacy, repository.HeartRegen,
+        DateTimePicker.UtcNow, DateTime.MinValue, repository.Level, repository.XP);
+
+    /// <summary>The callbacks of the screen that asks now, silenced once it has gone.</summary>
+    private Func<bool> Asked()
+    {
+        int asked = session;
+        return () => asked == session;
+    }
+
+    private IModelFactory FactoryOf(RuleSet? ruleSet) =>
+        modelFactories[(ruleSet ?? CurrentMatchConfig.ruleSet ?? throw new InvalidOperationException("No rule set."))
+            .ruleBaseType];
+
+    private Participant CreateComputer()
+    {
+        var id = Guid.NewGuid();
+        return Participant.Create(id, Profile.CreateRandom(id, randomNameGenerator.GenerateRandomLastName()),
+            isAI: true, RegisterType.Leave, ParticipantType.Player, equipments: null);
+    }
+
+    private RuleBreaker FirstEquipment => CurrentMatchConfig.equipments.FirstOrDefault(RuleBreaker.None);
+
+    private MatchOutcome Outcome(IModel model, Table table) => new(
+        model.GetMatchId(), table.ruleSet.ruleBaseType, model.Seq,
+        model.GetRanks().ToDictionary(rank => model.GetPlayer(rank.Key).GetUserId(), rank => rank.Value));
+
+    private void KeepOwnStatus(AffectedData? affectedData) =>
+        repository.UpdateStatusCache(affectedData?.statusData.Where(status => status.accountId == UserId) ?? []);
+}
