@@ -13,7 +13,7 @@ internal static partial class Outline
         SKPath.ParseSvgPathData(Shorthand().Replace(data, Expand))
         ?? throw new FormatException($"Bad path data \"{data}\".");
 
-    private static string Expand(Match shape)
+    private static string Expand(System.Text.RegularExpressions.Match shape)
     {
         var numbers = shape.Value[1..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();

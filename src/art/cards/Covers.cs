@@ -1,0 +1,35 @@
+namespace Talvorn.Art;
+
+/// <summary>A theme's tile in the pickers: its back and two faces fanned on its own colour.</summary>
+internal static class Covers
+{
+    public const int SIDE = 320;
+    private const float SCALE = 0.52f;
+
+    private static readonly (Card Card, float X, float Degrees)[] FAN =
+    [
+        (new(Suit.Unsuited, 0), 108, -14),
+        (new(Suit.Heart, 13), 160, 0),
+        (new(Suit.Spade, 1), 212, 14),
+    ];
+
+    public static Texture Render(Deck deck) => Texture.Draw(SIDE, SIDE, canvas =>
+    {
+        canvas.Clear(Color.FromRgb(deck.Cover));
+        canvas.Disc(SIDE / 2f, SIDE * 0.56f, SIDE * 0.42f, Palette.WHITE, 0.08f);
+        using var shadow = new SKPaint
+        {
+            IsAntialias = true,
+            ImageFilter = SKImageFilter.CreateDropShadow(0, 5, 6, 6, new SKColor(0, 0, 0, 90)),
+        };
+        foreach (var (card, x, degrees) in FAN)
+        {
+            using var picture = CardAtlas.Picture(deck, card, SCALE);
+            canvas.Save();
+            canvas.Translate(x, SIDE * 0.53f);
+            canvas.RotateDegrees(degrees);
+            canvas.DrawImage(picture, -picture.Width / 2f, -picture.Height / 2f, SKSamplingOptions.Default, shadow);
+            canvas.Restore();
+        }
+    });
+}
