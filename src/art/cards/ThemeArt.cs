@@ -10,6 +10,23 @@ internal static class ThemeArt
     [
         new Basic(),
         new Classic(),
+        new Number(),
+        new Alphabet(),
+        new DoodleClassic(),
+        new Flower(),
+        new BabyAnimal(),
+        new Circle(),
+        new Candy(),
+        new AnimalIcon(),
+        new Brisolle(),
+        new Bird(),
+        new Tamarek(),
+        new Tree(),
+        new ForestAnimal(),
+        new Ostwyn(),
+        new Tarot(),
+        new CupCake(),
+        new Pellaro(),
     ];
 
     private static readonly Dictionary<string, Func<object>> BY_PATH = new(

@@ -38,6 +38,18 @@ public static class Portraits
 
     internal static Texture? Create(string path) => BY_PATH.GetValueOrDefault(path)?.Invoke();
 
+    /// <summary>Draws a member of the cast on its own colour inside a frame of the 100 grid, scaled into a box.</summary>
+    internal static void DrawOn(SKCanvas canvas, int number, SKRect box, bool round)
+    {
+        canvas.Save();
+        canvas.Translate(box.Left, box.Top);
+        canvas.Scale(box.Width / GRID);
+        var character = CAST[number];
+        new Sketch(canvas, GRID).Inside(round ? DISC : "R0 0 100 100 22", s => character(s
+            .Fill((uint)(SKColor)ProfileBackgourndColors.For(number), SQUARE).Fill(Features.WHITE, "O50 50 43", 0.13f)));
+        canvas.Restore();
+    }
+
     private static Texture Sheet(int columns, bool round, Func<Texture>[] pictures)
     {
         const int WIDTH = 1680, MARGIN = 12;
