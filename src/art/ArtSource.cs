@@ -9,6 +9,7 @@ public sealed class ArtSource : IResourceSource
         ["Icons"] = Icons.Create,
         ["Profiles"] = Portraits.Create,
         ["Sounds"] = Sounds.Create,
+        ["Studio"] = StudioArt.Create,
         ["Templates"] = ThemeArt.Create,
         ["Themes"] = ThemeArt.Create,
     };

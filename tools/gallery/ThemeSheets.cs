@@ -24,8 +24,9 @@ internal sealed class CoverSheet : Sheet
 {
     public override string Name => "covers";
 
-    public override IEnumerable<(string Name, SKBitmap Picture)> Draw(string language) =>
-        language == "en" ? [("all", DeckSheet.Bitmap(CardSheets.Covers()))] : [];
+    public override IEnumerable<(string Name, SKBitmap Picture)> Draw(string language) => language == "en"
+        ? [("all", DeckSheet.Bitmap(CardSheets.Covers())), ("studio", DeckSheet.Bitmap(CardSheets.Studio()))]
+        : [];
 }
 
 /// <summary>The portraits in their round frames, and the icons.</summary>

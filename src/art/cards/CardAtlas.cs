@@ -15,26 +15,28 @@ internal static class CardAtlas
         spritesMetaData = [.. Card.ALL.Select((card, index) => new SpriteMetaData
         {
             name = SpriteName(card),
-            pivot = new System.Numerics.Vector2(0.5f, 0.5f),
+            pivot = new Vector2(0.5f, 0.5f),
             rect = Place(index),
         })],
     };
 
     /// <summary>An official deck at the template's own size, so that a card is as sharp as a user theme's best.</summary>
+    /// <remarks>Each card is drawn straight into its own block of the atlas's pixels, all at once.</remarks>
     public static Texture Render(Deck deck)
     {
-        var cards = new SKImage[Card.ALL.Length];
-        Parallel.For(0, cards.Length, i => cards[i] = Picture(deck, Card.ALL[i], 1));
-        return Texture.Draw(SIDE, SIDE, canvas =>
+        var info = new SKImageInfo(SIDE, SIDE, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var atlas = new SKBitmap(info);
+        atlas.Erase(SKColors.Transparent);
+        var origin = atlas.GetPixels();
+        Parallel.For(0, Card.ALL.Length, i =>
         {
-            using var paint = new SKPaint();
-            foreach (var (i, picture) in cards.Index())
-            {
-                var rect = TEMPLATE.spritesMetaData[i].rect;
-                canvas.DrawImage(picture, rect.X, SIDE - rect.YMax, SKSamplingOptions.Default, paint);
-                picture.Dispose();
-            }
+            var rect = TEMPLATE.spritesMetaData[i].rect;
+            var block = origin + (nint)((SIDE - (int)rect.YMax) * (long)atlas.RowBytes + 4 * (int)rect.X);
+            using var surface = SKSurface.Create(info.WithSize(Card.WIDTH, Card.HEIGHT), block, atlas.RowBytes);
+            deck.Draw(surface.Canvas, Card.ALL[i]);
         });
+        atlas.SetImmutable();
+        return new Texture(SKImage.FromBitmap(atlas));
     }
 
     /// <summary>One card drawn at a scale of its size.</summary>

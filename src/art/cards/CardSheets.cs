@@ -47,6 +47,56 @@ public static class CardSheets
         });
     }
 
+    /// <summary>
+    /// The studio's pieces: the blank face and the back, then a portrait dressed in each frame with a numeral and
+    /// the corner mask, then the watermarks over the blank face.
+    /// </summary>
+    public static Texture Studio()
+    {
+        (Suit Suit, int Numeric)[] dressed =
+            [(Suit.Unsuited, 1), (Suit.Spade, 1), (Suit.Heart, 12), (Suit.Diamond, 10), (Suit.Club, 13)];
+        string[] frames = ["Neutral", "Spade", "Heart", "Diamond", "Club"];
+        return Texture.Draw(9 * (Card.WIDTH + GAP) + GAP, Card.HEIGHT + 2 * GAP, canvas =>
+        {
+            canvas.Clear(Color.FromRgb(Palette.FELT));
+            var x = (float)GAP;
+            void Put(Action<SKCanvas> draw)
+            {
+                canvas.Save();
+                canvas.Translate(x, GAP);
+                draw(canvas);
+                canvas.Restore();
+                x += Card.WIDTH + GAP;
+            }
+            Put(c => c.DrawImage(Need<Texture>("Studio/DefaultCard").Image, 0, 0, SKSamplingOptions.Default));
+            Put(c => c.DrawImage(Need<Texture>("Studio/DefaultBack").Image, 0, 0, SKSamplingOptions.Default));
+            foreach (var (i, (suit, numeric)) in dressed.Index())
+                Put(c => Dress(c, Need<Sprite>($"Studio/Frames/{frames[i]}"),
+                    Need<Sprite>($"Studio/Numerals/{frames[i]}/{numeric}"), i));
+            foreach (var app in new[] { "Kakao", "Facebook" })
+                Put(c =>
+                {
+                    c.DrawImage(Need<Texture>("Studio/DefaultCard").Image, 0, 0, SKSamplingOptions.Default);
+                    c.DrawImage(Need<Sprite>($"Studio/Watermarks/{app}").Texture.Image, 0, 0, SKSamplingOptions.Default);
+                });
+        });
+    }
+
+    private static void Dress(SKCanvas canvas, Sprite frame, Sprite numeral, int portrait)
+    {
+        using var layer = new SKPaint();
+        canvas.ClipRect(Card.BOX);
+        canvas.SaveLayer(layer);
+        Portraits.DrawOn(canvas, portrait * 5, new SKRect(-64, 0, Card.WIDTH + 64, Card.HEIGHT), round: false);
+        canvas.DrawImage(frame.Texture.Image, 0, 0, SKSamplingOptions.Default);
+        canvas.DrawImage(numeral.Texture.Image, 0, 0, SKSamplingOptions.Default);
+        using var mask = new SKPaint { BlendMode = SKBlendMode.DstIn };
+        canvas.DrawImage(Need<Sprite>("Studio/Mask").Texture.Image, 0, 0, SKSamplingOptions.Default, mask);
+        canvas.Restore();
+    }
+
+    private static T Need<T>(string path) where T : class => (T)StudioArt.Create(path)!;
+
     public static Texture Covers()
     {
         const int COLUMNS = 5, CELL = Art.Covers.SIDE + GAP;

@@ -17,18 +17,16 @@ internal static class Covers
     {
         canvas.Clear(Color.FromRgb(deck.Cover));
         canvas.Disc(SIDE / 2f, SIDE * 0.56f, SIDE * 0.42f, Palette.WHITE, 0.08f);
-        using var shadow = new SKPaint
-        {
-            IsAntialias = true,
-            ImageFilter = SKImageFilter.CreateDropShadow(0, 5, 6, 6, new SKColor(0, 0, 0, 90)),
-        };
+        using var plain = new SKPaint();
         foreach (var (card, x, degrees) in FAN)
         {
             using var picture = CardAtlas.Picture(deck, card, SCALE);
             canvas.Save();
             canvas.Translate(x, SIDE * 0.53f);
             canvas.RotateDegrees(degrees);
-            canvas.DrawImage(picture, -picture.Width / 2f, -picture.Height / 2f, SKSamplingOptions.Default, shadow);
+            var (width, height) = (picture.Width / 2f, picture.Height / 2f);
+            canvas.Box(new SKRect(-width + 1, -height + 5, width + 3, height + 7), Card.CORNER * SCALE, 0x000000, 0.28f);
+            canvas.DrawImage(picture, -width, -height, SKSamplingOptions.Default, plain);
             canvas.Restore();
         }
     });
