@@ -25,11 +25,9 @@ internal sealed class Ostwyn : Deck
     protected override void Centre(SKCanvas canvas, Card card)
     {
         Flake(canvas, 172, 224, card.IsCourt ? 1.1f : 1, Colour(card.Suit), Suits.Shape(card.Suit));
-        if (card.IsCourt)
-        {
-            canvas.Disc(172, 224, 30, FROST);
-            canvas.Text(card.Rank, 172, 224, 40, Colour(card.Suit), Faces.Round);
-        }
+        canvas.Disc(172, 224, 32, FROST);
+        canvas.Ring(172, 224, 32, Colour(card.Suit), 4);
+        canvas.Text(card.Rank, 172, 224, 38, Colour(card.Suit), Faces.Round, maxWidth: 48);
     }
 
     protected override void Back(SKCanvas canvas)
