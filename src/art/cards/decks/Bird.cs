@@ -27,6 +27,7 @@ internal sealed class Bird : Deck
         canvas.Fill("M222 250l52 20-12 10Z", body);
         canvas.Fill("O178 226 70 66", body);
         canvas.Fill("O170 248 44 38", belly);
+        canvas.Text(card.Rank, 164, 256, 36, body, Faces.Round, maxWidth: 56);
         canvas.Sign(Suits.Shape(card.Suit), 210, 236, 58, body, -25);
         canvas.SignLine(Suits.Shape(card.Suit), 210, 236, 58, Palette.WHITE, 3, -25);
         canvas.Fill("M120 204l-26 10 26 8Z", BEAK);

@@ -22,8 +22,7 @@ internal sealed class Brisolle : Deck
         canvas.Disc(230, 150, 34, 0xFFCF6B, 0.8f);
         canvas.Stroke("M172 130V306", NAVY, 5);
         canvas.Sign(Suits.Shape(card.Suit), 176, 220, card.IsCourt ? 110 : 120, ink);
-        if (card.IsCourt)
-            canvas.Text(card.Rank, 176, 226, 40, Palette.WHITE, Faces.Round);
+        canvas.Text(card.Rank, 176, 226, 40, Palette.WHITE, Faces.Round, maxWidth: 60);
         canvas.Fill("M104 306H248L226 340H124Z", HULL);
         canvas.Fill("M172 124l26 8-26 8Z", 0xD8432E);
         Waves(canvas, 336, SEA, FOAM);

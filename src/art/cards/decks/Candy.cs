@@ -48,7 +48,7 @@ internal sealed class Candy : Deck
             canvas.Stroke(FormattableString.Invariant($"M{x} 300L{x + 90} 150"), stripe, 10);
         canvas.Restore();
         canvas.Disc(X, Y, 34, Palette.WHITE);
-        canvas.Sign(Suits.Shape(card.Suit), X, Y, 40, body);
+        canvas.Text(card.Rank, X, Y, 40, Colour(card.Suit), Faces.Round, maxWidth: 52);
         canvas.Fill("O150 196 12 6", Palette.WHITE, 0.6f);
     }
 

@@ -27,8 +27,7 @@ internal sealed class CupCake : Deck
         for (var i = 0; i < 6; i++)
             canvas.Box(new SKRect(120 + i * 18, 200 + i % 2 * 14, 128 + i * 18, 212 + i % 2 * 14), 3,
                 i % 2 == 0 ? 0xFFFFFF : topping, 0.9f);
-        if (card.IsCourt)
-            canvas.Text(card.Rank, 172, 330, 44, Palette.WHITE, Faces.Round);
+        canvas.Text(card.Rank, 172, 330, 44, Palette.WHITE, Faces.Round, maxWidth: 80);
     }
 
     protected override void Back(SKCanvas canvas)

@@ -24,9 +24,8 @@ internal sealed class Tamarek : Deck
         canvas.Fill(ARCH, ink);
         canvas.Stroke(ARCH, SAFFRON, 5);
         canvas.Fill("M110 350V196Q110 136 172 114Q234 136 234 196V350Z", IVORY, 0.95f);
-        canvas.Sign(Suits.Shape(card.Suit), 172, 236, card.IsCourt ? 80 : 100, ink);
-        if (card.IsCourt)
-            canvas.Text(card.Rank, 172, 160, 44, SAFFRON, Faces.Serif);
+        canvas.Sign(Suits.Shape(card.Suit), 172, 250, 86, ink);
+        canvas.Text(card.Rank, 172, 156, 40, card.IsCourt ? SAFFRON : ink, Faces.Serif, maxWidth: 80);
         for (var i = 0; i < 4; i++)
             canvas.Sign(STAR8, 118 + i * 36, 382, 28, i % 2 == 0 ? SAFFRON : ink);
     }
