@@ -10,8 +10,11 @@ internal static class StudioFrames
 
     private static readonly Dictionary<Suit, uint> BANDS = new()
     {
-        [Suit.Unsuited] = Palette.SUN, [Suit.Spade] = 0x27407A, [Suit.Heart] = Palette.CORAL,
-        [Suit.Diamond] = 0xF08A24, [Suit.Club] = 0x1E9C74,
+        [Suit.Unsuited] = Palette.SUN,
+        [Suit.Spade] = 0x27407A,
+        [Suit.Heart] = Palette.CORAL,
+        [Suit.Diamond] = 0xF08A24,
+        [Suit.Club] = 0x1E9C74,
     };
 
     public static void Frame(SKCanvas canvas, Suit suit)

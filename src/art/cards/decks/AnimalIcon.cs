@@ -9,7 +9,10 @@ internal sealed class AnimalIcon : Deck
 
     private static readonly Dictionary<Suit, uint> COLOURS = new()
     {
-        [Suit.Spade] = 0x2B3A67, [Suit.Heart] = 0xD63A4A, [Suit.Diamond] = 0xE07A1F, [Suit.Club] = 0x2E7D5B,
+        [Suit.Spade] = 0x2B3A67,
+        [Suit.Heart] = 0xD63A4A,
+        [Suit.Diamond] = 0xE07A1F,
+        [Suit.Club] = 0x2E7D5B,
     };
 
     public override string Name => "AnimalIcon";

@@ -6,7 +6,9 @@ internal sealed class BabyAnimal : Deck
     // Picture numbers of the cast: penguin, bunny, chick and frog by suit; pup, cat and koala at court.
     private static readonly Dictionary<Suit, (int Animal, uint Paper)> SUITS = new()
     {
-        [Suit.Spade] = (7, 0xEAF4FBu), [Suit.Heart] = (2, 0xFDEEF2u), [Suit.Diamond] = (1, 0xFFF6DDu),
+        [Suit.Spade] = (7, 0xEAF4FBu),
+        [Suit.Heart] = (2, 0xFDEEF2u),
+        [Suit.Diamond] = (1, 0xFFF6DDu),
         [Suit.Club] = (5, 0xEAF7ECu),
     };
     private static readonly int[] COURTS = [3, 0, 8];

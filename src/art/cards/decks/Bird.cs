@@ -7,7 +7,9 @@ internal sealed class Bird : Deck
 
     private static readonly Dictionary<Suit, (uint Body, uint Belly)> BIRDS = new()
     {
-        [Suit.Spade] = (0x3B5BA9, 0xD7E3FA), [Suit.Heart] = (0xE2483F, 0xFFE0D6), [Suit.Diamond] = (0xF29F05, 0xFFF1C7),
+        [Suit.Spade] = (0x3B5BA9, 0xD7E3FA),
+        [Suit.Heart] = (0xE2483F, 0xFFE0D6),
+        [Suit.Diamond] = (0xF29F05, 0xFFF1C7),
         [Suit.Club] = (0x2A9D6F, 0xD5F2E3),
     };
 

@@ -5,7 +5,9 @@ internal sealed class Candy : Deck
 {
     private static readonly Dictionary<Suit, (uint Body, uint Stripe)> SWEETS = new()
     {
-        [Suit.Spade] = (0x8E7CF0, 0xC7BEFAu), [Suit.Heart] = (0xFF5C8A, 0xFFB3C8u), [Suit.Diamond] = (0xFFA928, 0xFFE08Au),
+        [Suit.Spade] = (0x8E7CF0, 0xC7BEFAu),
+        [Suit.Heart] = (0xFF5C8A, 0xFFB3C8u),
+        [Suit.Diamond] = (0xFFA928, 0xFFE08Au),
         [Suit.Club] = (0x2EC4B6, 0xA8EDE6u),
     };
 

@@ -5,7 +5,10 @@ internal sealed class Circle : Deck
 {
     private static readonly Dictionary<Suit, uint> COLOURS = new()
     {
-        [Suit.Spade] = 0x1B2333, [Suit.Heart] = 0xF0544F, [Suit.Diamond] = 0xF59E0B, [Suit.Club] = 0x14917A,
+        [Suit.Spade] = 0x1B2333,
+        [Suit.Heart] = 0xF0544F,
+        [Suit.Diamond] = 0xF59E0B,
+        [Suit.Club] = 0x14917A,
     };
 
     public override string Name => "Circle";

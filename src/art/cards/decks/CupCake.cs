@@ -7,7 +7,9 @@ internal sealed class CupCake : Deck
 
     private static readonly Dictionary<Suit, (uint Frosting, uint Topping)> FLAVOURS = new()
     {
-        [Suit.Spade] = (0x8D6E63, 0x3E2723), [Suit.Heart] = (0xF8A5C2, 0xE23E57), [Suit.Diamond] = (0xFFE08A, 0xF29F05),
+        [Suit.Spade] = (0x8D6E63, 0x3E2723),
+        [Suit.Heart] = (0xF8A5C2, 0xE23E57),
+        [Suit.Diamond] = (0xFFE08A, 0xF29F05),
         [Suit.Club] = (0xA8E6CF, 0x2A7F62),
     };
 

@@ -7,7 +7,10 @@ internal sealed class Flower : Deck
 
     private static readonly Dictionary<Suit, uint> COLOURS = new()
     {
-        [Suit.Spade] = 0x6B3FA0, [Suit.Heart] = 0xE0457B, [Suit.Diamond] = 0xE8731C, [Suit.Club] = 0x2F5FB3,
+        [Suit.Spade] = 0x6B3FA0,
+        [Suit.Heart] = 0xE0457B,
+        [Suit.Diamond] = 0xE8731C,
+        [Suit.Club] = 0x2F5FB3,
     };
 
     public override string Name => "Flower";

@@ -8,7 +8,10 @@ internal sealed class ForestAnimal : Deck
     // Picture numbers of the cast: fox, owl, bear and raccoon by suit; the kings are the wolf.
     private static readonly Dictionary<Suit, int> FOLK = new()
     {
-        [Suit.Spade] = 15, [Suit.Heart] = 16, [Suit.Diamond] = 13, [Suit.Club] = 12,
+        [Suit.Spade] = 15,
+        [Suit.Heart] = 16,
+        [Suit.Diamond] = 13,
+        [Suit.Club] = 12,
     };
 
     public override string Name => "ForestAnimal";

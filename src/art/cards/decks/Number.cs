@@ -5,7 +5,10 @@ internal sealed class Number : Deck
 {
     private static readonly Dictionary<Suit, uint> COLOURS = new()
     {
-        [Suit.Spade] = 0x27407A, [Suit.Heart] = 0xE5484D, [Suit.Diamond] = 0xF08A24, [Suit.Club] = 0x1E9C74,
+        [Suit.Spade] = 0x27407A,
+        [Suit.Heart] = 0xE5484D,
+        [Suit.Diamond] = 0xF08A24,
+        [Suit.Club] = 0x1E9C74,
     };
 
     public override string Name => "Number";

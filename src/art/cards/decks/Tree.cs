@@ -7,7 +7,9 @@ internal sealed class Tree : Deck
 
     private static readonly Dictionary<Suit, (uint Crown, uint Light)> SEASONS = new()
     {
-        [Suit.Spade] = (0x1F6B47, 0x3F9C6B), [Suit.Heart] = (0xC8372D, 0xEE6A4A), [Suit.Diamond] = (0xD99A0B, 0xF6C945),
+        [Suit.Spade] = (0x1F6B47, 0x3F9C6B),
+        [Suit.Heart] = (0xC8372D, 0xEE6A4A),
+        [Suit.Diamond] = (0xD99A0B, 0xF6C945),
         [Suit.Club] = (0x2F7D32, 0x66B34A),
     };
 
