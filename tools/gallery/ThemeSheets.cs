@@ -25,7 +25,8 @@ internal sealed class CoverSheet : Sheet
     public override string Name => "covers";
 
     public override IEnumerable<(string Name, SKBitmap Picture)> Draw(string language) => language == "en"
-        ? [("all", DeckSheet.Bitmap(CardSheets.Covers())), ("studio", DeckSheet.Bitmap(CardSheets.Studio()))]
+        ? [("all", DeckSheet.Bitmap(CardSheets.Covers())), ("studio", DeckSheet.Bitmap(CardSheets.Studio())),
+            ("jokers", DeckSheet.Bitmap(CardSheets.Jokers()))]
         : [];
 }
 

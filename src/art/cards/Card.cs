@@ -19,6 +19,9 @@ internal readonly record struct Card(Suit Suit, int Numeric)
     public bool IsCourt => Suit != Suit.Unsuited && Numeric > 10;
     public bool IsRed => Suits.IsRed(Suit);
 
+    /// <summary>The suit's sign; the big joker's is a star and the little one's a moon.</summary>
+    public string Sign => IsJoker ? (Numeric == 1 ? Suits.STAR : Suits.MOON) : Suits.Shape(Suit);
+
     public string Rank => Numeric switch
     {
         1 => "A",

@@ -97,6 +97,26 @@ public static class CardSheets
 
     private static T Need<T>(string path) where T : class => (T)StudioArt.Create(path)!;
 
+    /// <summary>The back and the two jokers of every deck, four decks a row.</summary>
+    public static Texture Jokers()
+    {
+        const float SMALL = 0.4f;
+        const int CELL_W = (int)(Card.WIDTH * SMALL) + GAP / 2, CELL_H = (int)(Card.HEIGHT * SMALL) + GAP;
+        const int DECK_W = 3 * CELL_W + GAP;
+        var rows = (ThemeArt.DECKS.Length + 3) / 4;
+        return Texture.Draw(4 * DECK_W + GAP, rows * CELL_H + GAP, canvas =>
+        {
+            canvas.Clear(Color.FromRgb(Palette.FELT));
+            foreach (var (d, deck) in ThemeArt.DECKS.Index())
+                foreach (var i in Enumerable.Range(0, 3))
+                {
+                    using var picture = CardAtlas.Picture(deck, Card.ALL[i], SMALL);
+                    canvas.DrawImage(picture, GAP + d % 4 * DECK_W + i * CELL_W, GAP + d / 4 * CELL_H,
+                        SKSamplingOptions.Default);
+                }
+        });
+    }
+
     public static Texture Covers()
     {
         const int COLUMNS = 5, CELL = Art.Covers.SIDE + GAP;

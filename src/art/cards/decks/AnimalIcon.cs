@@ -34,6 +34,16 @@ internal sealed class AnimalIcon : Deck
         canvas.Text(card.Rank, 190, 340, 30, Palette.WHITE, Faces.Heavy);
     }
 
+    /// <summary>The dragon and the bat play the jokers.</summary>
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var tile = new SKRect(78, 110, 266, 298);
+        canvas.Box(SKRect.Inflate(tile, 10, 10), 48, JokerColour(which));
+        Portraits.DrawOn(canvas, which == 1 ? 25 : 21, tile, round: false);
+        canvas.Box(new SKRect(122, 318, 222, 362), 22, JokerColour(which));
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 340, 30, Palette.WHITE);
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(0x2B3A67));

@@ -36,6 +36,14 @@ internal sealed class BabyAnimal : Deck
         canvas.Text(card.Rank, MID_X + 28, 325, 34, Colour(card.Suit), Faces.Round);
     }
 
+    /// <summary>The mouse and the piglet play the jokers.</summary>
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        canvas.Disc(MID_X + 10, 196, 100, Palette.WHITE);
+        Portraits.DrawOn(canvas, which == 1 ? 6 : 4, new SKRect(MID_X - 82, 104, MID_X + 102, 288), round: true);
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, MID_X + 10, 330, 44, JokerColour(which));
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(0xFFC2D1));

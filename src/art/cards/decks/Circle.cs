@@ -41,6 +41,15 @@ internal sealed class Circle : Deck
         }
     }
 
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var ink = JokerColour(which);
+        for (var r = 118; r > 30; r -= 22)
+            canvas.Ring(MID_X + 12, MID_Y, r, ink, which == 1 ? 6 : 2, 0.5f);
+        canvas.Disc(MID_X + 12, MID_Y, 58, ink);
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, MID_X + 12, MID_Y, 64, Palette.WHITE);
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(0x14213D));

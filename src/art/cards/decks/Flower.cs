@@ -30,6 +30,13 @@ internal sealed class Flower : Deck
             canvas.Text(card.Rank, 172, 190, 40, Palette.WHITE, Faces.Round);
     }
 
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        canvas.Stroke("M172 250Q160 330 176 410", STEM, 8);
+        canvas.Fill("M170 330q-50-30-66 6q40 16 66-6Z M176 370q46-36 66 0q-40 20-66 0Z", LEAF);
+        Blossom(canvas, new Card(Suit.Unsuited, which).Sign, 172, 190, 1.2f, which == 1 ? 9 : 7, JokerColour(which));
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(0xF48FB1));

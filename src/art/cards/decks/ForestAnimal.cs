@@ -42,6 +42,16 @@ internal sealed class ForestAnimal : Deck
         canvas.Text(card.Rank, 190, 319, 32, Colour(card.Suit), Faces.Round);
     }
 
+    /// <summary>The tiger and the bat play the jokers.</summary>
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var box = new SKRect(86, 110, 258, 282);
+        canvas.Disc(box.MidX, box.MidY, 94, JokerColour(which));
+        Portraits.DrawOn(canvas, which == 1 ? 23 : 21, box, round: true);
+        canvas.Box(new SKRect(122, 296, 222, 342), 23, DUSK);
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 319, 30, JokerColour(which));
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Blend(Card.BOX, 0x14372A, 0x2E7A52);

@@ -29,6 +29,14 @@ internal sealed class Number : Deck
             canvas.Sign(Suits.Shape(card.Suit), 120 + 50 * i, 320, 30, Palette.WHITE, alpha: i == 1 ? 1 : 0.6f);
     }
 
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var card = new Card(Suit.Unsuited, which);
+        canvas.Box(new SKRect(70, 84, 270, 364), 28, JokerColour(which));
+        canvas.Sign(card.Sign, 170, 200, 130, Palette.WHITE);
+        canvas.Text("JOKER", 170, 320, 36, Palette.WHITE, Faces.Heavy, maxWidth: 170);
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(0x0F6E7A));

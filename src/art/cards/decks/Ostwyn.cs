@@ -30,6 +30,14 @@ internal sealed class Ostwyn : Deck
         canvas.Text(card.Rank, 172, 224, 38, Colour(card.Suit), Faces.Round, maxWidth: 48);
     }
 
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var card = new Card(Suit.Unsuited, which);
+        Flake(canvas, 172, 224, 1.1f, JokerColour(which), card.Sign);
+        canvas.Disc(172, 224, 34, FROST);
+        canvas.Sign(card.Sign, 172, 224, 44, JokerColour(which));
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(NIGHT));

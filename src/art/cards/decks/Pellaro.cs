@@ -38,6 +38,17 @@ internal sealed class Pellaro : Deck
             canvas.Text(card.Rank, 172, 360, 40, PALE_GILT, Faces.Condensed);
     }
 
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        canvas.BoxLine(new SKRect(66, 20, 280, 428), 4, PALE_GILT, 2);
+        for (var i = 0; i < 24; i++)
+            canvas.At(172, 214, 1, i * 15, () => canvas.Stroke("M12 -60V-110", PALE_GILT, 2));
+        canvas.Disc(172, 214, 66, LACQUER);
+        canvas.Ring(172, 214, 66, GILT, 3);
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 214, 84, JokerColour(which));
+        canvas.Text("JOKER", 172, 370, 40, GILT, Faces.Condensed);
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(LACQUER));

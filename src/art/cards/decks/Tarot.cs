@@ -35,6 +35,19 @@ internal sealed class Tarot : Deck
         canvas.Text(ROMAN[card.Numeric], 172, 370, 30, GOLD, Faces.Serif, maxWidth: 130);
     }
 
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        const string ARCH = "M80 330V170Q80 90 172 74Q264 90 264 170V330Z";
+        canvas.Fill(ARCH, DEEP);
+        canvas.Stroke(ARCH, GOLD, 3);
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 200, 130, JokerColour(which));
+        foreach (var (x, y) in new[] { (104f, 110f), (240f, 118f), (110f, 300f), (236f, 296f), (172f, 300f) })
+            canvas.Sign(Suits.STAR, x, y, 14, GOLD, alpha: 0.8f);
+        canvas.Box(new SKRect(96, 348, 248, 392), 6, DEEP);
+        canvas.BoxLine(new SKRect(96, 348, 248, 392), 6, GOLD, 2);
+        canvas.Text(which == 1 ? "THE STAR" : "THE MOON", 172, 370, 24, GOLD, Faces.Serif, maxWidth: 130);
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(DEEP));

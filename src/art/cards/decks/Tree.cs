@@ -35,6 +35,16 @@ internal sealed class Tree : Deck
                 canvas.Disc(126 + i % 5 * 23, 166 + i / 5 * 30, 6, Palette.WHITE, 0.75f);
     }
 
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var ink = JokerColour(which);
+        canvas.Fill("M0 370Q160 340 320 370V448H0Z", GRASS, 0.6f);
+        canvas.Fill("M160 372l4-120h16l4 120q-12 6-24 0Z", BARK);
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 190, 190, ink);
+        for (var i = 0; i < 5; i++)
+            canvas.Disc(120 + i * 26, 150 + i % 2 * 60, 9, Palette.SUN);
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(WOOD));
