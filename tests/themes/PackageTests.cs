@@ -115,6 +115,8 @@ public sealed class PackageTests
         noPicture.AppendOrReplaceEntries(new FileInfo(theme.bundlePath), [DataEntry.Of("HD/Atlas.png", [1, 2, 3])]);
 
         Assert.Same(basic, store.Manager.ReadAtlas(theme, false));
+        noPicture.AppendOrReplaceEntries(new FileInfo(theme.bundlePath), [DataEntry.Of("HD/Atlas.png", Store.Png(64, 32))]);
+        Assert.Same(basic, store.Manager.ReadAtlas(theme, false));
         noPicture.RemoveEntries(new FileInfo(theme.bundlePath), [DataEntry.Of("HD/Atlas.png")]);
         Assert.Same(basic, store.Manager.ReadAtlas(theme, false));
         File.Delete(theme.bundlePath);

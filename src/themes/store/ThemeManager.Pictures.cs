@@ -1,4 +1,5 @@
 using System.IO;
+using EngineEx;
 using Talvorn.Themes.Metas;
 
 namespace Talvorn.Themes;
@@ -45,11 +46,21 @@ public sealed partial class ThemeManager
     {
         _ = isLowQuality;
         if (!theme.IsOfficial() && ReadPicture(theme, ThemePath.GetAtlas(theme.isSD), PackageLimits.ATLAS_SIDE) is { } atlas)
-            return atlas;
+        {
+            if (FitsTemplate(atlas))
+                return atlas;
+            logger.Warn($"{theme.name} has an atlas of {atlas.Width} x {atlas.Height}, which no card layout fits");
+            atlas.Dispose();
+        }
         var name = theme.IsOfficial() ? theme.name.Replace(" ", "") : OfficialThemeManager.BASIC;
         return Resources.Load<Texture>(OfficialThemeManager.GetAtlasPath(name))
             ?? Resources.Require<Texture>(OfficialThemeManager.GetAtlasPath(OfficialThemeManager.BASIC));
     }
+
+    // Sprites are cut by the template scaled to the atlas's width, so its height must keep the template's shape.
+    private static bool FitsTemplate(Texture atlas) =>
+        Resources.Load<AtlasTemplate>(AtlasTemplate.PLAYING_CARDS) is not { } template
+        || (long)atlas.Width * template.height == (long)atlas.Height * template.width;
 
     private Texture? ReadPicture(Theme theme, string entryName, int maxSide)
     {
