@@ -13,14 +13,21 @@ internal static class Covers
         (new(Suit.Spade, 1), 212, 14),
     ];
 
-    public static Texture Render(Deck deck) => Texture.Draw(SIDE, SIDE, canvas =>
+    public static Texture Render(Deck deck)
+    {
+        var pictures = new SKImage[FAN.Length];
+        System.Threading.Tasks.Parallel.For(0, FAN.Length, i => pictures[i] = CardAtlas.Picture(deck, FAN[i].Card, SCALE));
+        return Texture.Draw(SIDE, SIDE, canvas => Fan(canvas, deck, pictures));
+    }
+
+    private static void Fan(SKCanvas canvas, Deck deck, SKImage[] pictures)
     {
         canvas.Clear(Color.FromRgb(deck.Cover));
         canvas.Disc(SIDE / 2f, SIDE * 0.56f, SIDE * 0.42f, Palette.WHITE, 0.08f);
         using var plain = new SKPaint();
-        foreach (var (card, x, degrees) in FAN)
+        foreach (var (i, (_, x, degrees)) in FAN.Index())
         {
-            using var picture = CardAtlas.Picture(deck, card, SCALE);
+            using var picture = pictures[i];
             canvas.Save();
             canvas.Translate(x, SIDE * 0.53f);
             canvas.RotateDegrees(degrees);
@@ -29,5 +36,5 @@ internal static class Covers
             canvas.DrawImage(picture, -width, -height, SKSamplingOptions.Default, plain);
             canvas.Restore();
         }
-    });
+    }
 }
