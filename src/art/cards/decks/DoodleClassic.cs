@@ -11,6 +11,7 @@ internal sealed class DoodleClassic : Deck
     protected override SKTypeface Face => Faces.Condensed;
 
     protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? PEN_RED : PEN_BLUE;
+    protected override uint JokerColour(int which) => which == 1 ? PEN_RED : PEN_BLUE;
 
     protected override void Paper(SKCanvas canvas, Card card)
     {
@@ -26,10 +27,7 @@ internal sealed class DoodleClassic : Deck
         var shape = Suits.Shape(card.Suit);
         if (card.IsCourt)
         {
-            canvas.Text(card.Rank, MID_X + 14, MID_Y + 20, 170, ink, Faces.Condensed, alpha: 0.18f);
-            Doodle(canvas, shape, MID_X + 14, MID_Y + 54, 84, ink, -6);
-            canvas.Stroke("M126 150l-6-44 26 24 22-36 22 36 26-24-6 44Z", ink, 4);
-            canvas.Stroke("M126 150q46 10 90 0", ink, 3);
+            InInk(canvas, ink, () => Courts.Draw(canvas, card, ink));
             return;
         }
         if (card.Numeric == 1)
@@ -50,6 +48,33 @@ internal sealed class DoodleClassic : Deck
         canvas.BoxLine(SKRect.Inflate(Card.BOX, -26, -24), 18, PEN_BLUE, 2, 0.6f);
         Doodle(canvas, Suits.SPADE, MID_X - 34, MID_Y - 40, 70, PEN_BLUE, -10);
         Doodle(canvas, Suits.HEART, MID_X + 34, MID_Y + 40, 70, PEN_RED, 12);
+    }
+
+    protected override void Joker(SKCanvas canvas, int which) =>
+        InInk(canvas, JokerColour(which), () => base.Joker(canvas, which));
+
+    /// <summary>Redraws a coloured figure in one ink on the page, a little askew.</summary>
+    private static void InInk(SKCanvas canvas, uint ink, Action draw)
+    {
+        using var pen = new SKPaint { ColorFilter = InkOnly(ink), Color = SKColors.White.WithAlpha(235) };
+        canvas.SaveLayer(pen);
+        canvas.RotateDegrees(-2.5f, MID_X, MID_Y);
+        draw();
+        canvas.Restore();
+    }
+
+    /// <summary>Keeps a picture's lights and darks but draws them in one ink over the paper's white.</summary>
+    private static SKColorFilter InkOnly(uint ink)
+    {
+        var (r, g, b) = ((ink >> 16 & 0xFF) / 255f, (ink >> 8 & 0xFF) / 255f, (ink & 0xFF) / 255f);
+        // Lights are spread a little, so that pale parts still read as ink.
+        const float SPREAD = 1.4f, SHIFT = 0.4f;
+        float[] Row(float channel) =>
+        [
+            (1 - channel) * 0.3f * SPREAD, (1 - channel) * 0.59f * SPREAD, (1 - channel) * 0.11f * SPREAD, 0,
+            channel - (1 - channel) * SHIFT,
+        ];
+        return SKColorFilter.CreateColorMatrix([.. Row(r), .. Row(g), .. Row(b), 0, 0, 0, 1, 0]);
     }
 
     /// <summary>A sign shaded with pencil, then inked twice with a slight miss, as a hand draws.</summary>
