@@ -16,9 +16,12 @@ internal sealed class ThemeArtBenchmark : Benchmark
         var decks = CardSheets.Decks;
         Time(() => Dispose(source.Create("Themes/Basic/SD/Atlas")));
 
-        var atlases = decks.Select(deck =>
-            (deck, Enumerable.Range(0, RUNS).Min(_ => Time(() => Dispose(source.Create($"Themes/{deck}/SD/Atlas"))))))
-            .ToList();
+        // The first run of a deck also draws the portraits it shows; later runs find them drawn.
+        var runs = decks.Select(deck => (deck, Times: Enumerable.Range(0, RUNS)
+            .Select(_ => Time(() => Dispose(source.Create($"Themes/{deck}/SD/Atlas")))).ToList())).ToList();
+        var first = runs.MaxBy(run => run.Times[0]);
+        yield return Figure.AtMost($"an atlas ready, its deck's first (slowest: {first.deck})", first.Times[0], 300, "ms");
+        var atlases = runs.Select(run => (run.deck, run.Times.Min())).ToList();
         var slowest = atlases.MaxBy(atlas => atlas.Item2);
         yield return Figure.AtMost($"an atlas ready (slowest of 19: {slowest.deck})", slowest.Item2, 300, "ms");
         yield return Figure.AtMost("an atlas ready (median of 19)",

@@ -16,16 +16,14 @@ internal static class Ink
 
     public static void Fill(this SKCanvas canvas, string path, uint rgb, float alpha = 1)
     {
-        using var shape = Outline.Parse(path);
         using var paint = Paint(rgb, alpha);
-        canvas.DrawPath(shape, paint);
+        canvas.DrawPath(Outline.Shared(path), paint);
     }
 
     public static void Stroke(this SKCanvas canvas, string path, uint rgb, float width, float alpha = 1)
     {
-        using var shape = Outline.Parse(path);
         using var pen = Pen(rgb, width, alpha);
-        canvas.DrawPath(shape, pen);
+        canvas.DrawPath(Outline.Shared(path), pen);
     }
 
     /// <summary>A shape of the 24 grid, <paramref name="size"/> high, centred on (x, y) and turned about it.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -9,6 +10,11 @@ namespace Talvorn.Art;
 /// </summary>
 internal static partial class Outline
 {
+    private static readonly ConcurrentDictionary<string, SKPath> SHARED = new();
+
+    /// <summary>A shape parsed once and kept, which the caller only draws and never changes or disposes of.</summary>
+    public static SKPath Shared(string data) => SHARED.GetOrAdd(data, Parse);
+
     public static SKPath Parse(string data) =>
         SKPath.ParseSvgPathData(Shorthand().Replace(data, Expand))
         ?? throw new FormatException($"Bad path data \"{data}\".");
