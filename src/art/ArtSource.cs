@@ -9,6 +9,9 @@ public sealed class ArtSource : IResourceSource
         ["Icons"] = Icons.Create,
         ["Profiles"] = Portraits.Create,
         ["Sounds"] = Sounds.Create,
+        ["Studio"] = StudioArt.Create,
+        ["Templates"] = ThemeArt.Create,
+        ["Themes"] = ThemeArt.Create,
     };
 
     public object? Create(string path) => MAKERS.GetValueOrDefault(path.Split('/')[0])?.Invoke(path);

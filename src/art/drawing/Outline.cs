@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -9,11 +10,16 @@ namespace Talvorn.Art;
 /// </summary>
 internal static partial class Outline
 {
+    private static readonly ConcurrentDictionary<string, SKPath> SHARED = new();
+
+    /// <summary>A shape parsed once and kept, which the caller only draws and never changes or disposes of.</summary>
+    public static SKPath Shared(string data) => SHARED.GetOrAdd(data, Parse);
+
     public static SKPath Parse(string data) =>
         SKPath.ParseSvgPathData(Shorthand().Replace(data, Expand))
         ?? throw new FormatException($"Bad path data \"{data}\".");
 
-    private static string Expand(Match shape)
+    private static string Expand(System.Text.RegularExpressions.Match shape)
     {
         var numbers = shape.Value[1..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();

@@ -39,7 +39,7 @@ internal static class ColourIcons
     private static void Gold(Sketch s) => s
         .Fill(0xC98600, "O12 12.6 10.2").Shade(0xFFE27A, 0xFFB81F, "O12 11.5 10.2")
         .Fill(0xE09A00, "O12 11.5 7.4").Fill(SUN, "O12 11.9 6.9")
-        .At(6.6f, 6.3f, 0.45f, s => s.Soft(0xFFF3BF, 0.8f, LineIcons.STAR))
+        .At(6.6f, 6.3f, 0.45f, s => s.Soft(0xFFF3BF, 0.8f, Suits.STAR))
         .Line(WHITE, 1, "M3.8 8.6q1.3-3.6 5-5.1", 0.8f);
 
     private static void Crystal(Sketch s) => s
@@ -95,7 +95,7 @@ internal static class ColourIcons
     private static void Shield(Sketch s) => s
         .Shade(0xF4F7FC, 0xA9B8D6, BUCKLER)
         .At(2.4f, 2.4f, 0.8f, s => s.Fill(SKY, BUCKLER).Inside(BUCKLER, s => s.Fill(0x2F86D8, "M12 0h12v24H12Z")))
-        .At(6.6f, 6, 0.45f, s => s.Soft(0xFFE27A, 0.8f, LineIcons.STAR));
+        .At(6.6f, 6, 0.45f, s => s.Soft(0xFFE27A, 0.8f, Suits.STAR));
 
     private static void SeeOnce(Sketch s) => s.At(0, 1.8f, 1, s => s
         .Line(SUN, 1.6f, "M12 .5v2M4.5 3l1.2 1.7M19.5 3l-1.2 1.7")

@@ -5,13 +5,8 @@ namespace Talvorn.Art;
 /// <summary>The white icons, which screens tint: rounded lines of one weight, with solid suits and details.</summary>
 internal static class LineIcons
 {
-    public const string HEART =
-        "M12 21.5C9 18 2 14.2 2 8.4C2 5 4.5 2.8 7.2 2.8C9.4 2.8 11.2 4.1 12 6.2"
-        + "C12.8 4.1 14.6 2.8 16.8 2.8C19.5 2.8 22 5 22 8.4C22 14.2 15 18 12 21.5Z";
-    public const string STAR = "M12 3l2.8 5.9 6.4.9-4.7 4.5 1.2 6.4L12 17.6l-5.7 3.1 1.2-6.4L2.8 9.8l6.4-.9Z";
     public const string EYE = "M2.5 12C7 3.5 17 3.5 21.5 12C17 20.5 7 20.5 2.5 12Z";
 
-    private const string STEM = "M11.2 13h1.6c0 5 1 7.5 3 9H8.2c2-1.5 3-4 3-9Z";
     private const string PADLOCK = "R4.5 10.5 15 10.5 2.5 M12 14.7v2.2";
     private const string TRAY = "M4 15.5V18q0 2.5 2.5 2.5h11Q20 20.5 20 18v-2.5";
     private const uint WHITE = 0xFFFFFF;
@@ -19,11 +14,10 @@ internal static class LineIcons
 
     private static readonly Dictionary<Icon, Glyph> GLYPHS = new()
     {
-        [Icon.SuitSpade] = new(Solid: "M12 1.5C15 6 21.5 9 21.5 14a4.7 4.7 0 0 1-9.5 1a4.7 4.7 0 0 1-9.5-1"
-            + "C2.5 9 9 6 12 1.5Z" + STEM),
-        [Icon.SuitHeart] = new(Solid: HEART),
-        [Icon.SuitDiamond] = new(Solid: "M12 1.5Q15.6 7.4 20.5 12Q15.6 16.6 12 22.5Q8.4 16.6 3.5 12Q8.4 7.4 12 1.5Z"),
-        [Icon.SuitClub] = new(Solid: "O12 6.7 4.7 O6.7 13.8 4.7 O17.3 13.8 4.7 O12 12.5 2.5" + STEM),
+        [Icon.SuitSpade] = new(Solid: Suits.SPADE),
+        [Icon.SuitHeart] = new(Solid: Suits.HEART),
+        [Icon.SuitDiamond] = new(Solid: Suits.DIAMOND),
+        [Icon.SuitClub] = new(Solid: Suits.CLUB),
         [Icon.Joker] = new("M6 20.5h12",
             "M5.5 18Q6 11 2.5 10Q7 7.5 9.3 12Q9.5 7 12 4.5Q14.5 7 14.7 12Q17 7.5 21.5 10Q18 11 18.5 18Z"
             + "O12 3.5 1.8 O2.6 11.2 1.8 O21.4 11.2 1.8"),
@@ -75,7 +69,7 @@ internal static class LineIcons
         [Icon.Inbox] = new("R2.8 5 18.4 14 2.2 M3.8 6.5L12 13l8.2-6.5"),
         [Icon.Gift] = new("R3 8 18 4.5 1.2 M5 12.5V21h14v-8.5M12 8v13M12 8C4 8 8-1.5 12 8C16-1.5 20 8 12 8"),
         [Icon.Video] = new("R2.5 4.5 19 15 3.5", "M9.6 8.2l6.6 3.8-6.6 3.8Z"),
-        [Icon.Star] = new(STAR),
+        [Icon.Star] = new(Suits.STAR),
         [Icon.Settings] = new("O12 12 2.9 M10.3 2.8h3.4l.6 2.6 2.3 1.3 2.5-.8 1.7 3-1.9 1.8v2.6"
             + "l1.9 1.8-1.7 3-2.5-.8-2.3 1.3-.6 2.6"
             + "h-3.4l-.6-2.6-2.3-1.3-2.5.8-1.7-3 1.9-1.8v-2.6L3.2 8.9l1.7-3 2.5.8 2.3-1.3Z"),

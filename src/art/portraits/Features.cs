@@ -41,7 +41,7 @@ internal static class Features
         .Soft(rgb, 1.5f, "M0 0l-9-4v8ZM0 0l9-4v8Z").Fill(INK, "O0 0 2.8", 0.2f));
 
     public static Sketch Star(this Sketch s, uint rgb, float x, float y, float radius) =>
-        s.At(x - radius * 1.2f, y - radius * 1.2f, radius / 10, s => s.Soft(rgb, 1, LineIcons.STAR));
+        s.At(x - radius * 1.2f, y - radius * 1.2f, radius / 10, s => s.Soft(rgb, 1, Suits.STAR));
 
     public static Sketch Flower(this Sketch s, uint petals, float x, float y, float size = 1) => s.At(x, y, size, s => s
         .Fill(petals, "O0 -4 3 O3.8 -1.2 3 O2.4 3.2 3 O-2.4 3.2 3 O-3.8 -1.2 3").Fill(SUN, "O0 0 2.4"));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Talvorn.Toolkit;
 
 namespace Talvorn.Art;
@@ -20,6 +21,8 @@ public static class Portraits
         Champions.Lion, Champions.Dragon,
     ];
 
+    private static readonly ConcurrentDictionary<(int Number, int Pixels, bool Round), SKImage> DRAWN = new();
+
     private static readonly Dictionary<string, Func<Texture>> BY_PATH = new(
     [
         .. CAST.Select((character, number) =>
@@ -37,6 +40,27 @@ public static class Portraits
     ];
 
     internal static Texture? Create(string path) => BY_PATH.GetValueOrDefault(path)?.Invoke();
+
+    /// <summary>Draws a member of the cast on its own colour inside a frame of the 100 grid, scaled into a box.</summary>
+    /// <remarks>A deck shows each member many times, so each is drawn once for each size it is shown at.</remarks>
+    internal static void DrawOn(SKCanvas canvas, int number, SKRect box, bool round)
+    {
+        var matrix = canvas.TotalMatrix;
+        var scale = MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY);
+        var pixels = Math.Max(1, (int)MathF.Ceiling(box.Width * scale));
+        var picture = DRAWN.GetOrAdd((number, pixels, round), key => Draw(key.Number, key.Pixels, key.Round));
+        canvas.DrawImage(picture, box, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+    }
+
+    private static SKImage Draw(int number, int pixels, bool round)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Scale(pixels / GRID);
+        var character = CAST[number];
+        new Sketch(surface.Canvas, GRID).Inside(round ? DISC : "R0 0 100 100 22", s => character(s
+            .Fill((uint)(SKColor)ProfileBackgourndColors.For(number), SQUARE).Fill(Features.WHITE, "O50 50 43", 0.13f)));
+        return surface.Snapshot();
+    }
 
     private static Texture Sheet(int columns, bool round, Func<Texture>[] pictures)
     {

@@ -50,7 +50,7 @@ internal static class Regulars
         .Fill(PAPER, "O50 68 14 11").Pair(s => s.Fill(WHITE, "M31 51l12 1.5C42 61 31 60 31 51Z"))
         .Fill(INK, "O39.3 53.8 2.7 O65 53.5 2.7 O50 63 4.3 3.2").Stroke("M44 71q8 4 14-3")
         .Turned(18, 77, 80, s => s.Fill(WHITE, "R68 68 15 21 2")
-            .At(69.5f, 72, 0.5f, s => s.Fill(CORAL, LineIcons.HEART)))
+            .At(69.5f, 72, 0.5f, s => s.Fill(CORAL, Suits.HEART)))
         .Fill(INK, "O71 88 5");
 
     public static void Walrus(Sketch s) => s

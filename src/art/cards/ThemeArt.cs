@@ -1,0 +1,43 @@
+using EngineEx;
+
+namespace Talvorn.Art;
+
+/// <summary>Serves "Themes/{name}/SD/Cover" and "Themes/{name}/SD/Atlas" of each official deck, and the template.</summary>
+internal static class ThemeArt
+{
+    /// <summary>In catalogue order.</summary>
+    public static readonly Deck[] DECKS =
+    [
+        new Basic(),
+        new Classic(),
+        new Number(),
+        new Alphabet(),
+        new DoodleClassic(),
+        new Flower(),
+        new BabyAnimal(),
+        new Circle(),
+        new Candy(),
+        new AnimalIcon(),
+        new Brisolle(),
+        new Bird(),
+        new Tamarek(),
+        new Tree(),
+        new ForestAnimal(),
+        new Ostwyn(),
+        new Tarot(),
+        new CupCake(),
+        new Pellaro(),
+    ];
+
+    private static readonly Dictionary<string, Func<object>> BY_PATH = new(
+    [
+        .. DECKS.SelectMany(deck => new KeyValuePair<string, Func<object>>[]
+        {
+            new($"Themes/{deck.Name}/SD/Cover", () => Covers.Render(deck)),
+            new($"Themes/{deck.Name}/SD/Atlas", () => CardAtlas.Render(deck)),
+        }),
+        new(AtlasTemplate.PLAYING_CARDS, () => CardAtlas.TEMPLATE),
+    ]);
+
+    public static object? Create(string path) => BY_PATH.GetValueOrDefault(path)?.Invoke();
+}

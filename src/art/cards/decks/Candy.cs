@@ -1,0 +1,66 @@
+namespace Talvorn.Art;
+
+/// <summary>Sweets: every card a wrapped candy with the suit printed on it, courts a lollipop; a candy-cane back.</summary>
+internal sealed class Candy : Deck
+{
+    private static readonly Dictionary<Suit, (uint Body, uint Stripe)> SWEETS = new()
+    {
+        [Suit.Spade] = (0x8E7CF0, 0xC7BEFAu),
+        [Suit.Heart] = (0xFF5C8A, 0xFFB3C8u),
+        [Suit.Diamond] = (0xFFA928, 0xFFE08Au),
+        [Suit.Club] = (0x2EC4B6, 0xA8EDE6u),
+    };
+
+    public override string Name => "Candy";
+    public override uint Cover => 0xFF8FB1;
+    protected override uint PaperColour => 0xFFF3F7;
+
+    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? 0xE6336Bu : 0x5B3FB8u;
+    protected override uint JokerColour(int which) => which == 1 ? 0xFF5C8Au : 0x5B3FB8u;
+
+    protected override void Paper(SKCanvas canvas, Card card)
+    {
+        base.Paper(canvas, card);
+        for (var y = 20; y < H; y += 40)
+            for (var x = 20 + y / 40 % 2 * 20; x < W; x += 40)
+                canvas.Disc(x, y, 4, 0xFFC7D9);
+    }
+
+    protected override void Centre(SKCanvas canvas, Card card)
+    {
+        var (body, stripe) = SWEETS[card.Suit];
+        const float X = MID_X + 12, Y = MID_Y;
+        if (card.IsCourt)
+        {
+            canvas.Stroke("M172 300V420", 0xF5E6D0, 12);
+            canvas.Disc(X, Y - 20, 92, body);
+            for (var r = 80; r > 10; r -= 18)
+                canvas.Ring(X, Y - 20, r, stripe, 7);
+            canvas.Disc(X, Y - 20, 40, Palette.WHITE);
+            canvas.Text(card.Rank, X, Y - 20, 52, Colour(card.Suit), Faces.Round);
+            return;
+        }
+        canvas.Fill("M108 224l-52-44v88Z M236 224l52-44v88Z", stripe);
+        canvas.Fill("M108 224l-52-44v88Z M236 224l52-44v88Z", body, 0.5f);
+        canvas.Fill("O172 224 70 60", body);
+        canvas.Save();
+        using (var clip = Outline.Parse("O172 224 70 60"))
+            canvas.ClipPath(clip, antialias: true);
+        for (var x = 60; x < 300; x += 30)
+            canvas.Stroke(FormattableString.Invariant($"M{x} 300L{x + 90} 150"), stripe, 10);
+        canvas.Restore();
+        canvas.Disc(X, Y, 34, Palette.WHITE);
+        canvas.Text(card.Rank, X, Y, 40, Colour(card.Suit), Faces.Round, maxWidth: 52);
+        canvas.Fill("O150 196 12 6", Palette.WHITE, 0.6f);
+    }
+
+    protected override void Back(SKCanvas canvas)
+    {
+        canvas.Clear(Color.FromRgb(Palette.WHITE));
+        for (var x = -H; x < W + H; x += 40)
+            canvas.Stroke(FormattableString.Invariant($"M{x} 0L{x + H} {H}"), 0xFF5C8A, 16);
+        canvas.BoxLine(SKRect.Inflate(Card.BOX, -14, -14), 14, Palette.WHITE, 10);
+        canvas.Disc(MID_X, MID_Y, 56, Palette.WHITE);
+        canvas.Sign(Suits.HEART, MID_X, MID_Y, 60, 0xFF5C8A);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Talvorn.Art;
+
+/// <summary>A bakery's window: a cupcake on every card, frosted in the suit's colour and topped with its sign.</summary>
+internal sealed class CupCake : Deck
+{
+    private const uint CREAM = 0xFFF8EC, WRAPPER = 0xF4B393, WRAPPER_LINE = 0xE08E6D;
+
+    private static readonly Dictionary<Suit, (uint Frosting, uint Topping)> FLAVOURS = new()
+    {
+        [Suit.Spade] = (0x8D6E63, 0x3E2723),
+        [Suit.Heart] = (0xF8A5C2, 0xE23E57),
+        [Suit.Diamond] = (0xFFE08A, 0xF29F05),
+        [Suit.Club] = (0xA8E6CF, 0x2A7F62),
+    };
+
+    public override string Name => "CupCake";
+    public override uint Cover => 0xF8A5C2;
+    protected override uint PaperColour => CREAM;
+
+    protected override uint Colour(Suit suit) => FLAVOURS.TryGetValue(suit, out var f) ? f.Topping : Palette.INK;
+    protected override uint JokerColour(int which) => which == 1 ? 0xE23E57u : 0x3E2723u;
+
+    protected override void Centre(SKCanvas canvas, Card card)
+    {
+        var (frosting, topping) = FLAVOURS[card.Suit];
+        Cake(canvas, 172, 250, 1, frosting);
+        canvas.Sign(Suits.Shape(card.Suit), 172, 140, 60, topping);
+        canvas.SignLine(Suits.Shape(card.Suit), 172, 140, 60, Palette.WHITE, 3);
+        for (var i = 0; i < 6; i++)
+            canvas.Box(new SKRect(120 + i * 18, 200 + i % 2 * 14, 128 + i * 18, 212 + i % 2 * 14), 3,
+                i % 2 == 0 ? 0xFFFFFF : topping, 0.9f);
+        canvas.Text(card.Rank, 172, 330, 44, Palette.WHITE, Faces.Round, maxWidth: 80);
+    }
+
+    protected override void Back(SKCanvas canvas)
+    {
+        canvas.Clear(Color.FromRgb(0xA8E6CF));
+        for (var y = 0; y < 6; y++)
+            for (var x = 0; x < 4; x++)
+                canvas.Disc(40 + x * 80 + y % 2 * 40, 40 + y * 80, 8, Palette.WHITE, 0.6f);
+        Cake(canvas, MID_X, 250, 0.9f, 0xF8A5C2);
+        canvas.Disc(MID_X, 150, 16, 0xE23E57);
+    }
+
+    private static void Cake(SKCanvas canvas, float x, float y, float s, uint frosting)
+    {
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.Scale(s);
+        canvas.Fill("M-80 20H80L60 130H-60Z", WRAPPER);
+        for (var i = -60; i <= 60; i += 20)
+            canvas.Stroke(FormattableString.Invariant($"M{i * 1.25f} 22L{i} 128"), WRAPPER_LINE, 4);
+        canvas.Fill("M-92 24Q-100-20-60-30Q-60-80 0-86Q60-80 60-30Q100-20 92 24Q0 40-92 24Z", frosting);
+        canvas.Fill("M-50-40Q0-70 40-44", Palette.WHITE, 0.35f);
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Talvorn.Art;
+
+/// <summary>
+/// Tamarek, a desert market of tiled courtyards: each sign stands in a keyhole arch over a band of eight-pointed
+/// stars, in terracotta, teal and saffron.
+/// </summary>
+internal sealed class Tamarek : Deck
+{
+    private const uint CLAY = 0xB8502F, TEAL = 0x137C7A, SAFFRON = 0xF2B134, IVORY = 0xFBF3E2;
+    private const string STAR8 = "M12 1l3 6.8 6.8-2.6-2.6 6.8L22 15l-6.8 2-1.2 6-2-5.6L6 23l1.2-6L1 15l6.2-3-2.6-6.8 6.8 2.6Z";
+    private const string ARCH = "M96 360V190Q96 120 172 96Q248 120 248 190V360Z";
+
+    public override string Name => "Tamarek";
+    public override uint Cover => 0x137C7A;
+    protected override uint PaperColour => IVORY;
+    protected override SKTypeface Face => Faces.Serif;
+
+    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? CLAY : TEAL;
+    protected override uint JokerColour(int which) => which == 1 ? CLAY : TEAL;
+
+    protected override void Centre(SKCanvas canvas, Card card)
+    {
+        var ink = Colour(card.Suit);
+        canvas.Fill(ARCH, ink);
+        canvas.Stroke(ARCH, SAFFRON, 5);
+        canvas.Fill("M110 350V196Q110 136 172 114Q234 136 234 196V350Z", IVORY, 0.95f);
+        canvas.Sign(Suits.Shape(card.Suit), 172, 250, 86, ink);
+        canvas.Text(card.Rank, 172, 156, 40, card.IsCourt ? SAFFRON : ink, Faces.Serif, maxWidth: 80);
+        for (var i = 0; i < 4; i++)
+            canvas.Sign(STAR8, 118 + i * 36, 382, 28, i % 2 == 0 ? SAFFRON : ink);
+    }
+
+    protected override void Back(SKCanvas canvas)
+    {
+        canvas.Clear(Color.FromRgb(TEAL));
+        for (var y = 0; y <= 8; y++)
+            for (var x = 0; x <= 6; x++)
+            {
+                var (cx, cy) = (x * 56f - (y % 2) * 28, y * 56f);
+                canvas.Sign(STAR8, cx, cy, 46, (x + y) % 2 == 0 ? CLAY : SAFFRON);
+                canvas.Disc(cx, cy, 6, IVORY);
+            }
+        canvas.BoxLine(SKRect.Inflate(Card.BOX, -12, -12), 12, IVORY, 8);
+    }
+}
