@@ -27,5 +27,6 @@ internal static class Composition
 
         var api = ActivatorUtilities.CreateInstance<Api>(app.Services, app);
         api.MapAccounts(app.Services);
+        app.MapCloud();
     }
 }
