@@ -77,8 +77,15 @@ public sealed partial class QuilletClient
             return;
         if (message.Contains("path/not_found", StringComparison.Ordinal))
         {
+            // With no local file either there is nothing to upload: the store's "not found" is an empty remote.
             map.localFile = platform.Files.Describe(map.localPath);
-            SyncUp(map, "Sync: Remote file is missing. Uploading...");
+            if (map.localFile.Exists)
+                SyncUp(map, "Sync: Remote file is missing. Uploading...");
+            else
+            {
+                _Log("Sync: Local file is missing and so is the remote file. No Sync performed.");
+                Finish(map, id, null, SyncResultEnum.None);
+            }
             return;
         }
         map.failure(id, message);

@@ -55,9 +55,9 @@ public sealed class HttpWebRequests(HttpMessageHandler? handler = null) : IWebRe
             Headers.ContentType = form.Headers.ContentType;
         }
 
-        public long Sent;
+        private long sent;
 
-        public float Fraction => body.Length == 0 ? 1 : (float)Interlocked.Read(ref Sent) / body.Length;
+        public float Fraction => body.Length == 0 ? 1 : (float)Interlocked.Read(ref sent) / body.Length;
 
         protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
         {
@@ -66,7 +66,7 @@ public sealed class HttpWebRequests(HttpMessageHandler? handler = null) : IWebRe
             {
                 int length = Math.Min(CHUNK, body.Length - at);
                 await stream.WriteAsync(body.AsMemory(at, length));
-                Interlocked.Add(ref Sent, length);
+                Interlocked.Add(ref sent, length);
             }
         }
 
