@@ -52,7 +52,16 @@ public sealed partial class QuilletClient(CloudPlatform platform)
             "{0}?response_type={1}&client_id={2}&disable_signup={3}", authorizeAddress, "code",
             Uri.EscapeDataString(appKey), disableSignup ? "true" : "false");
         _Log("Authorizing: " + address);
-        platform.Browser.Open(address);
+        try
+        {
+            platform.Browser.Open(address);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException
+            or System.ComponentModel.Win32Exception)
+        {
+            // Nobody waits for an answer here: the player sees no page, and can try again.
+            _Log("No browser opened: " + e.Message);
+        }
     }
 
     /// <summary>Exchanges the code the player copied for an access token, and keeps the token.</summary>
