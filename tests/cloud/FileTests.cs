@@ -108,6 +108,30 @@ public sealed class FileTests : IDisposable
         Assert.Equal("deck", File.ReadAllText(device.Folder.Combine("byid.set")));
     }
 
+    [Fact]
+    public async Task A_thumbnail_is_served_for_a_picture_only()
+    {
+        using var device = await store.Link("Mina");
+        File.WriteAllBytes(device.Folder.Combine("p.png"), Convert.FromBase64String(
+            "iVBORw0KGgoAAAANSUhEUgAAAAMAAAACCAYAAACddGYaAAAAEElEQVR4nGP4z8DAwMDAAAAh/gP9ZGu8XwAAAABJRU5ErkJggg=="));
+        File.WriteAllText(device.Folder.Combine("a.set"), "deck");
+        foreach (string name in new[] { "p.png", "a.set" })
+        {
+            Run<Metadata>(device, o => device.Client.Upload(name, "/" + name, UploadModeEnum.add, "", false, "", false,
+                o.Success, o.Progress, o.Failed));
+        }
+        var picture = new Outcome<Thumbnail>();
+        var deck = new Outcome<Thumbnail>();
+        device.Client.DownloadThumbnail("/p.png", DownloadTypeEnum.Path, ThumbnailFormatEnum.png,
+            ThumbnailSizeEnum.w64h64, picture.Success, picture.Progress, picture.Failed);
+        device.Client.DownloadThumbnail("/a.set", DownloadTypeEnum.Path, ThumbnailFormatEnum.png,
+            ThumbnailSizeEnum.w64h64, deck.Success, deck.Progress, deck.Failed);
+        device.RunUntil(() => picture.IsOver && deck.IsOver);
+
+        Assert.Equal((64, 3, 2), (picture.Result!.NominalWidth, picture.Result.Picture.Width, picture.Result.Picture.Height));
+        Assert.Equal("HTTP/1.1 409 Conflict", deck.Failure);
+    }
+
     [Theory]
     [InlineData("/../escape.set")]
     [InlineData("/UserData/../../escape.set")]

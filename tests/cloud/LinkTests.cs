@@ -36,6 +36,7 @@ public sealed class LinkTests : IDisposable
         Assert.Equal("success", first.Sequence);
         Assert.Equal(token, first.Result!.access_token);
         Assert.True(device.Client.IsAuthorized);
+        Assert.Equal(token, device.Platform.Secrets.Read("Themes_QuilletClient_Token"));
         Assert.Contains("invalid_grant", again.Failure);
         Assert.Equal(token, device.Client.Token);
         Assert.DoesNotContain(token, device.Log.All);
