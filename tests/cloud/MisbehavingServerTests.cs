@@ -159,6 +159,10 @@ public sealed class MisbehavingServerTests : IDisposable
 
         Assert.Equal(("success", (Metadata?)null), (call.Sequence, call.Result));
         Assert.Equal(("0 1 success -1", (Metadata?)null), (upload.Sequence, upload.Result));
+        Assert.StartsWith("POST /2/files/upload ", server.Requests[1]);
+        Assert.Contains("Dropbox-API-Arg: {\"path\":\"/a.set\",\"mode\":\"add\",\"autorename\":false,\"mute\":false}\r\n",
+            server.Requests[1]);
+        Assert.Contains("Content-Type: application/octet-stream\r\n", server.Requests[1]);
     }
 
     [Fact]
