@@ -37,9 +37,9 @@ public static class DemoScene
                     Action("Loading", () => OpenCover(stage, "Loading…", 2, blocks: true)),
                     Action("Message", () => OpenCover(stage, "A message for five seconds", 5, blocks: false))),
                 new RecyclingList<int, Label>(_ => 96, (row, n) => (row.Text, row.Align) = ($"Row {n}", Alignment.Start))
-                    {
-                        Spacing = 8,
-                    }
+                {
+                    Spacing = 8,
+                }
                     .With(list => list.Reload(Enumerable.Range(1, ROWS)))
                     .Skinned(Fill(PANEL)).Padded(32, 16).Grow()));
     }

@@ -8,14 +8,26 @@ internal sealed unsafe partial class Window
     // Escape is the phone's back key and F10 its menu key.
     private static readonly Dictionary<SDL_Keycode, Key> KEYS = new()
     {
-        [SDL_Keycode.SDLK_ESCAPE] = Key.Escape, [SDL_Keycode.SDLK_AC_BACK] = Key.Escape,
-        [SDL_Keycode.SDLK_F10] = Key.Menu, [SDL_Keycode.SDLK_MENU] = Key.Menu, [SDL_Keycode.SDLK_GRAVE] = Key.BackQuote,
-        [SDL_Keycode.SDLK_RETURN] = Key.Enter, [SDL_Keycode.SDLK_KP_ENTER] = Key.Enter, [SDL_Keycode.SDLK_TAB] = Key.Tab,
-        [SDL_Keycode.SDLK_BACKSPACE] = Key.Backspace, [SDL_Keycode.SDLK_DELETE] = Key.Delete,
-        [SDL_Keycode.SDLK_LEFT] = Key.Left, [SDL_Keycode.SDLK_RIGHT] = Key.Right,
-        [SDL_Keycode.SDLK_UP] = Key.Up, [SDL_Keycode.SDLK_DOWN] = Key.Down,
-        [SDL_Keycode.SDLK_HOME] = Key.Home, [SDL_Keycode.SDLK_END] = Key.End,
-        [SDL_Keycode.SDLK_A] = Key.A, [SDL_Keycode.SDLK_C] = Key.C, [SDL_Keycode.SDLK_V] = Key.V, [SDL_Keycode.SDLK_X] = Key.X,
+        [SDL_Keycode.SDLK_ESCAPE] = Key.Escape,
+        [SDL_Keycode.SDLK_AC_BACK] = Key.Escape,
+        [SDL_Keycode.SDLK_F10] = Key.Menu,
+        [SDL_Keycode.SDLK_MENU] = Key.Menu,
+        [SDL_Keycode.SDLK_GRAVE] = Key.BackQuote,
+        [SDL_Keycode.SDLK_RETURN] = Key.Enter,
+        [SDL_Keycode.SDLK_KP_ENTER] = Key.Enter,
+        [SDL_Keycode.SDLK_TAB] = Key.Tab,
+        [SDL_Keycode.SDLK_BACKSPACE] = Key.Backspace,
+        [SDL_Keycode.SDLK_DELETE] = Key.Delete,
+        [SDL_Keycode.SDLK_LEFT] = Key.Left,
+        [SDL_Keycode.SDLK_RIGHT] = Key.Right,
+        [SDL_Keycode.SDLK_UP] = Key.Up,
+        [SDL_Keycode.SDLK_DOWN] = Key.Down,
+        [SDL_Keycode.SDLK_HOME] = Key.Home,
+        [SDL_Keycode.SDLK_END] = Key.End,
+        [SDL_Keycode.SDLK_A] = Key.A,
+        [SDL_Keycode.SDLK_C] = Key.C,
+        [SDL_Keycode.SDLK_V] = Key.V,
+        [SDL_Keycode.SDLK_X] = Key.X,
     };
 
     private void HandleEvents()
