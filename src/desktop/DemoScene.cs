@@ -28,7 +28,7 @@ public static class DemoScene
                 new Label { Text = title, FontSize = 60, IsBold = true, Align = Alignment.Center },
                 new Stack(Axis.Horizontal) { Spacing = 24 }.Holding(
                     new Label { Text = "Taps: 0", Align = Alignment.Start }.As(out counter).Grow(),
-                    Action("Tap", () => Log($"Taps: {counter.Text = $"Taps: {++taps}"}")).Wide(300)),
+                    Action("Tap", () => Log(counter.Text = $"Taps: {++taps}")).Wide(300)),
                 new TextField { Placeholder = () => "Type here", MaxLength = 40 }
                     .With(field => field.Changed += text => Log($"Typed: {text}"))
                     .Skinned(Fill(PAPER)).Padded(24, 0).High(120).With(field => field.Ink = new Ink(INK, MIST)),
