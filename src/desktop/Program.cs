@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Talvorn.Desktop;
 
 // Plays the game in a window. See StartOptions.USAGE for the command line.
@@ -32,6 +33,14 @@ using (held)
         var stage = Boot.Start(window, options);
         stage.Faulted += EngineLog.Exception;
         using var speaker = Speaker.Open(stage.Mixer);
+        // Asked to end by the system, the game ends as if its window were closed.
+        Action<PosixSignalContext> askToClose = signal =>
+        {
+            signal.Cancel = true;
+            window.AskToClose();
+        };
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, askToClose);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, askToClose);
         DemoScene.Open(stage, options.Title);
         window.Run(stage);
     }

@@ -84,8 +84,7 @@ internal sealed unsafe partial class Window
                 stage.NeedsDraw = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EventType.SDL_EVENT_QUIT:
-                stage.Close();
-                Quit();
+                Close(stage);
                 break;
         }
     }

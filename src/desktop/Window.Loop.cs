@@ -17,6 +17,8 @@ internal sealed unsafe partial class Window
         while (!quitting)
         {
             HandleEvents();
+            if (closeAsked)
+                Close(stage);
             var now = SDL_GetTicksNS();
             stage.Step(Math.Min(LONGEST_STEP, (now - last) / 1e9f));
             last = now;
@@ -24,6 +26,12 @@ internal sealed unsafe partial class Window
                 Draw(stage);
             AwaitNextFrame(now + 1_000_000_000UL / (ulong)Math.Max(1, stage.TargetFrameRate));
         }
+    }
+
+    private void Close(Stage stage)
+    {
+        stage.Close();
+        Quit();
     }
 
     private void Draw(Stage stage)

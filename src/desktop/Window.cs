@@ -12,6 +12,7 @@ internal sealed unsafe partial class Window : IHost, IDisposable
     private readonly SDL_GLContextState* context;
     private readonly GlCanvas canvas;
     private bool quitting;
+    private volatile bool closeAsked;
 
     private Window(SDL_Window* window, SDL_GLContextState* context, GlCanvas canvas)
     {
@@ -92,6 +93,9 @@ internal sealed unsafe partial class Window : IHost, IDisposable
     public bool OpenUrl(string url) => SDL_OpenURL(url);
 
     public void Quit() => quitting = true;
+
+    /// <summary>Closes the window as its close button does. Safe on any thread, such as a signal's.</summary>
+    public void AskToClose() => closeAsked = true;
 
     public void Dispose()
     {

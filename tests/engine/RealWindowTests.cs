@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Threading;
+using Talvorn.Desktop;
+
+namespace Talvorn.Engine.Tests;
+
+/// <summary>The real window on a virtual display, clicked and typed into by a script, as a player would.</summary>
+public sealed class RealWindowTests
+{
+    private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(20);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clicks_typing_and_a_dialog_work_in_the_window_and_closing_it_exits_with_zero(bool windowManager)
+    {
+        Assert.SkipUnless(Tool("Xvfb") && Tool("xdotool") && (!windowManager || Tool("openbox")), "No virtual display here.");
+        using var folder = new TempFolder();
+        using var display = new Spawned(Run("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp"));
+        var name = ":" + display.Process.StandardOutput.ReadLine();
+        using var manager = windowManager ? new Spawned(Run("openbox", "", name)) : null;
+        using var spawned = new Spawned(
+            Run("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" --data \"{folder.Path}\"", name));
+        var game = spawned.Process;
+        var log = new BlockingCollection<string>();
+        game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
+        game.BeginErrorReadLine();
+        var window = Xdotool(name, "search --sync --onlyvisible --name ^TALVORN$").Split('\n')[0];
+        var place = Locate(name, window);
+
+        Xdotool(name, $"mousemove {place("Tap")} click --repeat 20 --delay 1 1");
+        Expect(log, "Taps: 20");
+        Xdotool(name, $"mousemove {place("Type here")} click 1");
+        Xdotool(name, "type --delay 200 한글");
+        Expect(log, "Typed: 한글");
+        Xdotool(name, $"mousemove {place("Dialog")} click 1");
+        Expect(log, "Dialog opened");
+        Xdotool(name, $"mousemove {place("Tap")} click 1");
+        Xdotool(name, $"mousemove {place("OK")} click 1");
+        Expect(log, "Dialog closed");
+        Xdotool(name, $"mousemove {place("Tap")} click 1");
+        Expect(log, "Taps: 21");
+
+        if (windowManager)
+            Xdotool(name, $"windowactivate --sync {window} key --clearmodifiers alt+F4");
+        else
+            Process.Start("kill", $"-TERM {game.Id}").WaitForExit();
+        Assert.True(game.WaitForExit(PATIENCE), "The game did not end when its window was closed.");
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>Where a text of the demo is on the screen, worked out from the demo laid out with no window.</summary>
+    private static Func<string, string> Locate(string display, string window)
+    {
+        var geometry = Xdotool(display, $"getwindowgeometry --shell {window}").Split('\n')
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
+        var size = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+        var scale = Math.Min(size.X / 1080, size.Y / 1920);
+        var offset = new Vector2(geometry["X"], geometry["Y"]) + (size - new Vector2(1080, 1920) * scale) / 2;
+
+        using var demo = PlayedApp.Start(stage => DemoScene.Open(stage, "TALVORN"));
+        demo.Click("Dialog");
+        var places = demo.Stage.Root.Subtree().OfType<Widget>()
+            .Where(widget => widget is Label { Text: not "" } or TextField)
+            .GroupBy(widget => widget is Label label ? label.Text : "Type here")
+            .ToDictionary(group => group.Key, group => group.First().ToCanvas(group.First().Area.Center) * scale + offset);
+        return text => $"{places[text].X:0} {places[text].Y:0}";
+    }
+
+    private static void Expect(BlockingCollection<string> log, string line)
+    {
+        var seen = new List<string>();
+        using var patience = new CancellationTokenSource(PATIENCE);
+        while (!seen.Contains($"[Info] {line}"))
+        {
+            if (!log.TryTake(out var next, Timeout.Infinite, patience.Token))
+                break;
+            seen.Add(next);
+        }
+        Assert.Contains($"[Info] {line}", seen);
+    }
+
+    private static string Xdotool(string display, string arguments)
+    {
+        using var tool = Run("xdotool", arguments, display);
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    private static Process Run(string program, string arguments, string? display = null)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (display is not null)
+            (start.Environment["DISPLAY"], start.Environment["SDL_AUDIO_DRIVER"]) = (display, "dummy");
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} does not start.");
+    }
+
+    /// <summary>Ends the process at the end of the test, unless it has ended by itself.</summary>
+    private sealed class Spawned(Process process) : IDisposable
+    {
+        public Process Process => process;
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
+    }
+
+    private static bool Tool(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Join(folder, name)));
+}
