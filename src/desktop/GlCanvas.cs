@@ -45,6 +45,8 @@ internal sealed class GlCanvas : IDisposable
 
     public void End() => context.Flush();
 
+    public void Finish() => context.Flush(submit: true, synchronous: true);
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -34,8 +34,20 @@ internal sealed unsafe partial class Window
         Quit();
     }
 
+    /// <summary>How many frames have been drawn since the window opened.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Draws one frame and waits until the graphics driver has finished it, for measurements.</summary>
+    public void DrawNow(Stage stage)
+    {
+        Stage = stage;
+        Draw(stage);
+        canvas.Finish();
+    }
+
     private void Draw(Stage stage)
     {
+        FramesDrawn++;
         var (pixels, (scale, offset)) = (PixelSize, Fit());
         var surface = canvas.Begin((int)pixels.X, (int)pixels.Y);
         surface.Clear(LETTERBOX);

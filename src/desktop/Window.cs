@@ -40,8 +40,14 @@ internal sealed unsafe partial class Window : IHost, IDisposable
     }
 
     /// <summary>The window, or the line that says why there is none.</summary>
-    public static (Window? Window, string? Error) Open(string title)
+    /// <param name="offscreen">Draws into memory with no display at all, for measurements.</param>
+    public static (Window? Window, string? Error) Open(string title, bool offscreen = false)
     {
+        if (offscreen)
+        {
+            SDL_SetHint("SDL_VIDEO_DRIVER", "offscreen");
+            SDL_SetHint("SDL_AUDIO_DRIVER", "dummy");
+        }
         // Without the first a click that focuses the window is lost; without the second, under a window manager, a
         // quick click arrives twice.
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
