@@ -21,6 +21,7 @@ public static class DemoScene
 
     private static Widget Build(Stage stage, string title)
     {
+        Log($"{NAME} shown");
         var taps = 0;
         Label counter = null!;
         return new Widget { Skin = Fill(NIGHT), Ink = new Ink(Color.White, MIST) }.Holding(

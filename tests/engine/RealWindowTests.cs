@@ -27,6 +27,11 @@ public sealed class RealWindowTests
         game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
         game.BeginErrorReadLine();
         var window = Xdotool(name, "search --sync --onlyvisible --name ^TALVORN$").Split('\n')[0];
+        // A window manager places and frames the window after it shows, and it is clicked only once that is done.
+        if (windowManager)
+            Xdotool(name, $"windowactivate --sync {window}");
+        Settle(name, window);
+        Expect(log, $"{DemoScene.NAME} shown");
         var place = Locate(name, window);
 
         Xdotool(name, $"mousemove {place("Tap")} click --repeat 20 --delay 1 1");
@@ -68,17 +73,30 @@ public sealed class RealWindowTests
         return text => $"{places[text].X:0} {places[text].Y:0}";
     }
 
+    /// <summary>Waits, in real time, until the window has stayed in one place for a moment.</summary>
+    private static void Settle(string display, string window)
+    {
+        var (before, patience) = ("", Stopwatch.StartNew());
+        for (var now = Xdotool(display, $"getwindowgeometry {window}"); now != before && patience.Elapsed < PATIENCE;)
+        {
+            Thread.Sleep(500);
+            (before, now) = (now, Xdotool(display, $"getwindowgeometry {window}"));
+        }
+    }
+
     private static void Expect(BlockingCollection<string> log, string line)
     {
         var seen = new List<string>();
         using var patience = new CancellationTokenSource(PATIENCE);
-        while (!seen.Contains($"[Info] {line}"))
+        try
         {
-            if (!log.TryTake(out var next, Timeout.Infinite, patience.Token))
-                break;
-            seen.Add(next);
+            while (!seen.Contains($"[Info] {line}"))
+                seen.Add(log.Take(patience.Token));
         }
-        Assert.Contains($"[Info] {line}", seen);
+        catch (OperationCanceledException)
+        {
+            Assert.Fail($"The game did not write \"{line}\". It wrote: {string.Join(" | ", seen)}");
+        }
     }
 
     private static string Xdotool(string display, string arguments)
