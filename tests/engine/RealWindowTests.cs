@@ -34,7 +34,8 @@ public sealed class RealWindowTests
         Expect(log, $"{DemoScene.NAME} shown");
         var place = Locate(name, window);
 
-        Xdotool(name, $"mousemove {place("Tap")} click --repeat 20 --delay 1 1");
+        // Each press is let go at once; the clicks follow each other at 100 a second.
+        Xdotool(name, $"mousemove {place("Tap")} click --repeat 20 --delay 10 1");
         Expect(log, "Taps: 20");
         Xdotool(name, $"mousemove {place("Type here")} click 1");
         Xdotool(name, "type --delay 200 한글");
