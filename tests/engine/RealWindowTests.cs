@@ -13,7 +13,7 @@ public sealed class RealWindowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Clicks_typing_and_a_dialog_work_in_the_window_and_closing_it_exits_with_zero(bool windowManager)
+    public void Clicks_typing_and_the_overlays_work_in_the_window_and_closing_it_exits_with_zero(bool windowManager)
     {
         Assert.SkipUnless(Tool("Xvfb") && Tool("xdotool") && (!windowManager || Tool("openbox")), "No virtual display here.");
         using var folder = new TempFolder();
@@ -47,6 +47,10 @@ public sealed class RealWindowTests
         Expect(log, "Dialog closed");
         Xdotool(name, $"mousemove {place("Tap")} click 1");
         Expect(log, "Taps: 21");
+        Xdotool(name, $"mousemove {place("Loading")} click 1 mousemove {place("Tap")} click 1");
+        Expect(log, "Loading… closed");
+        Xdotool(name, $"mousemove {place("Message")} click 1 mousemove {place("Tap")} click 1");
+        Expect(log, "Taps: 22");
 
         if (windowManager)
             Xdotool(name, $"windowactivate --sync {window} key --clearmodifiers alt+F4");

@@ -91,6 +91,29 @@ public sealed class SceneTreeTests
         Assert.Equal(0, Math.Min(node.EulerAngles.Z, 360 - node.EulerAngles.Z), 0.5f);
     }
 
+    [Fact]
+    public void A_punch_swings_back_to_the_size_and_a_curved_path_passes_through_its_points()
+    {
+        using var app = PlayedApp.Start(_ => { });
+        var widget = app.Stage.Root.Add(new Widget { Scale = new(2) });
+        var largest = 0f;
+        widget.PunchScale(0.5f, 1, 4, 0.5f);
+        var node = app.Stage.Root.Add(new Node3D());
+        var through = new Vector3(5, 5, 0);
+        var nearest = float.MaxValue;
+        node.MoveAlong([through, new(10, 0, 0)], 1, Ease.Linear, PathType.Curved);
+        for (var time = 0f; time < 1.1f; time += PlayedApp.FRAME_SECONDS)
+        {
+            app.Step();
+            largest = Math.Max(largest, widget.Scale.X);
+            nearest = Math.Min(nearest, Vector3.Distance(node.Position, through));
+        }
+        Assert.InRange(largest, 2.5f, 3);
+        Assert.Equal(new Vector2(2), widget.Scale);
+        Assert.True(nearest < 0.2f);
+        Assert.Equal(new Vector3(10, 0, 0), node.Position);
+    }
+
     private sealed class Lively(List<string> log) : SceneObject
     {
         [Inject]
