@@ -88,6 +88,15 @@ public sealed class DemoJourneyTests
     }
 
     [Fact]
+    public void The_game_clock_is_the_manual_clock_of_the_harness()
+    {
+        using var app = Start();
+        var start = DateTimePicker.UtcNow;
+        app.Wait(90);
+        Assert.Equal(90, (DateTimePicker.UtcNow - start).TotalSeconds, 0.1);
+    }
+
+    [Fact]
     public void Closing_runs_every_closing_handler_even_after_one_fails_and_then_quits()
     {
         using var app = Start();

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Talvorn.Core;
 using Talvorn.Desktop;
 using Talvorn.TestSupport;
 
@@ -13,11 +14,13 @@ public sealed class PlayedApp : IDisposable
     public const float FRAME_SECONDS = 1 / 60f;
 
     private readonly TempFolder? ownFolder;
+    private readonly IDisposable clock;
 
     private PlayedApp(StartOptions options, TempFolder? ownFolder)
     {
         this.ownFolder = ownFolder;
         new AppScope().Enter();
+        clock = DateTimePicker.Use(new DateTimePicker(Time));
         Stage = Boot.Start(Host, options);
         // A fault must fail the test that caused it, not vanish into a log.
         Stage.Faulted += exception => Faults.Add(exception);
@@ -104,6 +107,7 @@ public sealed class PlayedApp : IDisposable
 
     public void Dispose()
     {
+        clock.Dispose();
         ownFolder?.Dispose();
     }
 
