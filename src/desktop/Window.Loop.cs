@@ -20,7 +20,9 @@ internal sealed unsafe partial class Window
             if (closeAsked)
                 Close(stage);
             var now = SDL_GetTicksNS();
-            stage.Step(Math.Min(LONGEST_STEP, (now - last) / 1e9f));
+            // In the background a phone's app stands still, as it does here while the window is minimised.
+            if (!stage.IsPaused)
+                stage.Step(Math.Min(LONGEST_STEP, (now - last) / 1e9f));
             last = now;
             if (stage.NeedsDraw && !stage.IsPaused)
                 Draw(stage);
