@@ -15,9 +15,9 @@ public sealed class RealWindowTests
     [InlineData(true)]
     public void Clicks_typing_and_the_overlays_work_in_the_window_and_closing_it_exits_with_zero(bool windowManager)
     {
-        Assert.SkipUnless(Tool("Xvfb") && Tool("xdotool") && (!windowManager || Tool("openbox")), "No virtual display here.");
+        Assert.SkipUnless(Tool("Xvfb") && Tool("xdotool") && Tool("xwd") && (!windowManager || Tool("openbox")), "No virtual display here.");
         using var folder = new TempFolder();
-        using var display = new Spawned(Run("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp"));
+        using var display = new Spawned(Run("Xvfb", "-displayfd 1 -screen 0 1280x1600x24 -nolisten tcp"));
         var name = ":" + display.Process.StandardOutput.ReadLine();
         using var manager = windowManager ? new Spawned(Run("openbox", "", name)) : null;
         using var spawned = new Spawned(
@@ -32,6 +32,7 @@ public sealed class RealWindowTests
             Xdotool(name, $"windowactivate --sync {window}");
         Settle(name, window);
         Expect(log, $"{DemoScene.NAME} shown");
+        AssertSharpWhenResized(name, window);
         var place = Locate(name, window);
 
         // Each press is let go at once; the clicks follow each other at 100 a second.
@@ -58,6 +59,55 @@ public sealed class RealWindowTests
             Process.Start("kill", $"-TERM {game.Id}").WaitForExit();
         Assert.True(game.WaitForExit(PATIENCE), "The game did not end when its window was closed.");
         Assert.Equal(0, game.ExitCode);
+    }
+
+    /// <summary>
+    /// Grows the window and compares it with the demo drawn with no window: drawn anew at the larger size it matches
+    /// closely, and it must match better than the smaller picture blown up would.
+    /// </summary>
+    private static void AssertSharpWhenResized(string display, string window)
+    {
+        const int WIDTH = 720, HEIGHT = 1280;
+        Xdotool(display, $"mousemove 1 1 windowsize --sync {window} {WIDTH} {HEIGHT}");
+        Settle(display, window);
+        using var demo = PlayedApp.Start(stage => DemoScene.Open(stage, "TALVORN"));
+        using var sharp = demo.Screenshot(WIDTH);
+        using var small = demo.Screenshot(540);
+        using var blown = small.Resize(new SKImageInfo(WIDTH, HEIGHT), new SKSamplingOptions(SKFilterMode.Linear));
+        using var shown = Capture(display, window);
+
+        Assert.Equal((WIDTH, HEIGHT), (shown.Width, shown.Height));
+        var (toSharp, toBlown) = (Difference(shown, sharp), Difference(shown, blown));
+        Assert.True(toSharp < 0.5 && toSharp < toBlown / 4, $"Off by {toSharp:F2} from sharp and {toBlown:F2} from blown up.");
+    }
+
+    /// <summary>The mean difference of two pictures of one size, in levels of 255 a channel.</summary>
+    private static double Difference(SKBitmap a, SKBitmap b)
+    {
+        var total = 0L;
+        foreach (var (p, q) in a.Pixels.Zip(b.Pixels))
+            total += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+        return total / (3.0 * a.Width * a.Height);
+    }
+
+    /// <summary>The window's pixels, read from the dump that xwd writes: 32-bit pixels after a big-endian header.</summary>
+    private static SKBitmap Capture(string display, string window)
+    {
+        using var xwd = Run("xwd", $"-id {window} -silent", display);
+        using var dump = new MemoryStream();
+        xwd.StandardOutput.BaseStream.CopyTo(dump);
+        xwd.WaitForExit();
+        var bytes = dump.ToArray();
+        int Field(int index) => (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(4 * index));
+        var (width, height, stride) = (Field(4), Field(5), Field(12));
+        var start = Field(0) + 12 * Field(19);
+        var pixels = new SKColor[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var at = start + i / width * stride + 4 * (i % width);
+            pixels[i] = new SKColor(bytes[at + 2], bytes[at + 1], bytes[at]);
+        }
+        return new SKBitmap(width, height) { Pixels = pixels };
     }
 
     /// <summary>Where a text of the demo is on the screen, worked out from the demo laid out with no window.</summary>
