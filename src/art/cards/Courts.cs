@@ -22,6 +22,25 @@ internal static class Courts
         canvas.BoxLine(FRAME, 8, ink, 4);
     }
 
+    /// <summary>A jester in the court frame, drawn twice head to foot like the figures: star for the big, moon for the little.</summary>
+    public static void Jester(SKCanvas canvas, int which)
+    {
+        var (cap, second) = which == 1 ? (RED, GOLD) : (BLUE, GOLD);
+        canvas.Box(FRAME, 8, 0xFFF3D6);
+        canvas.Twice(() =>
+        {
+            canvas.Save();
+            canvas.ClipRect(new SKRect(FRAME.Left, FRAME.Top, FRAME.Right, Card.HEIGHT / 2f));
+            canvas.Translate(160, FRAME.Top);
+            canvas.Scale(0.66f);
+            canvas.Translate(-160, -92);
+            Jesters.Draw(canvas, which, cap, second);
+            canvas.Restore();
+        });
+        canvas.Stroke("M62 394L258 54", which == 1 ? RED : INK, 2, 0.6f);
+        canvas.BoxLine(FRAME, 8, which == 1 ? RED : INK, 4);
+    }
+
     private static void Bust(SKCanvas canvas, Card card, uint robe, uint trim, uint ink)
     {
         // Robe down to the middle line, where the figure meets its reflection; sleeves in the second colour.

@@ -54,8 +54,8 @@ internal abstract class Deck
 
     protected abstract void Back(SKCanvas canvas);
 
-    /// <summary>The big joker wears a crown and a star, the little one a hood and a moon.</summary>
-    protected virtual void Joker(SKCanvas canvas, int which) => Jesters.Draw(canvas, which, JokerColour(which));
+    /// <summary>The theme's own jokers: the big one bears a star, the little one a moon.</summary>
+    protected abstract void Joker(SKCanvas canvas, int which);
 
     /// <summary>Where a busy picture might reach the corners, a plate keeps the index readable.</summary>
     protected virtual uint? CornerPlate => null;

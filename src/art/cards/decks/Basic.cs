@@ -20,6 +20,21 @@ internal sealed class Basic : Deck
             Colour(card.Suit));
     }
 
+    /// <summary>The big joker is a red star in a ring of rays, the little one an ink moon among small stars.</summary>
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        const float X = MID_X + 12, Y = MID_Y + 10;
+        var ink = JokerColour(which);
+        canvas.Disc(X, Y, 96, which == 1 ? PALE_RED : PALE_INK);
+        if (which == 1)
+            for (var i = 0; i < 12; i++)
+                canvas.Sign(Suits.DIAMOND, X, Y, 130, Palette.SUN, i * 30, 0.35f);
+        else
+            foreach (var (dx, dy) in new[] { (-56f, -50f), (58f, -40f), (-48f, 58f), (60f, 52f) })
+                canvas.Sign(Suits.STAR, X + dx, Y + dy, 20, ink, alpha: 0.6f);
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, X, Y, 120, ink);
+    }
+
     protected override void Back(SKCanvas canvas) => Seal(canvas, BLUE, LATTICE, Palette.SUN, Palette.INK);
 
     /// <summary>A lattice of small diamonds under a golden seal with a spade: the back of look and of its kin.</summary>

@@ -1,15 +1,21 @@
 namespace Talvorn.Art;
 
-/// <summary>Round songbirds perched on a branch, each wearing its suit as a wing; a sunset back with a flock.</summary>
+/// <summary>
+/// Round songbirds perched on a blossoming branch under a cloud, each wearing its suit as a wing and its rank on its
+/// breast; a sunset back with a flock.
+/// </summary>
 internal sealed class Bird : Deck
 {
-    private const uint BRANCH = 0x7A5230, LEAF = 0x7CC36B, BEAK = 0xFFB020;
+    private const uint BRANCH = 0x7A5230, LEAF = 0x7CC36B, BLOSSOM = 0xFFC2D4, BEAK = 0xFFB020, NIGHT = 0x22345A;
+    private const string BODY = "O172 214 86 80";
+    private const string JESTER_CAP = "M126 150Q110 96 80 96Q112 80 146 134Q150 84 172 70Q194 84 198 134"
+        + "Q232 80 264 96Q234 96 218 150Z";
 
     private static readonly Dictionary<Suit, (uint Body, uint Belly)> BIRDS = new()
     {
         [Suit.Spade] = (0x3B5BA9, 0xD7E3FA),
         [Suit.Heart] = (0xE2483F, 0xFFE0D6),
-        [Suit.Diamond] = (0xF29F05, 0xFFF1C7),
+        [Suit.Diamond] = (0xE08A00, 0xFFF1C7),
         [Suit.Club] = (0x2A9D6F, 0xD5F2E3),
     };
 
@@ -19,26 +25,73 @@ internal sealed class Bird : Deck
     protected override uint Colour(Suit suit) => BIRDS.TryGetValue(suit, out var bird) ? bird.Body : Palette.INK;
     protected override uint JokerColour(int which) => which == 1 ? 0xE2483Fu : 0x3B5BA9u;
 
-    protected override void Paper(SKCanvas canvas, Card card) => canvas.Blend(Card.BOX, 0xD6EEFB, 0xFFFDF6);
+    protected override void Paper(SKCanvas canvas, Card card) => canvas.Blend(Card.BOX, 0xCFE9FA, 0xFFFDF6);
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
         var (body, belly) = BIRDS[card.Suit];
-        canvas.Stroke("M60 300Q170 280 300 312", BRANCH, 12);
-        canvas.Fill("M240 300q20-30 46-20q-18 26-46 20Z M96 296q-14-30-40-26q14 26 40 26Z", LEAF);
-        canvas.Fill("M222 250l52 20-12 10Z", body);
-        canvas.Fill("O178 226 70 66", body);
-        canvas.Fill("O170 248 44 38", belly);
-        canvas.Text(card.Rank, 164, 256, 36, body, Faces.Round, maxWidth: 56);
-        canvas.Sign(Suits.Shape(card.Suit), 210, 236, 58, body, -25);
-        canvas.SignLine(Suits.Shape(card.Suit), 210, 236, 58, Palette.WHITE, 3, -25);
-        canvas.Fill("M120 204l-26 10 26 8Z", BEAK);
-        canvas.Disc(146, 196, 10, Palette.WHITE);
-        canvas.Disc(144, 196, 6, Palette.INK);
-        canvas.Stroke("M160 290v18m24-18v18", BEAK, 5);
+        Cloud(canvas, 250, 70, Palette.WHITE);
+        Perched(canvas, body, belly, awake: true);
+        canvas.Text(card.Rank, 160, 244, 58, body, Faces.Heavy, maxWidth: 80);
+        canvas.Sign(Suits.Shape(card.Suit), 226, 212, 72, body, -25);
+        canvas.SignLine(Suits.Shape(card.Suit), 226, 212, 72, Palette.WHITE, 3, -25);
         if (card.IsCourt)
-            canvas.Fill("M150 168l-6-30 16 14 12-22 12 22 16-14-6 30Z", Palette.SUN);
+            canvas.Fill("M146 140l-8-34 18 16 16-26 16 26 18-16-8 34Z", Palette.SUN);
     }
+
+    /// <summary>The big joker is a jester bird in a belled cap by day; the little one sleeps under the moon.</summary>
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var ink = JokerColour(which);
+        var sign = new Card(Suit.Unsuited, which).Sign;
+        if (which == 1)
+            Cloud(canvas, 250, 70, Palette.WHITE);
+        else
+        {
+            canvas.Disc(172, 196, 132, NIGHT);
+            foreach (var (x, y) in new[] { (96f, 120f), (122f, 90f), (210f, 104f), (80f, 200f), (264f, 200f) })
+                canvas.Sign(Suits.STAR, x, y, 14, Palette.SUN);
+            canvas.Sign(Suits.MOON, 244, 96, 54, Palette.SUN);
+        }
+        Perched(canvas, ink, which == 1 ? 0xFFE0D6u : 0xD7E3FAu, awake: which == 1);
+        canvas.Sign(sign, 160, 244, 58, ink);
+        if (which == 1)
+        {
+            canvas.Fill(JESTER_CAP, Palette.SUN);
+            canvas.Stroke(JESTER_CAP, 0xB07A00, 3);
+            foreach (var (x, y) in new[] { (80f, 96f), (172f, 70f), (264f, 96f) })
+                canvas.Disc(x, y, 10, ink);
+        }
+    }
+
+    private static void Perched(SKCanvas canvas, uint body, uint belly, bool awake)
+    {
+        canvas.Stroke("M30 318Q170 292 310 326", BRANCH, 14);
+        canvas.Stroke("M230 314q20 30 10 60", BRANCH, 6);
+        canvas.Fill("M256 312q26-34 54-22q-20 30-54 22Z M84 310q-18-34-48-30q16 30 48 30Z"
+            + " M238 370q-30 6-34 30q30-4 34-30Z", LEAF);
+        foreach (var (x, y) in new[] { (66f, 330f), (110f, 300f), (244f, 382f) })
+        {
+            canvas.Disc(x, y, 12, BLOSSOM);
+            canvas.Disc(x, y, 4, Palette.SUN);
+        }
+        canvas.Fill("M240 250l62 20-14 16Z", body);
+        canvas.Fill(BODY, body);
+        canvas.Fill("O162 240 54 46", belly);
+        canvas.Fill("M96 194l-32 12 32 12Z", BEAK);
+        if (awake)
+        {
+            canvas.Disc(124, 180, 13, Palette.WHITE);
+            canvas.Disc(121, 180, 7, Palette.INK);
+        }
+        else
+            canvas.Stroke("M112 182q12 10 24 0", Palette.INK, 5);
+        canvas.Stroke("M150 290v24m26-24v24", BEAK, 6);
+    }
+
+    private static void Cloud(SKCanvas canvas, float x, float y, uint colour) =>
+        canvas.Fill(FormattableString.Invariant(
+            $"O{x} {y} 30 22 O{x - 30} {y + 10} 22 16 O{x + 30} {y + 10} 22 16"), colour, 0.9f);
 
     protected override void Back(SKCanvas canvas)
     {

@@ -29,17 +29,37 @@ internal sealed class Candy : Deck
     protected override void Centre(SKCanvas canvas, Card card)
     {
         var (body, stripe) = SWEETS[card.Suit];
-        const float X = MID_X + 12, Y = MID_Y;
+        var ink = Colour(card.Suit);
         if (card.IsCourt)
-        {
-            canvas.Stroke("M172 300V420", 0xF5E6D0, 12);
-            canvas.Disc(X, Y - 20, 92, body);
-            for (var r = 80; r > 10; r -= 18)
-                canvas.Ring(X, Y - 20, r, stripe, 7);
-            canvas.Disc(X, Y - 20, 40, Palette.WHITE);
-            canvas.Text(card.Rank, X, Y - 20, 52, Colour(card.Suit), Faces.Round);
-            return;
-        }
+            Lollipop(canvas, body, stripe, () => canvas.Text(card.Rank, MID_X + 12, MID_Y - 20, 52, ink, Faces.Round));
+        else
+            Wrapped(canvas, body, stripe, () => canvas.Text(card.Rank, MID_X + 12, MID_Y, 40, ink, Faces.Round, maxWidth: 52));
+    }
+
+    /// <summary>The big joker is a pink lollipop with a star, the little one a violet sweet with a moon.</summary>
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var sign = new Card(Suit.Unsuited, which).Sign;
+        var (body, stripe) = which == 1 ? SWEETS[Suit.Heart] : SWEETS[Suit.Spade];
+        if (which == 1)
+            Lollipop(canvas, body, stripe, () => canvas.Sign(sign, MID_X + 12, MID_Y - 20, 56, JokerColour(which)));
+        else
+            Wrapped(canvas, body, stripe, () => canvas.Sign(sign, MID_X + 12, MID_Y, 44, JokerColour(which)));
+    }
+
+    private static void Lollipop(SKCanvas canvas, uint body, uint stripe, Action label)
+    {
+        const float X = MID_X + 12, Y = MID_Y - 20;
+        canvas.Stroke("M172 300V420", 0xF5E6D0, 12);
+        canvas.Disc(X, Y, 92, body);
+        for (var r = 80; r > 10; r -= 18)
+            canvas.Ring(X, Y, r, stripe, 7);
+        canvas.Disc(X, Y, 40, Palette.WHITE);
+        label();
+    }
+
+    private static void Wrapped(SKCanvas canvas, uint body, uint stripe, Action label)
+    {
         canvas.Fill("M108 224l-52-44v88Z M236 224l52-44v88Z", stripe);
         canvas.Fill("M108 224l-52-44v88Z M236 224l52-44v88Z", body, 0.5f);
         canvas.Fill("O172 224 70 60", body);
@@ -49,8 +69,8 @@ internal sealed class Candy : Deck
         for (var x = 60; x < 300; x += 30)
             canvas.Stroke(FormattableString.Invariant($"M{x} 300L{x + 90} 150"), stripe, 10);
         canvas.Restore();
-        canvas.Disc(X, Y, 34, Palette.WHITE);
-        canvas.Text(card.Rank, X, Y, 40, Colour(card.Suit), Faces.Round, maxWidth: 52);
+        canvas.Disc(MID_X + 12, MID_Y, 34, Palette.WHITE);
+        label();
         canvas.Fill("O150 196 12 6", Palette.WHITE, 0.6f);
     }
 

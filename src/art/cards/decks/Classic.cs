@@ -28,6 +28,8 @@ internal sealed class Classic : Deck
                 canvas.Sign(Suits.Shape(card.Suit), x, y, card.Numeric >= 9 ? 48 : 56, ink, turn));
     }
 
+    protected override void Joker(SKCanvas canvas, int which) => Courts.Jester(canvas, which);
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(Palette.WHITE));

@@ -32,6 +32,23 @@ internal sealed class CupCake : Deck
         canvas.Text(card.Rank, 172, 330, 44, Palette.WHITE, Faces.Round, maxWidth: 80);
     }
 
+    /// <summary>The big joker is strawberry with a star and a candle, the little one chocolate with a moon.</summary>
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var (frosting, topping) = which == 1 ? (0xF8A5C2u, 0xE23E57u) : (0x8D6E63u, 0x3E2723u);
+        Cake(canvas, 172, 250, 1, frosting);
+        if (which == 1)
+        {
+            canvas.Box(new SKRect(166, 70, 178, 112), 3, 0x58B4F5);
+            canvas.Fill("M172 44q10 14 0 24q-10-10 0-24Z", Palette.SUN);
+        }
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 150, 70, topping);
+        canvas.SignLine(new Card(Suit.Unsuited, which).Sign, 172, 150, 70, Palette.WHITE, 3);
+        for (var i = 0; i < 6; i++)
+            canvas.Sign(Suits.STAR, 120 + i * 20, 206 + i % 2 * 14, 14, i % 2 == 0 ? Palette.WHITE : Palette.SUN);
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 330, 44, Palette.WHITE);
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(0xA8E6CF));

@@ -51,7 +51,7 @@ internal sealed class DoodleClassic : Deck
     }
 
     protected override void Joker(SKCanvas canvas, int which) =>
-        InInk(canvas, JokerColour(which), () => base.Joker(canvas, which));
+        InInk(canvas, JokerColour(which), () => Courts.Jester(canvas, which));
 
     /// <summary>Redraws a coloured figure in one ink on the page, a little askew.</summary>
     private static void InInk(SKCanvas canvas, uint ink, Action draw)

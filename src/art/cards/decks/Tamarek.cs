@@ -30,6 +30,28 @@ internal sealed class Tamarek : Deck
             canvas.Sign(STAR8, 118 + i * 36, 382, 28, i % 2 == 0 ? SAFFRON : ink);
     }
 
+    /// <summary>The big joker is a saffron star in a clay arch by day; the little one a moon in a teal arch by night.</summary>
+    protected override void Joker(SKCanvas canvas, int which)
+    {
+        var ink = JokerColour(which);
+        canvas.Fill(ARCH, ink);
+        canvas.Stroke(ARCH, SAFFRON, 5);
+        canvas.Fill("M110 350V196Q110 136 172 114Q234 136 234 196V350Z", which == 1 ? IVORY : 0x0B4F4E, 0.95f);
+        if (which == 1)
+        {
+            canvas.Sign(STAR8, 172, 236, 150, SAFFRON);
+            canvas.Sign(Suits.STAR, 172, 236, 60, CLAY);
+        }
+        else
+        {
+            canvas.Sign(Suits.MOON, 172, 230, 110, SAFFRON);
+            foreach (var (x, y) in new[] { (136f, 170f), (214f, 184f), (138f, 300f), (212f, 310f) })
+                canvas.Sign(STAR8, x, y, 22, IVORY);
+        }
+        for (var i = 0; i < 4; i++)
+            canvas.Sign(STAR8, 118 + i * 36, 382, 28, i % 2 == 0 ? SAFFRON : ink);
+    }
+
     protected override void Back(SKCanvas canvas)
     {
         canvas.Clear(Color.FromRgb(TEAL));
