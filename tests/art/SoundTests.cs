@@ -15,11 +15,15 @@ public sealed class SoundTests
     [Fact]
     public void Effects_are_short_distinct_and_level_with_each_other()
     {
-        var effects = CLIPS.Where(clip => clip.Key < Sound.Music1).Select(clip => clip.Value).ToList();
+        var effects = CLIPS.Where(clip => clip.Key < Sound.Music1).ToList();
+        var soft = effects.Where(clip => clip.Key is Sound.Click or Sound.Draw or Sound.Discard).Select(Loudness).ToList();
+        var full = effects.Where(clip => clip.Key is not (Sound.Click or Sound.Draw or Sound.Discard)).Select(Loudness)
+            .ToList();
 
-        Assert.All(effects, clip => Assert.InRange(clip.Seconds, 0.03, 2.5));
-        Assert.All(effects, clip => Assert.InRange(Loudness(clip), 0.09, 0.18));
-        Assert.Distinct(effects.Select(clip => clip.Samples.ToArray().Sum(Math.Abs)));
+        Assert.All(effects, clip => Assert.InRange(clip.Value.Seconds, 0.03, 2.5));
+        Assert.InRange(full.Max() / full.Min(), 1, 1.25);
+        Assert.InRange(soft.Max(), full.Min() / 2, full.Min());
+        Assert.Distinct(effects.Select(clip => clip.Value.Samples.ToArray().Sum(Math.Abs)));
     }
 
     [Theory]
@@ -29,13 +33,11 @@ public sealed class SoundTests
     public void Music_is_long_and_quieter_than_the_softest_effect(Sound track)
     {
         Assert.InRange(CLIPS[track].Seconds, 30, 120);
-        Assert.InRange(Loudness(CLIPS[track]), 0.03, Loudness(CLIPS[Sound.Draw]));
+        Assert.InRange(Loudness(CLIPS[track]), 0.02, Loudness(CLIPS[Sound.Draw]));
     }
 
-    /// <summary>The RMS level of the loudest twentieth of a second.</summary>
-    private static double Loudness(AudioClip clip)
-    {
-        const int WINDOW = AudioClip.SAMPLE_RATE / 20;
-        return Math.Sqrt(clip.Samples.ToArray().Chunk(WINDOW).Max(window => window.Sum(x => x * x)) / WINDOW);
-    }
+    /// <summary>As the ear hears it: a held chord counts more than a burst, a low thump less than a tune.</summary>
+    private static double Loudness(KeyValuePair<Sound, AudioClip> clip) => Loudness(clip.Value);
+
+    private static double Loudness(AudioClip clip) => Tape.Loudness(clip.Samples);
 }

@@ -10,7 +10,7 @@ internal sealed record Song(
     int BeatsPerMinute, double Swing, Instrument[] Leads, Instrument Backing,
     string Figure, string Chords, string Melody)
 {
-    private const float LEVEL = 0.075f;
+    private const float LEVEL = 0.05f;
     private const double TAIL_SECONDS = 4;
 
     private double Quaver => 30.0 / BeatsPerMinute;

@@ -7,10 +7,10 @@ namespace Talvorn.Art;
 /// <summary>The short clips. Good news rises in C major, bad news falls, and attacks grow with their points.</summary>
 internal static class SoundEffects
 {
-    private const float LEVEL = 0.16f;
+    private const float LEVEL = 0.11f;
 
     /// <summary>For what is heard many times a minute.</summary>
-    private const float SOFT_LEVEL = 0.1f;
+    private const float SOFT_LEVEL = 0.07f;
 
     private static readonly string[] NUMBER_SCALE = ["C5", "D5", "E5", "F5", "G5", "A5", "B5", "C6", "D6", "E6", "F6"];
 

@@ -8,7 +8,7 @@ internal sealed class Tape(double expectedSeconds = 1)
 {
     public const int RATE = AudioClip.SAMPLE_RATE;
 
-    private const int LOUDNESS_WINDOW = RATE / 20;
+    private const int LOUDNESS_WINDOW = RATE * 2 / 5, BASS_CUT = 150;
     private const float CEILING = 0.7f;
 
     // Late, faint repeats at uneven times, which the ear takes for a room.
@@ -86,24 +86,35 @@ internal sealed class Tape(double expectedSeconds = 1)
         return this;
     }
 
-    /// <summary>The recording, scaled so that its loudest moment has this RMS level, short of clipping.</summary>
+    /// <summary>The recording, scaled so that its loudest moment has this <see cref="Loudness"/>, short of clipping.</summary>
     public float[] Master(float level)
     {
-        float energy = 0, peak = 0;
-        foreach (var window in samples.Chunk(LOUDNESS_WINDOW))
-        {
-            Vector<float> squares = default, peaks = default;
-            foreach (var lane in MemoryMarshal.Cast<float, Vector<float>>(window.AsSpan()))
-                (squares, peaks) = (squares + lane * lane, Vector.Max(peaks, Vector.Abs(lane)));
-            energy = Math.Max(energy, Vector.Sum(squares));
-            for (var i = 0; i < Vector<float>.Count; i++)
-                peak = Math.Max(peak, peaks[i]);
-        }
-
-        var master = new float[length];
-        var gain = Math.Min(level / MathF.Sqrt(energy / LOUDNESS_WINDOW), CEILING / peak);
-        Add(samples.AsSpan(0, length), master, gain);
+        var master = samples.AsSpan(0, length).ToArray();
+        var peak = master.Max(Math.Abs);
+        var gain = Math.Min(level / Loudness(master), CEILING / peak);
+        for (var i = 0; i < master.Length; i++)
+            master[i] *= gain;
         return master;
+    }
+
+    /// <summary>
+    /// The RMS level of the loudest 0.4 s, or of the whole sound when it is shorter, with the bass below 150 Hz left
+    /// out: the ear hardly counts a low thump, and a short burst sounds quieter than a held chord of the same peak.
+    /// </summary>
+    public static float Loudness(ReadOnlySpan<float> sound)
+    {
+        var window = Math.Min(sound.Length, LOUDNESS_WINDOW);
+        var bass = 1 / (1 + Math.Tau * BASS_CUT / RATE);
+        double heard = 0, previous = 0, sum = 0, loudest = 0;
+        var squares = new double[sound.Length];
+        for (var i = 0; i < sound.Length; i++)
+        {
+            (heard, previous) = (bass * (heard + sound[i] - previous), sound[i]);
+            squares[i] = heard * heard;
+            sum += squares[i] - (i >= window ? squares[i - window] : 0);
+            loudest = Math.Max(loudest, sum);
+        }
+        return (float)Math.Sqrt(loudest / Math.Max(1, window));
     }
 
     private static void Add(ReadOnlySpan<float> sound, Span<float> onto, float gain)
