@@ -33,7 +33,7 @@ internal sealed class Brisolle : Deck
     {
         var ink = JokerColour(which);
         Sky(canvas, night: which == 2);
-        Boat(canvas, ink, Palette.SUN);
+        Boat(canvas, which == 1 ? ink : 0x58B4F5, Palette.SUN);
         canvas.Sign(new Card(Suit.Unsuited, which).Sign, 218, 214, 76, which == 1 ? 0xD8432E : Palette.SUN);
         canvas.Sign(which == 1 ? Suits.STAR : Suits.MOON, 138, 254, 34, Palette.WHITE);
         Waves(canvas, 336, which == 1 ? SEA : 0x1F4E7A, FOAM);
