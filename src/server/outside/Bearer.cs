@@ -1,3 +1,4 @@
+using System.IO;
 using Microsoft.AspNetCore.Http;
 
 namespace Talvorn.Server;
@@ -18,17 +19,31 @@ internal static class Bearer
         return identity?.Platform == platform ? identity : null;
     }
 
-    /// <summary>Runs the work for the bearer, or answers 401 with the platform's own error body.</summary>
+    /// <summary>
+    /// Runs the work for the bearer; answers 401 with the platform's own error body without one, and 400 with its
+    /// other error body for a form that cannot be read.
+    /// </summary>
     public static async Task AnswerAsync(
-        HttpContext context, Database database, SocialType platform, object unauthorised,
+        HttpContext context, Database database, SocialType platform, (object Unauthorised, object Malformed) errors,
         Func<Identity, Task<object>> work)
     {
         if (Find(context, database, platform) is not { } me)
         {
             context.Response.StatusCode = StatusCodes.Status401Unauthorized;
-            await context.SendJson(unauthorised);
+            await context.SendJson(errors.Unauthorised);
             return;
         }
-        await context.SendJson(await work(me));
+        object answer;
+        try
+        {
+            answer = await work(me);
+        }
+        catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or InvalidOperationException
+            && !context.RequestAborted.IsCancellationRequested)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            answer = errors.Malformed;
+        }
+        await context.SendJson(answer);
     }
 }

@@ -37,7 +37,8 @@ internal static class GraphRoutes
 
     private static Task AnswerAsync(HttpContext context, Database database, Func<Identity, Task<object>> work) =>
         Bearer.AnswerAsync(context, database, SocialType.Facebook,
-            Error(190, "Invalid OAuth access token.", "OAuthException"), work);
+            (Error(190, "Invalid OAuth access token.", "OAuthException"), Error(100, "Invalid request", "GraphMethodException")),
+            work);
 
     private static Task Answer(HttpContext context, Database database, Func<Identity, object> work) =>
         AnswerAsync(context, database, me => Task.FromResult(work(me)));

@@ -39,7 +39,8 @@ internal static class KakaoRoutes
     /// <summary>Answers 401 with the platform's error body when the token is not a live one of this platform.</summary>
     public static Task AnswerAsync(HttpContext context, Database database, Func<Identity, Task<object>> work) =>
         Bearer.AnswerAsync(context, database, SocialType.Kakao,
-            new { msg = "this access token does not exist", code = -401 }, work);
+            (new { msg = "this access token does not exist", code = -401 }, new { msg = "invalid request", code = -2 }),
+            work);
 
     public static Task Answer(HttpContext context, Database database, Func<Identity, object> work) =>
         AnswerAsync(context, database, me => Task.FromResult(work(me)));
