@@ -40,5 +40,6 @@ internal static class Composition
         app.MapDispatch(app.Services.GetRequiredService<ServerSettings>());
         app.MapHub<MultiplayHub>("signalr");
         app.MapCloud();
+        app.MapOutside();
     }
 }

@@ -1,0 +1,24 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Talvorn.Server;
+
+/// <summary>What this server answers in place of the phone's outside platforms, and its own web pages.</summary>
+internal static class OutsideRoutes
+{
+    public static void MapOutside(this WebApplication app)
+    {
+        var settings = OutsideSettings.Read(app.Configuration);
+        var database = app.Services.GetRequiredService<Database>();
+
+        SignInRoutes.Map(app, database, settings.SignIn);
+        KakaoRoutes.Map(app, database, settings);
+        StoryRoutes.Map(app, database, settings);
+        Gallery.Map(app, database, settings.KakaoStoryWeb);
+        GraphRoutes.Map(app, database, settings.FacebookGraph);
+        ActivatorUtilities.CreateInstance<PushDelivery>(app.Services).Map(app, settings.Push);
+        // The server's root is the help page too: the dispatch record points there unless a page is set.
+        HelpPage.Map(app, settings.Help);
+        HelpPage.Map(app, "/");
+    }
+}

@@ -1,0 +1,32 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Talvorn.Server;
+
+/// <summary>
+/// The section "Outside": where this server answers for the phone's outside platforms. Each is a path prefix; the
+/// client's base address of a platform host is this server's address followed by it.
+/// </summary>
+internal sealed class OutsideSettings
+{
+    public string SignIn { get; set; } = "signin";
+
+    /// <summary>The messenger platform's game friends API, its game API, its REST API and its story web pages.</summary>
+    public string KakaoGameFriends { get; set; } = "kakao/game-friends";
+    public string KakaoGame { get; set; } = "kakao/game";
+    public string KakaoRest { get; set; } = "kakao/rest";
+    public string KakaoStoryWeb { get; set; } = "kakao/story";
+
+    public string FacebookGraph { get; set; } = "facebook/graph";
+
+    /// <summary>Where a window of the app fetches the pushes that wait for it.</summary>
+    public string Push { get; set; } = "push";
+
+    public string Help { get; set; } = "help";
+
+    public static OutsideSettings Read(IConfiguration configuration)
+    {
+        var settings = new OutsideSettings();
+        configuration.GetSection("Outside").Bind(settings);
+        return settings;
+    }
+}
