@@ -46,8 +46,8 @@ public sealed class DemoJourneyTests
     public void The_list_of_two_thousand_rows_makes_only_the_rows_in_view_and_scrolls_by_wheel_and_drag()
     {
         using var app = Start();
-        var list = app.Stage.Root.Subtree().OfType<RecyclingList<int, Label>>().Single();
-        Assert.InRange(list.Children.OfType<Label>().Count(), 10, 20);
+        var list = app.Stage.Root.Subtree().OfType<RecyclingList<int, Talvorn.Toolkit.ListRow>>().Single();
+        Assert.InRange(list.Children.OfType<Talvorn.Toolkit.ListRow>().Count(), 10, 20);
         var middle = list.ToCanvas(list.Area.Center);
 
         app.Stage.Input.Wheel(middle, -3);
