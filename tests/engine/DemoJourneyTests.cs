@@ -43,6 +43,18 @@ public sealed class DemoJourneyTests
     }
 
     [Fact]
+    public void A_message_box_lets_clicks_through_and_goes_by_itself_after_five_seconds()
+    {
+        using var app = Start();
+        app.Click("Message").Click("Tap");
+        Assert.True(app.Shows(DemoScene.MESSAGE) && app.Shows("Taps: 1"));
+        app.Wait(4.5f);
+        Assert.True(app.Shows(DemoScene.MESSAGE));
+        app.Wait(1);
+        Assert.False(app.Shows(DemoScene.MESSAGE));
+    }
+
+    [Fact]
     public void The_list_of_two_thousand_rows_makes_only_the_rows_in_view_and_scrolls_by_wheel_and_drag()
     {
         using var app = Start();

@@ -39,6 +39,8 @@ public sealed class RealWindowTests
         Xdotool(name, $"mousemove {place("Tap")} click --repeat 20 --delay 10 1");
         Expect(log, "Taps: 20");
         Xdotool(name, $"mousemove {place("Type here")} click 1");
+        // The field takes the keyboard on the game's next frame; a key that arrives before then is not typed into it.
+        Thread.Sleep(500);
         Xdotool(name, "type --delay 200 한글");
         Expect(log, "Typed: 한글");
         Xdotool(name, $"mousemove {place("Dialog")} click 1");
