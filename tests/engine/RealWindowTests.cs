@@ -76,10 +76,15 @@ public sealed class RealWindowTests
         using var sharp = demo.Screenshot(WIDTH);
         using var small = demo.Screenshot(540);
         using var blown = small.Resize(new SKImageInfo(WIDTH, HEIGHT), new SKSamplingOptions(SKFilterMode.Linear));
-        using var shown = Capture(display, window);
-
-        Assert.Equal((WIDTH, HEIGHT), (shown.Width, shown.Height));
-        var (toSharp, toBlown) = (Difference(shown, sharp), Difference(shown, blown));
+        // A busy machine may show the window at its new size a moment before the game has drawn it anew.
+        var (toSharp, toBlown, patience) = (double.MaxValue, 0.0, Stopwatch.StartNew());
+        while (!(toSharp < 0.5 && toSharp < toBlown / 4) && patience.Elapsed < PATIENCE)
+        {
+            Thread.Sleep(250);
+            using var shown = Capture(display, window);
+            Assert.Equal((WIDTH, HEIGHT), (shown.Width, shown.Height));
+            (toSharp, toBlown) = (Difference(shown, sharp), Difference(shown, blown));
+        }
         Assert.True(toSharp < 0.5 && toSharp < toBlown / 4, $"Off by {toSharp:F2} from sharp and {toBlown:F2} from blown up.");
     }
 
