@@ -43,11 +43,23 @@ public sealed class DemoJourneyTests
     }
 
     [Fact]
+    public void A_message_box_lets_clicks_through_and_goes_by_itself_after_five_seconds()
+    {
+        using var app = Start();
+        app.Click("Message").Click("Tap");
+        Assert.True(app.Shows(DemoScene.MESSAGE) && app.Shows("Taps: 1"));
+        app.Wait(4.5f);
+        Assert.True(app.Shows(DemoScene.MESSAGE));
+        app.Wait(1);
+        Assert.False(app.Shows(DemoScene.MESSAGE));
+    }
+
+    [Fact]
     public void The_list_of_two_thousand_rows_makes_only_the_rows_in_view_and_scrolls_by_wheel_and_drag()
     {
         using var app = Start();
-        var list = app.Stage.Root.Subtree().OfType<RecyclingList<int, Label>>().Single();
-        Assert.InRange(list.Children.OfType<Label>().Count(), 10, 20);
+        var list = app.Stage.Root.Subtree().OfType<RecyclingList<int, Talvorn.Toolkit.ListRow>>().Single();
+        Assert.InRange(list.Children.OfType<Talvorn.Toolkit.ListRow>().Count(), 10, 20);
         var middle = list.ToCanvas(list.Area.Center);
 
         app.Stage.Input.Wheel(middle, -3);

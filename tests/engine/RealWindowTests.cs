@@ -39,6 +39,8 @@ public sealed class RealWindowTests
         Xdotool(name, $"mousemove {place("Tap")} click --repeat 20 --delay 10 1");
         Expect(log, "Taps: 20");
         Xdotool(name, $"mousemove {place("Type here")} click 1");
+        // The field takes the keyboard on the game's next frame; a key that arrives before then is not typed into it.
+        Thread.Sleep(500);
         Xdotool(name, "type --delay 200 한글");
         Expect(log, "Typed: 한글");
         Xdotool(name, $"mousemove {place("Dialog")} click 1");
@@ -74,10 +76,15 @@ public sealed class RealWindowTests
         using var sharp = demo.Screenshot(WIDTH);
         using var small = demo.Screenshot(540);
         using var blown = small.Resize(new SKImageInfo(WIDTH, HEIGHT), new SKSamplingOptions(SKFilterMode.Linear));
-        using var shown = Capture(display, window);
-
-        Assert.Equal((WIDTH, HEIGHT), (shown.Width, shown.Height));
-        var (toSharp, toBlown) = (Difference(shown, sharp), Difference(shown, blown));
+        // A busy machine may show the window at its new size a moment before the game has drawn it anew.
+        var (toSharp, toBlown, patience) = (double.MaxValue, 0.0, Stopwatch.StartNew());
+        while (!(toSharp < 0.5 && toSharp < toBlown / 4) && patience.Elapsed < PATIENCE)
+        {
+            Thread.Sleep(250);
+            using var shown = Capture(display, window);
+            Assert.Equal((WIDTH, HEIGHT), (shown.Width, shown.Height));
+            (toSharp, toBlown) = (Difference(shown, sharp), Difference(shown, blown));
+        }
         Assert.True(toSharp < 0.5 && toSharp < toBlown / 4, $"Off by {toSharp:F2} from sharp and {toBlown:F2} from blown up.");
     }
 

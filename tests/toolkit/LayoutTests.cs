@@ -146,4 +146,14 @@ public sealed class GridFitTests
         app.Step();
         Assert.Equal(width, cell.Width);
     }
+
+    [Fact]
+    public void The_cells_of_a_row_take_the_canvas_height_less_its_padding_and_keep_their_width()
+    {
+        var app = new TestApp();
+        var cell = new Widget { Width = 300 };
+        app.Layer().Add(new Stack(Axis.Horizontal)).Holding(cell, new GridCellSizeFitter(180));
+        app.Step();
+        Assert.Equal((300f, CanvasRotator.GetCanvasHeight() - 180), (cell.Width, cell.Height));
+    }
 }

@@ -18,6 +18,18 @@ public sealed class QuitTests
         Assert.Equal(0, editor.QuitCount);
     }
 
+    [Fact]
+    public void Closing_the_window_runs_the_latest_hook_once_and_ends_the_app()
+    {
+        var app = new TestApp();
+        var ran = new List<string>();
+        ApplicationQuiter.onBeforeQuit = () => ran.Add("first");
+        ApplicationQuiter.onBeforeQuit = () => ran.Add("second");
+        app.Stage.Close();
+        Assert.Equal(["second"], ran);
+        Assert.Equal(1, app.QuitCount);
+    }
+
     [Theory]
     [InlineData(true, BuildType.Debug, true)]
     [InlineData(true, BuildType.Release, false)]

@@ -71,6 +71,78 @@ public sealed partial class TextTests
         }
     }
 
+    /// <summary>How many values each caller fills into a format; every other term is shown as it stands.</summary>
+    private static readonly Dictionary<string, int> FILLED = new()
+    {
+        ["FORMAT DAILY LIMIT"] = 2,
+        ["FORMAT DAILY POST LIMIT"] = 2,
+        ["FORMAT DAYS"] = 1,
+        ["FORMAT HIS TABLE"] = 1,
+        ["FORMAT IMAGE"] = 1,
+        ["FORMAT MAX"] = 2,
+        ["FORMAT MONTHLY RANK"] = 2,
+        ["FORMAT PARTICIPANTS COUNT"] = 1,
+        ["FORMAT THEME NAME"] = 1,
+        ["FORMAT VIP LEVEL"] = 1,
+        ["Captions/FORMAT LEVEL"] = 1,
+        ["Challenge/FORMAT CHALLENGE INFO"] = 1,
+        ["Challenge/FORMAT CHALLENGE LEVEL"] = 1,
+        ["Challenge/FORMAT CHALLENGE SUCCESS CONDITION"] = 1,
+        ["Dialogs/FORMAT DAILY GIFT ACCEPT LIMIT"] = 1,
+        ["Dialogs/FORMAT DAILY LIMIT WARNING"] = 1,
+        ["Dialogs/FORMAT INVITATION PUSH"] = 1,
+        ["Dialogs/FORMAT INVITED"] = 1,
+        ["Dialogs/FORMAT KAKAO INVITATION CONFIRM"] = 1,
+        ["Dialogs/FORMAT SERVER UNDER MAINTENACE"] = 10,
+        ["Dialogs/FORMAT SHARED INFO"] = 1,
+        ["Errors/FORMAT ERROR CODE"] = 1,
+        ["Help/FORMAT PROFILE CHALLENGE LEVEL"] = 1,
+        ["Help/FORMAT PROFILE CREATIVITY"] = 1,
+        ["Help/FORMAT PROFILE CRYSTAL"] = 1,
+        ["Help/FORMAT PROFILE FREE PASS"] = 1,
+        ["Help/FORMAT PROFILE GOLD"] = 1,
+        ["Help/FORMAT PROFILE HEART"] = 1,
+        ["Help/FORMAT PROFILE PLAYER LEVEL"] = 1,
+        ["Help/FORMAT PROFILE XP"] = 1,
+        ["Help/FORMAT PROFILE XP TO NEXT LEVEL"] = 1,
+        ["Messages/FORMAT PARTICIPANT ENTERED"] = 1,
+        ["Messages/FORMAT PARTICIPANT LEFT"] = 1,
+        ["Messages/FORMAT PARTICIPANT OFFLINE"] = 1,
+        ["Messages/FORMAT PARTICIPANT ONLINE"] = 1,
+        ["Messages/FORMAT USE FREE PASS"] = 1,
+        ["Messages/FORMAT USE FREE PASS DETAIL"] = 1,
+        ["Rewards/FORMAT CHALLENGE ROUND WIN"] = 1,
+        ["Rewards/FORMAT LEVEL UP"] = 1,
+        ["Rewards/FORMAT MY RANK"] = 1,
+        ["Rewards/FORMAT RANK"] = 2,
+        ["Rewards/FORMAT UNLOCKED"] = 2,
+        ["Rewards/FORMAT XP"] = 1,
+        ["Rewards/FORMAT XP X2"] = 2,
+        ["RuleSet/FORMAT OFFICIAL"] = 1,
+        ["RuleSet/FORMAT VARIANT"] = 1,
+    };
+
+    [Fact]
+    public void Each_text_shows_every_value_its_caller_fills_in_and_no_other()
+    {
+        new TestApp();
+        var terms = Terms();
+        Assert.Empty(FILLED.Keys.Except(terms));
+        var faults = from term in terms
+                     from language in LANGUAGES
+                     let text = Text(term, language)
+                     let expected = Enumerable.Range(0, FILLED.GetValueOrDefault(term)).Select(n => n.ToString())
+                     where !Placeholders(text).SequenceEqual(expected)
+                     select $"{language} {term}: \"{text}\"";
+        Assert.Empty(faults);
+    }
+
+    private static string Text(string term, string language)
+    {
+        Localization.Language = language;
+        return ScriptLocalization.Get(term);
+    }
+
     [Fact]
     public void Korean_texts_are_Korean_and_English_texts_have_no_Hangul()
     {

@@ -7,6 +7,8 @@ public enum Alignment { Start, Center, End, Stretch }
 /// <summary>Lines up its shown children in a row or a column.</summary>
 public class Stack(Axis axis) : Widget
 {
+    public Axis Axis => axis;
+
     public float Spacing { get; set => SetLayout(ref field, value); }
 
     /// <summary>Where the children gather along the line when none of them grows.</summary>

@@ -33,6 +33,9 @@ public sealed class Stage
 
     public static Stage Current => current.Value ?? throw new InvalidOperationException("No app is running.");
 
+    /// <summary>The running app's stage, or none before it starts.</summary>
+    public static Stage? Running => current.Value;
+
     public IHost Host { get; }
     public Input Input { get; }
     public SceneLoader Scenes { get; }

@@ -4,12 +4,20 @@ namespace EngineEx;
 public static class ApplicationQuiter
 {
     private static readonly AppLocal<Action?> beforeQuit = new(() => null);
+    private static readonly AppLocal<Stage?> watched = new(() => null);
 
-    /// <summary>Runs first on every quit; what it throws is logged and does not stop the quit.</summary>
+    /// <summary>
+    /// Runs first on every quit, and when the player closes the window; what it throws is logged and does not stop
+    /// the quit.
+    /// </summary>
     public static Action? onBeforeQuit
     {
         get => beforeQuit.Value;
-        set => beforeQuit.Value = value;
+        set
+        {
+            beforeQuit.Value = value;
+            WatchClosing();
+        }
     }
 
     /// <summary>Does nothing in the editor.</summary>
@@ -19,6 +27,15 @@ public static class ApplicationQuiter
             return;
         Attempt(() => onBeforeQuit?.Invoke());
         Attempt(Stage.Current.Host.Quit);
+    }
+
+    /// <summary>A window closed by the player ends the app without <see cref="Quit"/>, so the hook runs there too.</summary>
+    private static void WatchClosing()
+    {
+        if (Stage.Running is not { } stage || watched.Value == stage)
+            return;
+        watched.Value = stage;
+        stage.Closing += () => Attempt(() => onBeforeQuit?.Invoke());
     }
 
     private static void Attempt(Action action)
