@@ -23,9 +23,11 @@ public sealed partial class CoreGUI
     public void OnParticipantOnline(Participant p) => Announce(ScriptLocalization.Messages.FORMAT_PARTICIPANT_ONLINE, p);
     public void OnParticipantOffline(Participant p) => Announce(ScriptLocalization.Messages.FORMAT_PARTICIPANT_OFFLINE, p);
 
-    /// <summary>A sender who is no longer seated is named by the alias of their id.</summary>
+    /// <summary>A sender who is no longer seated is named by the alias of their id; an unknown phrase is ignored.</summary>
     public void OnMessageReceived(MessageData m)
     {
+        if (!Enum.IsDefined(m.messageType))
+            return;
         var sender = CurrentTable?.participants.Find(seat => seat.userId == m.senderId);
         string text = m.messageType == MessageType.None ? m.content ?? "" : LocalizationHelper.GetQuickChat(m.messageType);
         if (text.Length == 0)

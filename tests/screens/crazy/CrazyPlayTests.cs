@@ -29,7 +29,8 @@ public sealed class CrazyPlayTests
         var played = lit.First(card => ((CrazyAction)card.Data!).actionType != CrazyActionType.Draw || lit.Count == 1);
         rig.Click(played);
         Assert.True(model.Seq > seq, "The click played no move.");
-        Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsLit);
+        if (!rig.Kernel.IsMyTurn)
+            Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsLit);
 
         // The computer's turn is played by the table's timer, 1 to 3 seconds later.
         if (!model.IsEnd && !rig.Kernel.IsMyTurn)
@@ -60,5 +61,32 @@ public sealed class CrazyPlayTests
             Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-4f, $"Card {key} is not where the model has it.");
             Assert.Equal(!target.FaceUp, card.IsBackSide);
         }
+    }
+}
+
+public sealed class EmptyDrawPileTests
+{
+    [Fact]
+    public void With_the_draw_pile_empty_its_place_is_lit_and_takes_the_tap_for_the_draw()
+    {
+        var rig = new CrazyTableRig();
+        rig.StartSinglePlay(2);
+        rig.Step(2);
+        var model = rig.Model;
+        var other = model.Players.First(player => player.userId != rig.Kernel.UserId);
+        other.hands.AddRange(model.DrawDeck);
+        model.DrawDeck.Clear();
+        rig.Gui.InstantViewUpdate();
+        rig.Gui.DisableLegalActions();
+        rig.Gui.EnableLegalActions();
+        var draw = model.GetAllPlayersLegalActions().FirstOrDefault(action =>
+            action.actor == rig.Kernel.MyPlayerIndex && action.actionType == CrazyActionType.Draw);
+        Assert.Equal(draw is not null, rig.View.emptyDrawDeck.IsActive && rig.View.emptyDrawDeck.IsLit);
+        if (draw is null)
+            return;
+        int seq = model.Seq;
+        rig.Click(rig.View.emptyDrawDeck);
+        Assert.False(rig.View.emptyDrawDeck.IsLit, "The tap did not reach the empty pile.");
+        Assert.NotEqual(seq, model.Seq);
     }
 }

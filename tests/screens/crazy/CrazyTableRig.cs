@@ -1,8 +1,10 @@
 using System.Numerics;
+using EngineEx;
 using Talvorn.Art;
 using Talvorn.Game;
 using Talvorn.Game.Crazy;
 using Talvorn.Net;
+using Talvorn.Toolkit;
 
 namespace Talvorn.Screens.Tests;
 
@@ -24,6 +26,7 @@ internal sealed class CrazyTableRig : IHost
             new NoScene(), new LoadBalanceClient(http, dispatch, null, ""), new MultiplayClient(AppType.TALVORN, dispatch, Repository, null), new NoNames());
         Kernel.CurrentMatchConfig.ruleSet = CrazyRule.CreateDrovask().ruleSet;
         View = new CrazyView();
+        Stage.Scenes.Register(Scenes.HOME, () => new Widget());
         Stage.Root.Add(View.Root);
         Gui = View.Root.Add(new CrazyGUI(View));
         Gui.InitializeTable(Kernel, Repository, null, null);
@@ -36,6 +39,9 @@ internal sealed class CrazyTableRig : IHost
     public CrazyView View { get; }
     public CrazyGUI Gui { get; }
     public CrazyModel Model => (CrazyModel)Kernel.CurrentModel!;
+    public CoreGUI Core => Gui.coreGUI;
+    public IReadOnlyList<ModalDialog> Dialogs => [.. View.table.modalDialogContainer.Children.OfType<ModalDialog>()];
+    public string? MessageBoxText => Core.currentMessageBox is { IsDestroyed: false } box ? box.Message : null;
     public Vector2 PixelSize => Stage.Size;
     public string Clipboard { get; set; } = "";
 
@@ -67,6 +73,16 @@ internal sealed class CrazyTableRig : IHost
     {
         var corner = card.TransformPoint(new Vector3(-CoreGUI.CARD_WIDTH / 2 + 0.004f, CoreGUI.CARD_HEIGHT / 2 - 0.006f, 0));
         var point = View.table.world.ToCanvas(View.table.world.Project(corner));
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Step(0);
+    }
+
+    /// <summary>Clicks a control at its centre, through the real hit test.</summary>
+    public void Click(Widget widget)
+    {
+        Stage.Layout();
+        var point = widget.ToCanvas(widget.Area.Center);
         Stage.Input.PointerDown(point);
         Stage.Input.PointerUp(point);
         Step(0);
