@@ -126,6 +126,7 @@ public sealed partial class CrazyGUI : Component, IPlayUI
         RepositionHandsAndProfiles();
         DisableLegalActions();
         AnimateStart(EnableLegalActionsAndProfileWithTimer);
+        coreGUI.UpdateUIControls(ConsoleStateChange.Close);
         RefreshRoundMarker();
     }
 

@@ -13,8 +13,14 @@ public sealed partial class CoreGUI
 
     public void UpdateUIControls(ConsoleStateChange change)
     {
+        var table = CurrentTable;
+        uiConsole.ShowInput(!Kernel.IsGhost && table is { } online && !online.IsLocalPlay()
+            && (online.matchType == MatchType.QuickMatch || online.allowChat));
+        if (change == ConsoleStateChange.Close)
+            uiConsole.HideWindow();
         if (change == ConsoleStateChange.OpenIfNeeded && ConsoleNeedToOpen())
         {
+            uiConsole.ShowWindow();
             foreach (var notice in new[] { ScriptLocalization.Messages.PRIVATE_TABLE_NOTICE_1,
                          ScriptLocalization.Messages.PRIVATE_TABLE_NOTICE_2, ScriptLocalization.Messages.PRIVATE_TABLE_NOTICE_3 })
                 AddSystemMessage(notice);

@@ -33,6 +33,7 @@ public sealed partial class CoreGUI : Component
 
     public TableView View { get; }
     public UIProfile[] uiProfiles => View.profiles;
+    public UIConsole uiConsole => View.uiConsole;
     public bool IsFinalizingState { get; set; }
 
     /// <summary>Shows the match-ending ad, then runs the first callback when it fails to load or the second when it closes.</summary>
@@ -56,6 +57,10 @@ public sealed partial class CoreGUI : Component
         if (timer.Parent is null)
             Owner.Add(timer);
         View.buttonMenu.SetListener(OnClickMenuExit);
+        View.buttonChatOpen.SetListener(uiConsole.ShowWindow);
+        uiConsole.Initialize(OnChatInputEnded, () => CurrentTable is { } table
+            ? LocalizationHelper.GetRuleName(table.ruleSet.RuleId, table.ruleSet.Name, true) : "");
+        LineAdded += uiConsole.AddMessage;
     }
 
     /// <summary>Makes the card objects from the current card theme, once per table.</summary>

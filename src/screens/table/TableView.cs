@@ -17,6 +17,7 @@ public sealed class TableView
     public readonly Widget modalDialogContainer, loadingScreenContainer;
     public readonly UIButton buttonMenu, buttonChatOpen;
     public readonly FormMatchResult formMatchResult = new(), formRoundResult = new();
+    public readonly UIConsole uiConsole = new();
 
     public TableView()
     {
@@ -39,6 +40,7 @@ public sealed class TableView
                 messageBoxRectTransformHolder = new Widget { Name = "Message Box Holder" }.High(120).Across(0.36f, Metrics.MARGIN)),
             formMatchResult.Root,
             formRoundResult.Root,
+            uiConsole.Root,
             Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
         ApplySeatCount(MAX_SEATS);
     }

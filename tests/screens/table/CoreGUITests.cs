@@ -44,6 +44,12 @@ public sealed class CoreGUITests
         var line = Assert.Single(rig.Core.consoleLines);
         Assert.True(line.IsSystemMessage);
         Assert.Equal(line.content, rig.MessageBoxText);
+
+        rig.Click(rig.View.table.buttonChatOpen.button!);
+        Assert.True(rig.Core.uiConsole.IsShown);
+        Assert.Equal(1, rig.Core.uiConsole.LineCount);
+        rig.Click(rig.Core.uiConsole.buttonClose.button!);
+        Assert.False(rig.Core.uiConsole.IsShown);
     }
 
     [Fact]
