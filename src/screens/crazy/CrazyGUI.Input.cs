@@ -83,7 +83,7 @@ public sealed partial class CrazyGUI
         }
     }
 
-    public void DisableLegalActions()
+    public override void DisableLegalActions()
     {
         foreach (var card in PlayingCards.Values)
         {
@@ -102,14 +102,6 @@ public sealed partial class CrazyGUI
         View.emptyDrawDeck.ClearListener();
         View.emptyDrawDeck.Unlight();
         View.emptyDrawDeck.IsActive = false;
-    }
-
-    public void ClearTimeout() => coreGUI.timer.ClearTimeout();
-
-    public void SetTimout(Action<object?> callback, object? state, TimeSpan timeout)
-    {
-        ClearTimeout();
-        coreGUI.timer.SetTimout(callback, state, timeout);
     }
 
     /// <summary>An empty draw pile still takes the tap: its place is lit and the draw is bound to it.</summary>

@@ -152,12 +152,6 @@ public sealed partial class CrazyGUI
     private bool SeesOnce(CrazyModel model) =>
         model.GetPlayer(Kernel.UserId) is { } me && me.crazyPlayerRuleBreaker.IsActiveSeeOnce(model.Seq);
 
-    private void HideAll()
-    {
-        foreach (var card in PlayingCards.Values)
-            card.IsActive = false;
-    }
-
     // At equal depth the tree order decides, so cards are ordered as their places are, far to near.
     private void SetSiblingOrder(Dictionary<int, CardTarget> targets)
     {

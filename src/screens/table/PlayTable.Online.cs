@@ -3,7 +3,7 @@ using Talvorn.Game;
 namespace Talvorn.Screens;
 
 // The answers to the online ways onto a table, and the return from the background.
-public sealed partial class CrazyGUI
+public abstract partial class PlayTable
 {
     /// <summary>The one-argument form is what the menu's refresh and the resume use.</summary>
     public void OnMultiplayRefreshed(int error) => OnMultiplayRefreshed(error, ScriptLocalization.Messages.REFRESHING);
@@ -55,21 +55,17 @@ public sealed partial class CrazyGUI
         coreGUI.AddSystemMessage(message);
         ShowJoinedTable();
         coreGUI.UpdateUIControls(ConsoleStateChange.OpenIfNeeded);
-        if (CurrentModel is not null && CurrentTable?.matchState == MatchState.Playing && (!onlyPlayersAct || Kernel.IsPlayer(false)))
-            EnableLegalActionsAndProfileWithTimer();
+        if (Kernel.CurrentModel is not null && CurrentTable?.matchState == MatchState.Playing && (!onlyPlayersAct || Kernel.IsPlayer(false)))
+            EnableInputWithTimer();
     }
 
     /// <summary>Lays out the table as it is now and keeps its copies, so that the next move animates from it.</summary>
     private void ShowJoinedTable()
     {
-        if (CurrentModel is null)
-        {
+        if (Kernel.CurrentModel is null)
             RepositionHandsAndProfiles();
-            return;
-        }
-        InstantViewUpdate();
-        KeepCopies();
-        RefreshTurnMarker(CurrentModel);
+        else
+            ShowModel();
     }
 
     protected override void OnApplicationPause(bool paused)
