@@ -93,9 +93,12 @@ public abstract partial class PlayTable : Component, IPlayUI
     /// <summary>Every seat of the table at its place, and each profile on its seat.</summary>
     public void RepositionHandsAndProfiles()
     {
-        TableView.ApplySeatCount(coreGUI.SeatedTable?.participants.Count(seat => seat.IsPlayer(false)) ?? 2);
+        ApplySeatCount(coreGUI.SeatedTable?.participants.Count(seat => seat.IsPlayer(false)) ?? 2);
         coreGUI.RefreshProfiles();
     }
+
+    /// <summary>Puts the seats' anchors where a table of that many players has them.</summary>
+    protected virtual void ApplySeatCount(int seats) => TableView.ApplySeatCount(seats);
 
     public void ClearTimeout() => coreGUI.timer.ClearTimeout();
 

@@ -45,7 +45,7 @@ public sealed class CoreGUITests
         Assert.True(line.IsSystemMessage);
         Assert.Equal(line.content, rig.MessageBoxText);
 
-        rig.Click(rig.View.table.buttonChatOpen.button!);
+        rig.Click(rig.Table.buttonChatOpen.button!);
         Assert.True(rig.Core.uiConsole.IsShown);
         Assert.Equal(1, rig.Core.uiConsole.LineCount);
         rig.Click(rig.Core.uiConsole.buttonClose.button!);
