@@ -10,6 +10,7 @@ public sealed class CatchView
     public readonly Node3D[] containerPiles = [.. Enumerable.Range(0, TableView.MAX_SEATS).Select(view =>
         new Node3D { Name = $"Piles {view}", LocalScale = new Vector3(1, 1, 0.05f) })];
     public readonly UIButton buttonCatch;
+    private const float SIDE_PROFILE_ABOVE = 320;
 
     // The centre of each seat's pair of piles on the canvas, by seat count and view index.
     private static readonly Dictionary<int, CanvasPlace[]> PILES = new()
@@ -39,6 +40,9 @@ public sealed class CatchView
         {
             var centre = SeatLayout.World(places[view], SeatLayout.PILE_Z);
             containerPiles[view].LocalPosition = centre - new Vector3(DRAW_PILE_X / 2, 0, 0);
+            // A side seat's profile stands right above its piles, clear of the top seat's.
+            if (places[view].X != 0)
+                table.profiles[view].Root.CenteredOn(540 + places[view].X, 960 + places[view].Y - SIDE_PROFILE_ABOVE);
         }
     }
 }
