@@ -41,6 +41,7 @@ public abstract partial class PlayTable : Component, IPlayUI
         (this.kernel, this.pauseManager) = (kernel, pauseManager);
         kernel.RegisterCrazyUI(this);
         Owner.Add(coreGUI);
+        Owner.Add(new TableKeyBinder(coreGUI));
         // The old table goes before the core reads the new one, so that nothing of the last match shows.
         kernel.CurrentTable = null;
         kernel.CurrentModel = null;
