@@ -1,0 +1,2 @@
+global using EngineEx;
+global using Talvorn.Toolkit;

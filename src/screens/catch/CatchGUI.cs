@@ -1,0 +1,108 @@
+using Talvorn.Game;
+using Talvorn.Game.Catch;
+
+namespace Talvorn.Screens;
+
+/// <summary>
+/// The Catch table: every seat's two piles, each applied flip or catch moved into place, and the pace of play. Nobody
+/// flips by hand: the screen proposes the next flip 1.8 s after each action, or a computer's right catch sooner.
+/// </summary>
+public sealed partial class CatchGUI : PlayTable
+{
+    public const float SPEED = 1.0f;
+    public static readonly TimeSpan FLIP_TIMEOUT = TimeSpan.FromMilliseconds(1800);
+
+    private CatchModel? currentModelCached, lastModel;
+
+    public CatchGUI(CatchView view) : base(view.table)
+    {
+        View = view;
+        view.buttonCatch.SetListener(OnClickCatch);
+    }
+
+    public CatchView View { get; }
+    public CatchModel? CurrentModel => Kernel.CurrentModel as CatchModel;
+    public CatchModel? LastModel => lastModel ?? CurrentModel;
+
+    /// <summary>The model's number at the end of the last flip or catch shown; a catch press refers to what was seen.</summary>
+    public int DelayedSeq { get; private set; }
+
+    protected override int DeckCount(RuleSet ruleSet) => new CatchRule(ruleSet).DeckCount();
+
+    protected override void ApplySeatCount(int seats) => View.ApplySeatCount(seats);
+
+    protected override void ShowModel()
+    {
+        InstantViewUpdate();
+        KeepCopies();
+    }
+
+    public override void OnMatchStarted()
+    {
+        BeginMatch();
+        KeepCopies();
+        // Each match counts from its own start, so a press before its first flip never carries the last match's number.
+        DelayedSeq = 0;
+        Deal();
+        coreGUI.UpdateUIControls(ConsoleStateChange.Close);
+        EnableInputWithTimer();
+    }
+
+    public override void OnRoundStarted() => throw new NotImplementedException();
+
+    public override void OnRoundFinished(MatchOutcome matchOutcome, AffectedData affectedData) => throw new NotImplementedException();
+
+    public override void OnTurnTaken(IModelAction action)
+    {
+        ClearTimeout();
+        lastModel = currentModelCached;
+        currentModelCached = CurrentModel?.DeepCopy();
+        if (action is not CatchAction { actionType: CatchActionType.Flip or CatchActionType.Catch } move)
+            throw new InvalidOperationException("Invalid Action Type");
+        DisableLegalActions();
+        StartRoutine(Animate(move.actionType == CatchActionType.Catch ? SPEED : 0));
+        if (CurrentModel is { IsEnd: false })
+            EnableInputWithTimer();
+    }
+
+    /// <summary>The Catch button is bound for a player only: a watcher's seat index would read 0, a seat not theirs.</summary>
+    protected override void EnableInputWithTimer()
+    {
+        if (CurrentModel is not { } model)
+            return;
+        if (Kernel.IsPlayer(false) && model.GetPlayer(Kernel.UserId) is { } me)
+            View.buttonCatch.Data = Array.Find(model.GetAllPlayersLegalActions(), action => action.actor == me.Index);
+        var correct = model.GetAllPlayersCorrectCatchActions(onlyAI: true);
+        if (correct.Length == 0)
+            SetTimout(TakeNextFlip, model.Seq, FLIP_TIMEOUT);
+        else
+            SetTimout(CatchByAI, correct[Random.Shared.Next(correct.Length)], TimeSpan.FromSeconds(1.2 + 0.8 * Random.Shared.NextDouble()));
+    }
+
+    public override void DisableLegalActions() => View.buttonCatch.Data = null;
+
+    public void TakeNextFlip(object? state)
+    {
+        if (CurrentModel is not { } model)
+            return;
+        var flip = CatchAction.Create(model.CurrentActor, model.Seq, CatchActionType.Flip, -1);
+        if (state is int armed && flip.seq == armed)
+            Kernel.TakeTurn(flip, coreGUI.OnError);
+    }
+
+    public void CatchByAI(object? state)
+    {
+        if (CurrentModel is { } model && state is CatchAction action && action.seq == model.Seq)
+            Kernel.TakeTurn(action, coreGUI.OnError);
+    }
+
+    private void OnClickCatch()
+    {
+        if (View.buttonCatch.Data is not CatchAction action)
+            return;
+        DisableLegalActions();
+        Kernel.TakeTurn(action.CloneForSeq(DelayedSeq), coreGUI.OnError);
+    }
+
+    private void KeepCopies() => currentModelCached = lastModel = CurrentModel?.DeepCopy();
+}

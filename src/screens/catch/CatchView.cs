@@ -1,0 +1,48 @@
+namespace Talvorn.Screens;
+
+/// <summary>The Catch table on top of the shared one: two piles a seat, all read the right way up, and the Catch button.</summary>
+public sealed class CatchView
+{
+    /// <summary>The face-down pile stands this far right of the face-up pile.</summary>
+    public const float DRAW_PILE_X = CoreGUI.CARD_WIDTH * 1.1f;
+
+    public readonly TableView table = new();
+    public readonly Node3D[] containerPiles = [.. Enumerable.Range(0, TableView.MAX_SEATS).Select(view =>
+        new Node3D { Name = $"Piles {view}", LocalScale = new Vector3(1, 1, 0.05f) })];
+    public readonly UIButton buttonCatch;
+    private const float SIDE_PROFILE_ABOVE = 320;
+
+    // The centre of each seat's pair of piles on the canvas, by seat count and view index.
+    private static readonly Dictionary<int, CanvasPlace[]> PILES = new()
+    {
+        [2] = [new(0, 520), new(0, -560)],
+        [3] = [new(0, 520), new(-270, -120), new(270, -120)],
+        [4] = [new(0, 520), new(-270, -40), new(0, -560), new(270, -40)],
+    };
+
+    public CatchView()
+    {
+        foreach (var piles in containerPiles)
+            table.world.Add(piles);
+        table.gameLayer.Holding(
+            Kit.HeroButton(() => ScriptLocalization.RuleSet.SPEED_CATCH_LIKE, out buttonCatch).Wide(560).CenteredOn(540 + 170, 960 + 820));
+        ApplySeatCount(TableView.MAX_SEATS);
+    }
+
+    public Widget Root => table.Root;
+
+    public void ApplySeatCount(int seats)
+    {
+        seats = Math.Clamp(seats, 2, TableView.MAX_SEATS);
+        table.ApplySeatCount(seats);
+        var places = PILES[seats];
+        for (int view = 0; view < places.Length; view++)
+        {
+            var centre = SeatLayout.World(places[view], SeatLayout.PILE_Z);
+            containerPiles[view].LocalPosition = centre - new Vector3(DRAW_PILE_X / 2, 0, 0);
+            // A side seat's profile stands right above its piles, clear of the top seat's.
+            if (places[view].X != 0)
+                table.profiles[view].Root.CenteredOn(540 + places[view].X, 960 + places[view].Y - SIDE_PROFILE_ABOVE);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using SkiaSharp;
+
+namespace Talvorn.Toolkit;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// A seat at the table: the portrait in a ring that counts down the seat's turn, and its name on a tag. The ring
+    /// shows only during the turn, so whose turn it is shows by shape as well as by colour.
+    /// </summary>
+    public static Widget Seat(Func<int> picture, Func<string> name, out TurnClock clock, float size = 132)
+    {
+        var ring = new TurnClock().Sized(size + 28, size + 28);
+        clock = ring;
+        var face = new Widget { Name = "Face" }.Sized(size + 28, size + 28).Holding(
+            Avatar(picture, size).At(Anchor.Center), ring.At(Anchor.Center));
+        var tag = new Surface { Color = Palette.NightDeep.WithAlpha(0.85f), CornerRadius = 24 }.High(48).Padded(new Edges(20, 0))
+            .Holding(new Label { FontSize = Metrics.SMALL, Source = name, Align = Alignment.Center });
+        return new Stack(Axis.Vertical) { Align = Alignment.Center, Spacing = -18, Name = "Seat" }.Holding(face, tag);
+    }
+}
+
+public static partial class Kit
+{
+    /// <summary>The sign of what must be matched: a suit, by index Spade 1 to Club 4 as the suits count, and a number.</summary>
+    public static Surface LeadSign(out Picture[] suits, out Label number)
+    {
+        Icon[] icons = [Icon.Joker, Icon.SuitSpade, Icon.SuitHeart, Icon.SuitDiamond, Icon.SuitClub];
+        suits = [.. icons.Select((icon, i) => Picture(icon, i is 2 or 3 ? Palette.Coral : Palette.Ink).Sized(60, 60))];
+        number = new Label { FontSize = Metrics.TITLE, IsBold = true, Color = Palette.Ink, Source = () => "" };
+        return new Surface { Color = Palette.Paper, CornerRadius = 50, Name = "Lead Sign" }.High(100).Padded(new Edges(32, 0))
+            .Holding(new Stack(Axis.Horizontal) { Spacing = 16, Align = Alignment.Center }.Holding(suits.Append<Widget>(number)));
+    }
+}
+
+/// <summary>The ring round a seat's portrait: the part of the turn that is left, in the sun.</summary>
+public sealed class TurnClock : Widget
+{
+    private float seconds, left;
+
+    public bool IsRunning => seconds > 0;
+
+    public void Start(float totalSeconds) => (seconds, left) = (totalSeconds, totalSeconds);
+
+    public void Stop() => (seconds, left) = (0, 0);
+
+    protected override void Update(float deltaTime)
+    {
+        if (!IsRunning)
+            return;
+        left = Math.Max(0, left - deltaTime);
+        Stage.NeedsDraw = true;
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (!IsRunning)
+            return;
+        painter.Arc(Area, 0, 1, Palette.NightDeep.WithAlpha(0.6f), 14);
+        painter.Arc(Area, 0, Math.Max(0.02f, left / seconds), Palette.Sun, 14);
+    }
+}
+
+/// <summary>The pictures that the table lays among its cards: the frame of a card that may be played, and the turn signs.</summary>
+public static class TableArt
+{
+    private static readonly AppLocal<Texture> frame = new(() => Paint(440, 616, canvas =>
+    {
+        using var paint = new SKPaint { Color = Palette.Sun, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 18 };
+        canvas.DrawRoundRect(new SKRect(12, 12, 428, 604), 40, 40, paint);
+    }));
+
+    private static readonly AppLocal<Texture> pointer = new(() => Paint(120, 80, canvas =>
+    {
+        using var paint = new SKPaint { Color = Palette.Sun, IsAntialias = true };
+        using var triangle = Triangle(new(8, 8), new(112, 8), new(60, 72));
+        canvas.DrawPath(triangle, paint);
+    }));
+
+    private static readonly AppLocal<Texture> ringClockwise = new(() => Ring(clockwise: true));
+    private static readonly AppLocal<Texture> ringCounter = new(() => Ring(clockwise: false));
+
+    private static Texture Ring(bool clockwise) => Paint(600, 600, canvas =>
+    {
+        if (!clockwise)
+            canvas.Scale(-1, 1, 300, 300);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(70), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round };
+        using var head = new SKPaint { Color = SKColors.White.WithAlpha(90), IsAntialias = true };
+        var oval = new SKRect(40, 40, 560, 560);
+        for (int quarter = 0; quarter < 4; quarter++)
+        {
+            canvas.DrawArc(oval, quarter * 90 + 12, 66, false, paint);
+            // An arrowhead at the end of each quarter points the way of play.
+            float angle = (quarter * 90 + 78) * MathF.PI / 180;
+            var tip = new SKPoint(300 + 260 * MathF.Cos(angle), 300 + 260 * MathF.Sin(angle));
+            var along = new SKPoint(-MathF.Sin(angle), MathF.Cos(angle));
+            var outward = new SKPoint(MathF.Cos(angle), MathF.Sin(angle));
+            using var arrow = Triangle(tip + new SKPoint(along.X * 28, along.Y * 28),
+                tip + new SKPoint(outward.X * 20, outward.Y * 20), tip - new SKPoint(outward.X * 20, outward.Y * 20));
+            canvas.DrawPath(arrow, head);
+        }
+    });
+
+    /// <summary>A sun frame a little larger than a card.</summary>
+    public static Texture CardFrame => frame.Value;
+
+    /// <summary>A triangle whose tip points down.</summary>
+    public static Texture Pointer => pointer.Value;
+
+    /// <summary>A ring of four arrows that run the way of play.</summary>
+    public static Texture DirectionRing(bool clockwise) => clockwise ? ringClockwise.Value : ringCounter.Value;
+
+    private static SKPath Triangle(SKPoint a, SKPoint b, SKPoint c)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(a);
+        builder.LineTo(b);
+        builder.LineTo(c);
+        builder.Close();
+        return builder.Detach();
+    }
+
+    private static Texture Paint(int width, int height, Action<SKCanvas> draw) => Texture.Draw(width, height, draw);
+}

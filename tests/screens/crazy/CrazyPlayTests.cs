@@ -1,0 +1,92 @@
+using System.Numerics;
+using Talvorn.Game.Crazy;
+
+namespace Talvorn.Screens.Tests;
+
+public sealed class CrazyPlayTests
+{
+    [Fact]
+    public void A_lit_card_clicked_on_the_table_is_played_and_the_computer_answers_after_its_delay()
+    {
+        var rig = new CrazyTableRig();
+        rig.StartSinglePlay(2);
+        rig.Step(3);
+        var model = rig.Model;
+        int seq = model.Seq;
+        var lit = rig.Gui.PlayingCards.Values.Where(card => card.IsLit).ToList();
+        var legal = model.GetAllPlayersLegalActions().Where(action => action.actor == rig.Kernel.MyPlayerIndex).ToList();
+        Assert.NotEmpty(lit);
+        Assert.All(lit, card => Assert.Contains(legal, action =>
+            card.Data is CrazyAction bound && bound.actionType == action.actionType && bound.card?.key == action.card?.key));
+
+        var unlit = model.GetPlayer(rig.Kernel.UserId)!.hands.Select(card => rig.Gui.PlayingCards[card.key]).FirstOrDefault(card => !card.IsLit);
+        if (unlit is not null)
+        {
+            rig.Click(unlit);
+            Assert.Equal(seq, model.Seq);
+        }
+
+        var played = lit.First(card => ((CrazyAction)card.Data!).actionType != CrazyActionType.Draw || lit.Count == 1);
+        rig.Click(played);
+        Assert.True(model.Seq > seq, "The click played no move.");
+        if (!rig.Kernel.IsMyTurn)
+            Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsLit);
+
+        // The computer's turn is played by the table's timer, 1 to 3 seconds later.
+        if (!model.IsEnd && !rig.Kernel.IsMyTurn)
+        {
+            int afterMine = model.Seq;
+            rig.Step(3.2f);
+            Assert.True(model.Seq > afterMine, "The computer did not move.");
+        }
+    }
+
+    [Fact]
+    public void However_moves_overlap_every_card_ends_where_the_model_has_it_and_cards_it_does_not_hold_are_hidden()
+    {
+        var rig = new CrazyTableRig();
+        rig.StartSinglePlay(3);
+        for (int moves = 0; moves < 40 && !rig.Model.IsEnd; moves++)
+        {
+            rig.Kernel.TakeTurn(rig.Model.GetBestAction(false), _ => { });
+            rig.Step(0.1f);
+        }
+        rig.Step(2);
+        var targets = rig.Gui.Targets(rig.Model);
+        foreach (var (key, card) in rig.Gui.PlayingCards)
+        {
+            Assert.Equal(targets.ContainsKey(key), card.IsActive);
+            if (!targets.TryGetValue(key, out var target))
+                continue;
+            Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-4f, $"Card {key} is not where the model has it.");
+            Assert.Equal(!target.FaceUp, card.IsBackSide);
+        }
+    }
+}
+
+public sealed class EmptyDrawPileTests
+{
+    [Fact]
+    public void With_the_draw_pile_empty_its_place_is_lit_and_takes_the_tap_for_the_draw()
+    {
+        var rig = new CrazyTableRig();
+        rig.StartSinglePlay(2);
+        rig.Step(2);
+        var model = rig.Model;
+        var other = model.Players.First(player => player.userId != rig.Kernel.UserId);
+        other.hands.AddRange(model.DrawDeck);
+        model.DrawDeck.Clear();
+        rig.Gui.InstantViewUpdate();
+        rig.Gui.DisableLegalActions();
+        rig.Gui.EnableLegalActions();
+        var draw = model.GetAllPlayersLegalActions().FirstOrDefault(action =>
+            action.actor == rig.Kernel.MyPlayerIndex && action.actionType == CrazyActionType.Draw);
+        Assert.Equal(draw is not null, rig.View.emptyDrawDeck.IsActive && rig.View.emptyDrawDeck.IsLit);
+        if (draw is null)
+            return;
+        int seq = model.Seq;
+        rig.Click(rig.View.emptyDrawDeck);
+        Assert.False(rig.View.emptyDrawDeck.IsLit, "The tap did not reach the empty pile.");
+        Assert.NotEqual(seq, model.Seq);
+    }
+}

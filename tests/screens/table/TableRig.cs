@@ -1,0 +1,118 @@
+using System.Numerics;
+using EngineEx;
+using Talvorn.Art;
+using Talvorn.Game;
+using Talvorn.Game.Crazy;
+using Talvorn.Net;
+using Talvorn.Toolkit;
+
+namespace Talvorn.Screens.Tests;
+
+/// <summary>A play table on a stage with no window, driven by a real <see cref="Kernel"/> and stepped frame by frame.</summary>
+internal class TableRig : IHost
+{
+    public TableRig(RuleSet ruleSet, Func<TableRig, (Widget Root, PlayTable Screen)> build)
+    {
+        new AppScope().Enter();
+        Resources.Source ??= new ArtSource();
+        Device.Current = new Device { PersistentDataPath = System.IO.Path.GetTempPath(), Platform = Platform.Desktop };
+        Stage = new Stage(this);
+        var pump = new FramePump(TimeProvider.System);
+        var http = new HttpJsonClient(1, null, pump);
+        // Nothing answers here: a local match is played on the device, and its reports are not the table's concern.
+        var dispatch = new Dispatch { api = "http://127.0.0.1:9/", presence = "http://127.0.0.1:9/" };
+        Repository = new Repository(http, dispatch, null, "test", new NullPreferences(), disableKakaoLog: true);
+        Kernel = new Kernel(AppType.TALVORN, Repository, new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new Game.Catch.CatchModelFactory() },
+            new NoScene(), new LoadBalanceClient(http, dispatch, null, ""), new MultiplayClient(AppType.TALVORN, dispatch, Repository, null), new NoNames());
+        Kernel.CurrentMatchConfig.ruleSet = ruleSet;
+        Stage.Scenes.Register(Scenes.HOME, () => new Widget());
+        (var root, Screen) = build(this);
+        Stage.Root.Add(root);
+        root.Add(Screen);
+        Screen.InitializeTable(Kernel, Repository, null, null);
+        Step(0);
+    }
+
+    public Stage Stage { get; }
+    public Repository Repository { get; }
+    public Kernel Kernel { get; }
+    public PlayTable Screen { get; }
+    public TableView Table => Screen.TableView;
+    public CoreGUI Core => Screen.coreGUI;
+    public IReadOnlyList<ModalDialog> Dialogs => [.. Table.modalDialogContainer.Children.OfType<ModalDialog>()];
+    public string? MessageBoxText => Core.currentMessageBox is { IsDestroyed: false } box ? box.Message : null;
+    public Vector2 PixelSize => Stage.Size;
+    public string Clipboard { get; set; } = "";
+
+    /// <summary>Starts a single play whose first move is the local user's, as the server's confirmation would.</summary>
+    public void StartSinglePlay(int seats, ParticipantType myType = ParticipantType.Player)
+    {
+        var me = Seats.Person(Kernel.UserId, myType);
+        var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(_ => Seats.Person(Guid.NewGuid(), computer: true))).ToList();
+        var ruleSet = Kernel.CurrentMatchConfig.ruleSet!;
+        var table = Seats.Table(MatchType.SinglePlay, people, Kernel.UserId, ruleSet);
+        IModelFactory factory = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike ? new CrazyModelFactory() : new Game.Catch.CatchModelFactory();
+        var players = people.Where(seat => seat.IsPlayer(false)).ToArray();
+        IModel model;
+        do
+            model = factory.Create(ruleSet, players, 0).Initialize().Start();
+        while (model.GetPlayer(Kernel.UserId) is { } mine && !model.IsTurn(mine.Index));
+        Kernel.OnMatchStarted(table, factory.Serialize(model), AffectedData.Create());
+    }
+
+    public void Step(float seconds)
+    {
+        Stage.Step(0);
+        for (float t = 0; t < seconds; t += 0.05f)
+            Stage.Step(0.05f);
+        Stage.Layout();
+    }
+
+    /// <summary>Clicks the card through the real hit test, at a corner that the cards above it leave free.</summary>
+    public void Click(PlayingCard3D card)
+    {
+        var corner = card.TransformPoint(new Vector3(-CoreGUI.CARD_WIDTH / 2 + 0.004f, CoreGUI.CARD_HEIGHT / 2 - 0.006f, 0));
+        var point = Table.world.ToCanvas(Table.world.Project(corner));
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Step(0);
+    }
+
+    /// <summary>Clicks a control at its centre, through the real hit test.</summary>
+    public void Click(Widget widget)
+    {
+        Stage.Layout();
+        var point = widget.ToCanvas(widget.Area.Center);
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Step(0);
+    }
+
+    public void SetTextInput(Rect? area) { }
+
+    public bool OpenUrl(string url) => false;
+
+    public void Quit() { }
+
+    protected sealed class NoScene : IPlayUIFactory
+    {
+        public void Create(Kernel playKernel) { }
+    }
+
+    protected sealed class NoNames : IRandomNameGenerator
+    {
+        public string GenerateRandomLastName() => "Computer";
+    }
+}
+
+/// <summary>The Crazy table under test.</summary>
+internal sealed class CrazyTableRig() : TableRig(CrazyRule.CreateDrovask().ruleSet, _ =>
+{
+    var view = new CrazyView();
+    return (view.Root, new CrazyGUI(view));
+})
+{
+    public CrazyGUI Gui => (CrazyGUI)Screen;
+    public CrazyView View => Gui.View;
+    public CrazyModel Model => (CrazyModel)Kernel.CurrentModel!;
+}

@@ -1,0 +1,124 @@
+using Talvorn.Core;
+using Talvorn.Engine;
+using Talvorn.Game;
+using Talvorn.Game.Catch;
+using Talvorn.Game.Crazy;
+using Talvorn.Net;
+using Talvorn.Screens;
+
+namespace Talvorn.Gallery;
+
+/// <summary>The Crazy table with two, three and four seats and own hands of 1, 6, 7 and 19 on the own turn, and the Catch table.</summary>
+internal sealed class TableSheet : Sheet
+{
+    public override string Name => "table";
+
+    public override IEnumerable<(string Name, SKBitmap Picture)> Draw(string language)
+    {
+        var names = language == "ko" ? Samples.KoreanNames : Samples.EnglishNames;
+        foreach (int seats in new[] { 2, 3, 4 })
+        {
+            foreach (int hand in new[] { 1, 6, 7, 19 })
+                yield return ($"{seats}-seats-{hand}", Offscreen.Shoot(language, Build, _ => Lay(seats, hand, names)));
+            yield return ($"catch-{seats}-seats", Offscreen.Shoot(language, BuildCatch, _ => LayCatch(seats, names)));
+        }
+    }
+
+    private static CatchGUI? builtCatch;
+
+    private static Widget BuildCatch()
+    {
+        var view = new CatchView();
+        builtCatch = view.Root.Add(new CatchGUI(view));
+        return view.Root;
+    }
+
+    /// <summary>A Catch match a few flips in, with every seat's face-up pile showing.</summary>
+    private static void LayCatch(int seats, string[] names)
+    {
+        var gui = builtCatch!;
+        var ruleSet = CatchRule.CreateCatch5().ruleSet;
+        var kernel = NewKernel(ruleSet, out var repository);
+        gui.InitializeTable(kernel, repository, null, null);
+        var people = People(seats, names, kernel.UserId);
+        var model = (CatchModel)new CatchModelFactory().Create(ruleSet, [.. people], 0).Initialize().Start();
+        for (int flips = 0; flips < seats * 2 + 1; flips++)
+            model.TakeTurn(model.GetFlipAction());
+        (kernel.CurrentTable, kernel.CurrentModel) = (LocalTable(ruleSet, people, kernel.UserId), model);
+        gui.InstantViewUpdate();
+    }
+
+    private static List<Participant> People(int seats, string[] names, Guid me) =>
+        [.. Enumerable.Range(0, seats).Select(i => Seat(i == 0 ? me : Guid.NewGuid(), names[i], i == 0 ? 3 : 10 + i * 7, i > 0))];
+
+    private static Table LocalTable(RuleSet ruleSet, List<Participant> people, Guid me) =>
+        new(AppType.TALVORN, null, ruleSet, MatchType.SinglePlay, Guid.Empty, null, false, people.Count, people.Count, me,
+            people, false, false, Publicity.Public, AiCompensation.Always, MatchState.Playing, DateTime.MaxValue, DateTime.UtcNow);
+
+    private static Kernel NewKernel(RuleSet ruleSet, out Repository repository)
+    {
+        var pump = new FramePump(TimeProvider.System);
+        var http = new HttpJsonClient(1, null, pump);
+        var dispatch = new Dispatch();
+        repository = new Repository(http, dispatch, null, "gallery", new NullPreferences(), disableKakaoLog: true);
+        var kernel = new Kernel(AppType.TALVORN, repository,
+            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
+            new NoScene(), new LoadBalanceClient(http, dispatch, null, ""), new MultiplayClient(AppType.TALVORN, dispatch, repository, null), new NoNames());
+        kernel.CurrentMatchConfig.ruleSet = ruleSet;
+        return kernel;
+    }
+
+    private static CrazyGUI? built;
+
+    private static Widget Build()
+    {
+        var view = new CrazyView();
+        built = view.Root.Add(new CrazyGUI(view));
+        return view.Root;
+    }
+
+    private static void Lay(int seats, int hand, string[] names)
+    {
+        var gui = built!;
+        var ruleSet = CrazyRule.CreateDrovask().ruleSet;
+        var kernel = NewKernel(ruleSet, out var repository);
+        gui.InitializeTable(kernel, repository, null, null);
+        var people = People(seats, names, kernel.UserId);
+        var table = LocalTable(ruleSet, people, kernel.UserId);
+        var factory = new CrazyModelFactory();
+        CrazyModel model;
+        do
+            model = (CrazyModel)factory.Create(ruleSet, [.. people], 0).Initialize().Start();
+        while (model.GetCurrentPlayer().userId != kernel.UserId);
+
+        var mine = model.GetPlayer(kernel.UserId)!.hands;
+        while (mine.Count > hand)
+        {
+            model.DrawDeck.Add(mine[^1]);
+            mine.RemoveAt(mine.Count - 1);
+        }
+        while (mine.Count < hand)
+        {
+            mine.Add(model.DrawDeck[^1]);
+            model.DrawDeck.RemoveAt(model.DrawDeck.Count - 1);
+        }
+        (kernel.CurrentTable, kernel.CurrentModel) = (table, model);
+        gui.InstantViewUpdate();
+        gui.RefreshTurnMarker(model);
+        gui.EnableLegalActionsAndProfileWithTimer();
+    }
+
+    private static Participant Seat(Guid id, string name, int picture, bool computer) =>
+        Participant.Create(id, new Profile(id, name, picture, false, 0, DateTime.UtcNow, DateTime.MinValue, 12, 0), computer,
+            RegisterType.Leave, ParticipantType.Player, null);
+
+    private sealed class NoScene : IPlayUIFactory
+    {
+        public void Create(Kernel playKernel) { }
+    }
+
+    private sealed class NoNames : IRandomNameGenerator
+    {
+        public string GenerateRandomLastName() => "";
+    }
+}
