@@ -21,7 +21,7 @@ public interface IWebClient
 }
 
 /// <summary>The standard client, its answers handed to the frame pump.</summary>
-public sealed class WebClient(FramePump pump, HttpMessageHandler? handler = null) : IWebClient, IDisposable
+public sealed class PlatformWebClient(FramePump pump, HttpMessageHandler? handler = null) : IWebClient, IDisposable
 {
     private readonly HttpClient client = new(handler ?? new SocketsHttpHandler())
     {
