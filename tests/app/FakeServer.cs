@@ -26,7 +26,8 @@ internal sealed class FakeServer : HttpMessageHandler
         string path = request.RequestUri!.AbsolutePath + request.RequestUri.Query;
         lock (Requests)
             Requests.Add((path, body));
-        var route = routes.FirstOrDefault(pair => path.StartsWith(pair.Key)).Value;
+        string full = request.RequestUri.Host + path;
+        var route = routes.FirstOrDefault(pair => path.StartsWith(pair.Key) || full.StartsWith(pair.Key)).Value;
         if (route?.Invoke(body) is not var (status, json))
             throw new HttpRequestException("No route to " + path);
         return new HttpResponseMessage(status) { Content = new StringContent(json, Encoding.UTF8, "application/json") };
