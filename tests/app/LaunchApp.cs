@@ -45,7 +45,7 @@ internal sealed class LaunchApp : IHost, IDisposable
     public FakeBridge Kakao { get; } = new();
     public int QuitCount { get; private set; }
     public List<string> Opened { get; } = [];
-    public IServiceProvider Services { get; private set; } = null!;
+    public IServiceProvider? Services { get; private set; }
     public Vector2 PixelSize => Stage.Size;
     public string Clipboard { get; set; } = "";
 

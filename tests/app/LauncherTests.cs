@@ -16,7 +16,7 @@ public sealed class LauncherTests : IDisposable
         Dispatch(LaunchApp.Records(LaunchApp.Record(4)));
         app.Start();
         app.RunUntil(() => app.IsShown("Sheet"), "the log-in panel");
-        Assert.Equal(SocialType.Facebook, app.Services.GetService(typeof(SocialFactory)) is SocialFactory factory
+        Assert.Equal(SocialType.Facebook, app.Services!.GetService(typeof(SocialFactory)) is SocialFactory factory
             ? factory.SocialType : SocialType.Anonymous);
         var button = app.Stage.Root.Subtree().OfType<UIButton>()
             .First(candidate => candidate.IsLive && ((Button)candidate.Parent!).Subtree().OfType<Label>()
