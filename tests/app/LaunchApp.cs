@@ -43,6 +43,7 @@ internal sealed class LaunchApp : IHost, IDisposable
     public FakePushService Push { get; } = new();
     public FakeFacebook Facebook { get; } = new();
     public FakeBridge Kakao { get; } = new();
+    public FakeAppLovin AppLovin { get; } = new() { CanShow = false };
     public int QuitCount { get; private set; }
     public List<string> Opened { get; } = [];
     public IServiceProvider? Services { get; private set; }
@@ -82,7 +83,7 @@ internal sealed class LaunchApp : IHost, IDisposable
             prefs.Write();
         }
         Services = GlobalInstaller.InstallBindings(Stage, Settings,
-            new OutsidePlatforms(Push, new FakeWeb(), Facebook, new FakeAppLovin(), new FakeVideo(false, VideoResult.Failed),
+            new OutsidePlatforms(Push, new FakeWeb(), Facebook, AppLovin, new FakeVideo(false, VideoResult.Failed),
                 new FakeTnk(), new NullIgaw(), kakaoBridge ? Kakao : null), _ => Server);
         Stage.Scenes.Load(Scenes.LAUNCHER);
         return this;

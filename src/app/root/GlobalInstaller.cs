@@ -34,6 +34,7 @@ public static class GlobalInstaller
         services.AddSingleton(settings);
         InstallShared(services, stage, settings, platforms, appType, wrapHttp);
         stage.Scenes.Register(Scenes.LAUNCHER, () => new LauncherView());
+        stage.Scenes.Register(Scenes.HOME, () => new HomeView());
         if (AppId.IsDROVASK())
             InstallDrovask(services, stage, settings, platforms);
         else
