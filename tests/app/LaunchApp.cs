@@ -74,7 +74,7 @@ internal sealed class LaunchApp : IHost, IDisposable
             [], [], [], 0, [], [], [], DateTime.UtcNow)
         { StatusCode = status });
 
-    public LaunchApp Start(Action<Preferences>? stored = null, bool kakaoBridge = true)
+    public LaunchApp Start(Action<Preferences>? stored = null, bool kakaoBridge = true, bool developer = false)
     {
         if (stored is not null)
         {
@@ -82,10 +82,9 @@ internal sealed class LaunchApp : IHost, IDisposable
             stored(prefs);
             prefs.Write();
         }
-        Services = GlobalInstaller.InstallBindings(Stage, Settings,
+        Services = GlobalInstaller.Launch(Stage, Settings with { GhostKey = "ghost-key" },
             new OutsidePlatforms(Push, new FakeWeb(), Facebook, AppLovin, new FakeVideo(false, VideoResult.Failed),
-                new FakeTnk(), new NullIgaw(), kakaoBridge ? Kakao : null), _ => Server);
-        Stage.Scenes.Load(Scenes.LAUNCHER);
+                new FakeTnk(), new NullIgaw(), kakaoBridge ? Kakao : null), developer, _ => Server);
         return this;
     }
 
@@ -121,6 +120,11 @@ internal sealed class LaunchApp : IHost, IDisposable
     public bool IsShown(string name) => Stage.Root.Subtree().Any(node => node.Name == name && node.IsLive);
 
     public string Scene => Stage.Scenes.ActiveName;
+
+    /// <summary>Clicks the live button whose caption is this text.</summary>
+    public void Click(string caption) => Click(Stage.Root.Subtree().OfType<Button>()
+        .First(button => button.IsLive && button.Subtree().OfType<Label>().Any(label => label.Text == caption))
+        .Subtree().OfType<UIButton>().First());
 
     public void Click(UIButton button)
     {

@@ -9,7 +9,16 @@ namespace Talvorn.App;
 /// </summary>
 public static class GlobalInstaller
 {
-    /// <summary>The whole composition; the desktop's entry calls it once with its stand-ins.</summary>
+    /// <summary>Composes the app and opens its first scene: the developers' start, when asked for, or the launcher.</summary>
+    public static ServiceProvider Launch(Stage stage, AppSettings settings, OutsidePlatforms platforms,
+        bool developerLauncher, Func<HttpMessageHandler, HttpMessageHandler>? wrapHttp = null)
+    {
+        var provider = InstallBindings(stage, settings, platforms, wrapHttp);
+        stage.Scenes.Load(developerLauncher && Device.Current.IsDebugBuild ? DebugLauncherView.SCENE : Scenes.LAUNCHER);
+        return provider;
+    }
+
+    /// <summary>The whole composition, once a process.</summary>
     /// <param name="wrapHttp">Puts a handler round all of the app's traffic, such as a recorder.</param>
     public static ServiceProvider InstallBindings(Stage stage, AppSettings settings, OutsidePlatforms platforms,
         Func<HttpMessageHandler, HttpMessageHandler>? wrapHttp = null)
@@ -35,6 +44,7 @@ public static class GlobalInstaller
         InstallShared(services, stage, settings, platforms, appType, wrapHttp);
         stage.Scenes.Register(Scenes.LAUNCHER, () => new LauncherView());
         stage.Scenes.Register(Scenes.HOME, () => new HomeView());
+        stage.Scenes.Register(DebugLauncherView.SCENE, () => new DebugLauncherView(settings.GhostKey));
         if (AppId.IsDROVASK())
             InstallDrovask(services, stage, settings, platforms);
         else

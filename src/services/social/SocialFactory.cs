@@ -9,6 +9,8 @@ public sealed class SocialFactory
 
     public ISocialManager SocialManager => managers[SocialType];
 
+    public ISocialManager? Find(SocialType socialType) => managers.GetValueOrDefault(socialType);
+
     /// <summary>A second manager of one platform is a programming error.</summary>
     public void Add(ISocialManager socialManager) => managers.Add(socialManager.SocialType, socialManager);
 }
