@@ -75,3 +75,39 @@ public sealed class InvitationTests : IDisposable
             (Config.initialAction, Config.matchType, Config.table!.tableId));
     }
 }
+
+public sealed class ResumeTests : IDisposable
+{
+    private readonly LaunchApp app = new();
+
+    public ResumeTests() => app.Server.On(LaunchApp.PRIMARY, LaunchApp.Records(LaunchApp.Record(4)));
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_short_pause_on_home_runs_the_presence_step_and_stays_home()
+    {
+        app.Start(prefs => prefs.agreedEulaVersion = 1);
+        app.RunUntil(() => app.Scene == Scenes.HOME, "home");
+        var asked = app.Server.Count("/api/Presence/GetUserTable");
+        app.Stage.SetPaused(true);
+        app.Stage.SetPaused(false);
+        app.RunUntil(() => app.Server.Count("/api/Presence/GetUserTable") > asked && !PauseManager.blockUI, "the step");
+        app.Run(1.2f);
+        Assert.Equal(Scenes.HOME, app.Scene);
+        Assert.Equal(1, app.Server.Count("/api/Account/Login"));
+    }
+
+    [Fact]
+    public void A_long_pause_relaunches_and_logs_in_again()
+    {
+        var time = new Talvorn.TestSupport.ManualTime();
+        using var clock = DateTimePicker.Use(new DateTimePicker(time));
+        app.Start(prefs => prefs.agreedEulaVersion = 1);
+        app.RunUntil(() => app.Scene == Scenes.HOME, "home");
+        app.Stage.SetPaused(true);
+        time.Advance(TimeSpan.FromMinutes(3));
+        app.Stage.SetPaused(false);
+        app.RunUntil(() => app.Server.Count("/api/Account/Login") == 2 && app.Scene == Scenes.HOME, "home again");
+    }
+}

@@ -43,5 +43,6 @@ public sealed class HomeView : Widget
             textServer, buttonProfile, buttonClose, buttonClose1, buttonPlay, buttonMod, buttonShop, buttonCharger,
             buttonStudio, buttonSetting, buttonRank, buttonMessage, buttonHelp, buttonGallery, exitDialog,
             exitYes, exitNo, dialogs)));
+        Add(new HomeKeyBinder(controller, dialogs, exitDialog));
     }
 }

@@ -44,6 +44,11 @@ public sealed partial class Launcher(
 
     private IEnumerable<Wait> LaunchRoutine()
     {
+        if (AppId.IsDROVASK() && !softLauncher.IsActivated())
+        {
+            yield return Wait.Seconds(0.6f);
+            yield return IntroMovie.Play(Stage.Root);
+        }
         var status = new int[1];
         foreach (var step in GetDispatchRoutine(status))
             yield return step;
