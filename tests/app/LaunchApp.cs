@@ -13,14 +13,15 @@ internal sealed class LaunchApp : IHost, IDisposable
 
     private readonly TempFolder folder = new();
 
-    public LaunchApp(string identifier = AppId.TALVORN, bool debug = false, int buildVersion = 4)
+    public LaunchApp(
+        string identifier = AppId.TALVORN, bool debug = false, int buildVersion = 4, Platform platform = Platform.Android)
     {
         new AppScope().Enter();
         Resources.Source ??= new ArtSource();
         Device.Current = new Device
         {
             PersistentDataPath = folder.Path,
-            Platform = Platform.Android,
+            Platform = platform,
             ApplicationIdentifier = identifier,
             IsDebugBuild = debug,
             UniqueIdentifier = "device-1",
