@@ -33,4 +33,24 @@ public sealed class GlobalInstallerTests
         app.Start(prefs => prefs.enableSfx = false);
         Assert.Equal((true, level), (SFX.isMute, Logger.LogLevel));
     }
+
+    [Fact]
+    public void The_desktop_composes_in_one_line_with_its_stand_ins()
+    {
+        using var folder = new Talvorn.TestSupport.TempFolder();
+        new AppScope().Enter();
+        Resources.Source ??= new Talvorn.Art.ArtSource();
+        Device.Current = new Device
+        {
+            PersistentDataPath = folder.Path,
+            Platform = Platform.Desktop,
+            ApplicationIdentifier = AppId.TALVORN,
+        };
+        var stage = new Stage(new NullHost());
+        var services = GlobalInstaller.Launch(stage, AppSettings.Local("http://127.0.0.1:9/", "0123456789abcdef", "key"),
+            Talvorn.Standins.DesktopPlatforms.Create(stage, "http://127.0.0.1:9/", false, out _), developerLauncher: false);
+        stage.Step(0.1f);
+        Assert.Equal(Scenes.LAUNCHER, stage.Scenes.ActiveName);
+        Assert.IsType<FacebookManager>(((SocialFactory)services.GetService(typeof(SocialFactory))!).SocialManager);
+    }
 }
