@@ -1,3 +1,4 @@
+using System.IO;
 using Talvorn.Desktop;
 
 namespace Talvorn.Gallery;

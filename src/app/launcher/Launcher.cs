@@ -1,0 +1,109 @@
+namespace Talvorn.App;
+
+/// <summary>
+/// Brings the app from nothing to the home screen: dispatch check, consent, social log-in, service log-in, push
+/// registration and the presence step. Every step waits for its callback, and every failure ends in a dialog.
+/// </summary>
+public sealed partial class Launcher(
+    Widget eula, Widget facebookLogin, Widget socialLoginWaiter, UIButton buttonAgree, UIButton buttonDisagree,
+    UIButton buttonFacebookLogin, Widget modalDialogContainer, Widget loadingScreenContainer) : Component
+{
+    private readonly ILogger logger = Logger.Factory.Create(nameof(Launcher));
+    private Dispatch dispatch = null!;
+    private HttpJsonClient httpClient = null!;
+    private Repository repository = null!;
+    private PauseManager pauseManager = null!;
+    private SoftLauncher softLauncher = null!;
+    private ISocialManager socialManager = null!;
+    private PushManager pushManager = null!;
+    private AppSettings settings = null!;
+    private AppId appId = null!;
+
+    private Preferences Prefs => (Preferences)repository.Preferences;
+
+    [Inject]
+    public void Initialize(Dispatch dispatch, HttpJsonClient httpClient, Repository repository,
+        PauseManager pauseManager, SoftLauncher softLauncher, SocialFactory socialFactory, PushManager pushManager,
+        AppSettings settings, AppId appId)
+    {
+        (this.dispatch, this.httpClient, this.repository, this.pauseManager) =
+            (dispatch, httpClient, repository, pauseManager);
+        (this.softLauncher, socialManager, this.pushManager, this.settings, this.appId) =
+            (softLauncher, socialFactory.SocialManager, pushManager, settings, appId);
+        buttonAgree.SetListener(OnClickAgreeEula);
+        buttonDisagree.SetListener(ApplicationQuiter.Quit);
+        buttonFacebookLogin.SetListener(OnClickAgreeAd);
+    }
+
+    protected override void OnStart()
+    {
+        if (!Device.Current.IsDebugBuild)
+            Localization.Language = AppId.IsDROVASK() ? "Korean" : "English";
+        StartRoutine(LaunchRoutine());
+    }
+
+    private IEnumerable<Wait> LaunchRoutine()
+    {
+        if (AppId.IsDROVASK() && !softLauncher.IsActivated())
+        {
+            yield return Wait.Seconds(0.6f);
+            yield return IntroMovie.Play(Stage.Root);
+        }
+        var status = new int[1];
+        foreach (var step in GetDispatchRoutine(status))
+            yield return step;
+        if (status[0] < 0)
+            yield break;
+        socialManager.Initialize(repository, httpClient, dispatch);
+        if (Prefs.agreedEulaVersion > 0 || repository.IsGhost)
+            StartRoutine(SocialLoginRoutine(Device.Current.IsDebugBuild));
+        else
+            ShowConsent();
+    }
+
+    /// <summary>This app's own consent: the licence in the Korean app, the log-in panel in the other.</summary>
+    private void ShowConsent()
+    {
+        eula.Show(AppId.GetAppType() == AppType.DROVASK);
+        facebookLogin.Show(AppId.GetAppType() != AppType.DROVASK);
+        buttonAgree.IsInteractive = true;
+    }
+
+    private void OnClickAgreeEula()
+    {
+        buttonAgree.IsInteractive = false;
+        var dialog = ModalDialog.Load(modalDialogContainer);
+        dialog.Content = ScriptLocalization.Dialogs.AD_WARNING;
+        dialog.EnableYes(OnClickAgreeAd);
+        dialog.EnableNo(() => buttonAgree.IsInteractive = true);
+        dialog.Resize();
+    }
+
+    private void OnClickAgreeAd()
+    {
+        Prefs.agreedEulaVersion = Preferences.CURRENT_EULA_VERSION;
+        Prefs.Write();
+        eula.Hide();
+        facebookLogin.Hide();
+        StartRoutine(SocialLoginRoutine(true));
+    }
+
+    private LoadingScreen OpenLoadingScreen(string message)
+    {
+        var screen = LoadingScreen.Load(loadingScreenContainer, showLoadingCircle: true, showProgress: false);
+        screen.Message = message;
+        return screen;
+    }
+
+    private ModalDialog OpenDialog(string content, Action onConfirm, bool doNotClose = false)
+    {
+        var dialog = ModalDialog.Load(modalDialogContainer);
+        dialog.Content = content;
+        dialog.EnableYes(onConfirm, doNotClose);
+        dialog.Resize();
+        return dialog;
+    }
+
+    private void OpenErrorThatQuits(int status) =>
+        OpenDialog(LocalizationHelper.GetError(status), ApplicationQuiter.Quit);
+}

@@ -1,2 +1,0 @@
-global using EngineEx;
-global using Talvorn.Toolkit;

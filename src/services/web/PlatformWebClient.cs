@@ -1,0 +1,61 @@
+using System.Net.Http;
+using System.Net.Http.Headers;
+using System.Threading.Tasks;
+
+namespace Talvorn.Services;
+
+/// <summary>A request to a platform's REST API, answered with its HTTP status and body.</summary>
+public sealed record WebRequest(HttpMethod Method, string Url, string? BearerToken = null, HttpContent? Content = null);
+
+/// <summary>What came back: no status when there was no response at all.</summary>
+public sealed record WebAnswer(int? Status, string? Body)
+{
+    public bool IsOk => Status == 200;
+}
+
+/// <summary>Talks to the social platforms' own APIs, which speak neither envelopes nor JSON posts.</summary>
+public interface IWebClient
+{
+    /// <summary>Never throws: a request that cannot be sent answers no status. The answer comes on the main thread.</summary>
+    void Send(WebRequest request, Action<WebAnswer> onCompleted);
+}
+
+/// <summary>The standard client, its answers handed to the frame pump.</summary>
+public sealed class PlatformWebClient(FramePump pump, HttpMessageHandler? handler = null) : IWebClient, IDisposable
+{
+    private readonly HttpClient client = new(handler ?? new SocketsHttpHandler())
+    {
+        Timeout = HttpJsonClient.REQUEST_TIMEOUT,
+    };
+
+    public void Send(WebRequest request, Action<WebAnswer> onCompleted)
+    {
+        var operation = pump.Begin();
+        _ = Task.Run(async () =>
+        {
+            var answer = await Exchange(request);
+            operation.Finish(() => onCompleted(answer));
+        });
+    }
+
+    public void Dispose() => client.Dispose();
+
+    private async Task<WebAnswer> Exchange(WebRequest request)
+    {
+        try
+        {
+            using var message = new HttpRequestMessage(request.Method, request.Url) { Content = request.Content };
+            if (request.BearerToken is { } token)
+                message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            using var response = await client.SendAsync(message);
+            return new WebAnswer((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+        }
+        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or UriFormatException
+            or InvalidOperationException)
+        {
+            // The address is left out: a platform may carry a token in it.
+            Logger.Warn($"A {request.Method} request failed: {failure.Message}");
+            return new WebAnswer(null, null);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+namespace Talvorn.Standins;
+
+/// <summary>
+/// The desktop's ad networks. Interstitials have nothing to show unless a setting turns on a sample; the rewarded video
+/// is a short clip of our own that can be skipped.
+/// </summary>
+public sealed class DesktopAds(bool sampleInterstitial) : IAppLovinSdk, ITnkSdk, IVideoAdNetwork, IIgawPlugin
+{
+    public const float VIDEO_SECONDS = 5;
+
+    private Action<string>? onAppLovinEvent;
+
+    public void Initialize(Action<string> onEvent) => onAppLovinEvent = onEvent;
+
+    public void PreloadInterstitial() { }
+
+    public bool ShowInterstitial()
+    {
+        if (!sampleInterstitial)
+            return false;
+        AdSheet.ShowInterstitial(() => onAppLovinEvent?.Invoke(AppLovinAdHandler.HIDDENENTER));
+        return true;
+    }
+
+    public bool IsReady() => true;
+
+    public void Show(Action<VideoResult> onResult) => AdSheet.ShowVideo(VIDEO_SECONDS, onResult);
+
+    void ITnkSdk.Initialize() { }
+
+    public void SetUserName(string userName) { }
+
+    public void SetVideoCloseButtonVisible(bool visible) { }
+
+    public void SetInterstitialButtons(bool closeAlignedRight, string leftLabel, string rightLabel) { }
+
+    /// <summary>Answers as the network does: a load, or a failure when there is nothing to show.</summary>
+    public void PrepareInterstitial(string displayLogic, ITnkListener listener)
+    {
+        if (sampleInterstitial)
+            listener.onLoad(displayLogic);
+        else
+            listener.onFailure(displayLogic, -1);
+        pendingListener = listener;
+    }
+
+    public void ShowInterstitial(string displayLogic)
+    {
+        var listener = pendingListener;
+        listener?.onShow(displayLogic);
+        AdSheet.ShowInterstitial(() => listener?.onClose(displayLogic, 0));
+    }
+
+    public void PrepareVideo(string displayLogic, ITnkListener listener)
+    {
+        pendingListener = listener;
+        listener.onLoad(displayLogic);
+    }
+
+    public bool HasVideo(string displayLogic) => true;
+
+    public void ShowVideo(string displayLogic)
+    {
+        var listener = pendingListener;
+        AdSheet.ShowVideo(VIDEO_SECONDS, result =>
+        {
+            if (result == VideoResult.Failed)
+                listener?.onFailure(displayLogic, -1);
+            else
+                listener?.onVideoCompleted(displayLogic, result == VideoResult.Skipped);
+        });
+    }
+
+    public void ShowOfferList(string title) { }
+
+    public void Init() { }
+
+    public void SetUserId(string userId) { }
+
+    public void StartSession() { }
+
+    public void EndSession() { }
+
+    public void OpenOfferWall() { }
+
+    private ITnkListener? pendingListener;
+}

@@ -1,0 +1,94 @@
+using System.Net.Http;
+using System.Text;
+
+namespace Talvorn.Standins;
+
+/// <summary>
+/// The desktop's stand-in for both platforms' sign-in. The companion server issues an identity, whose secret stays in
+/// the protected store and goes to that server only, so that a typed name never makes anyone another player.
+/// </summary>
+/// <param name="server">The companion server's base address, ending in a slash.</param>
+public sealed partial class LocalSignIn(SocialType platform, IWebClient web, string server, SecretStore secrets)
+    : IKakaoBridge
+{
+    private IKakaoReceiver? receiver;
+    private LocalIdentity? identity = Read(secrets, platform);
+    private PlatformToken? token;
+    private bool signedOut;
+
+    private string SecretKey => KeyOf(platform);
+
+    public void Initialize(int logLevel, IKakaoReceiver receiver) => this.receiver = receiver;
+
+    public void Login() => SignIn(token => receiver?.OnLogin(token?.accessToken));
+
+    public void Logout()
+    {
+        (token, signedOut) = (null, true);
+        receiver?.OnLogout("");
+    }
+
+    /// <summary>A held identity signs in at once, unless the player signed out: then the sheet asks.</summary>
+    private void SignIn(Action<PlatformToken?> onSignedIn)
+    {
+        if (identity is { } held && !signedOut)
+        {
+            Exchange(held, onSignedIn);
+            return;
+        }
+        SignInSheet.Ask(identity?.name, name =>
+        {
+            signedOut = false;
+            if (name is null)
+                onSignedIn(null);
+            else if (name == "" && identity is { } kept)
+                Exchange(kept, onSignedIn);
+            else
+                Create(name, onSignedIn);
+        });
+    }
+
+    private void Create(string name, Action<PlatformToken?> onSignedIn) =>
+        Post<LocalIdentity>("outside/identities", new IdentityRequest(platform, name), created =>
+        {
+            if (created is null)
+            {
+                onSignedIn(null);
+                return;
+            }
+            identity = created;
+            secrets.SetString(SecretKey, Json.Serialize(created));
+            Exchange(created, onSignedIn);
+        });
+
+    private void Exchange(LocalIdentity held, Action<PlatformToken?> onSignedIn) =>
+        Post<PlatformToken>("outside/tokens", held, issued => onSignedIn(token = issued));
+
+    private void Post<T>(string path, object body, Action<T?> onAnswer) where T : class =>
+        web.Send(new WebRequest(HttpMethod.Post, server + path, null,
+            new StringContent(Json.Serialize(body), Encoding.UTF8, "application/json")), answer =>
+        {
+            try
+            {
+                onAnswer(answer.IsOk && answer.Body is { } json ? Json.Deserialize<T>(json) : null);
+            }
+            catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or InvalidCastException)
+            {
+                onAnswer(null);
+            }
+        });
+
+    private static string KeyOf(SocialType platform) => $"identity_{(int)platform}";
+
+    private static LocalIdentity? Read(SecretStore secrets, SocialType platform)
+    {
+        try
+        {
+            return secrets.GetString(KeyOf(platform)) is { } json ? Json.Deserialize<LocalIdentity>(json) : null;
+        }
+        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or InvalidCastException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace Talvorn.App.Tests;
+
+public sealed class PushManagerTests
+{
+    private readonly FakeNet net = new();
+    private readonly FakePush service = new();
+    private readonly PushManager push;
+    private readonly AuthData auth = new(Guid.NewGuid(), "token", DateTime.MaxValue, null, "device", DateTime.MinValue);
+
+    public PushManagerTests()
+    {
+        Apps.Enter();
+        net.Server.On("/api/Push/", Json.Serialize(new Bundle()));
+        push = new PushManager(net.Http, net.Dispatch, null, service);
+    }
+
+    [Fact]
+    public void Relaunches_subscribe_once_so_that_a_click_is_queued_once()
+    {
+        push.Initialize(auth, blockPush: false);
+        push.Initialize(auth, blockPush: true);
+        var queue = new Queue<Invitation>();
+        push.StartEnqueue(queue);
+        service.Click(Invitation());
+        Assert.Single(queue);
+        Assert.Equal(1, service.Starts);
+    }
+
+    [Theory]
+    [InlineData("100100", "{\"text\":\"hello\"}")] // a chat message
+    [InlineData("100200", "not json at all")]
+    [InlineData("100200", "{\"id\":\"" + "00000000-0000-0000-0000-000000000001\"}")] // no table
+    public void A_payload_that_is_not_an_invitation_is_ignored(string pushType, string json)
+    {
+        push.Initialize(auth, false);
+        var queue = new Queue<Invitation>();
+        push.StartEnqueue(queue);
+        service.Clicked(new Dictionary<string, string> { ["pushType"] = pushType, ["json"] = json });
+        service.Clicked(new Dictionary<string, string> { ["pushType"] = pushType });
+        Assert.Empty(queue);
+    }
+
+    [Fact]
+    public void A_click_outside_the_presence_step_is_dropped()
+    {
+        push.Initialize(auth, false);
+        var queue = new Queue<Invitation>();
+        push.StartEnqueue(queue);
+        push.FinishEnqueue();
+        service.Click(Invitation());
+        Assert.Empty(queue);
+    }
+
+    [Theory]
+    [InlineData("iOS", PlatformType.iOS)]
+    [InlineData("GCM", PlatformType.GooglePlay)]
+    public void The_registration_carries_the_platform_and_the_refusal_of_invitations(string provider, PlatformType platform)
+    {
+        push.Initialize(auth, blockPush: true);
+        service.RaiseRegistration(provider, "push-id");
+        net.Drain();
+        var request = Json.Deserialize<Bundle<AuthData, PushRegistorData>>(
+            net.Server.Requests.Single(sent => sent.Path == "/api/Push/RegisterPushId").Body);
+        Assert.Equal((auth.accountId, "push-id", platform, true),
+            (request.Item2.accountId, request.Item2.pushId, request.Item2.platformType, request.Item2.blockInvitation));
+    }
+
+    internal static Invitation Invitation(DateTime? expires = null) => new(Guid.NewGuid(), Tables.Private(), "Mina",
+        "title", "content", expires ?? DateTimePicker.UtcNow.AddMinutes(30));
+
+    internal static string PushJson(Invitation invitation) => Json.Serialize(invitation);
+}
+
+internal sealed class FakePush : IPushService
+{
+    public event Action<string, string>? RegistrationIdSent;
+    public event Action<string, string, IReadOnlyDictionary<string, string>>? NotificationClicked;
+    public event Action<string, string, IReadOnlyDictionary<string, string>>? NotificationsReceived;
+
+    public int Starts { get; private set; }
+
+    public string Start(bool handleReceivedByApp, int firstNotificationId, bool incrementalIds)
+    {
+        Starts++;
+        NotificationsReceived?.Invoke("", "", new Dictionary<string, string>());
+        return "started";
+    }
+
+    public void RaiseRegistration(string provider, string id) => RegistrationIdSent?.Invoke(provider, id);
+
+    public void Clicked(IReadOnlyDictionary<string, string> data) => NotificationClicked?.Invoke("Invitation", "Join", data);
+
+    public void Click(Invitation invitation) => Clicked(new Dictionary<string, string>
+    {
+        ["pushType"] = ((int)PushType.Invitation).ToString(),
+        ["json"] = Json.Serialize(invitation),
+    });
+}

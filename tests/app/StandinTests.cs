@@ -1,0 +1,137 @@
+using System.IO;
+using Talvorn.Standins;
+using Talvorn.TestSupport;
+
+namespace Talvorn.App.Tests;
+
+public sealed class StandinTests : IDisposable
+{
+    private readonly FakeNet net = new();
+    private readonly TempFolder folder = new();
+    private readonly NullHost host = new();
+    private readonly Stage stage;
+    private readonly Receiver receiver = new();
+    private int identities;
+
+    public StandinTests()
+    {
+        Apps.Enter();
+        Resources.Source ??= new Talvorn.Art.ArtSource();
+        stage = new Stage(host);
+        Localization.AddTables(typeof(DesktopPlatforms).Assembly);
+        net.Server.On("/outside/identities", body =>
+        {
+            var request = Json.Deserialize<IdentityRequest>(body);
+            return (System.Net.HttpStatusCode.OK,
+                Json.Serialize(new LocalIdentity(++identities, request.platform, request.name, $"secret-{identities}")));
+        });
+        net.Server.On("/outside/tokens", body => (System.Net.HttpStatusCode.OK, Json.Serialize(
+            new PlatformToken(Json.Deserialize<LocalIdentity>(body).id, "token", DateTime.UtcNow.AddDays(1)))));
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private LocalSignIn SignIn()
+    {
+        var signIn = new LocalSignIn(SocialType.Kakao, net.Web(), "https://server.test/", new SecretStore(folder.Path));
+        signIn.Initialize(0, receiver);
+        return signIn;
+    }
+
+    private Widget? Sheet => stage.Root.Subtree().OfType<Widget>().FirstOrDefault(node => node.Name == "Stand-in Sign-in");
+
+    private void Type(string name)
+    {
+        var field = Sheet!.Subtree().OfType<TextField>().Single();
+        field.Text = name;
+        Press(Localization.Get("Standins/CONTINUE"));
+    }
+
+    private void Press(string caption)
+    {
+        var button = Sheet!.Subtree().OfType<Button>().First(candidate =>
+            candidate.IsLive && candidate.Subtree().OfType<Label>().Any(label => label.Text == caption));
+        Click(button);
+        net.Drain();
+    }
+
+    [Fact]
+    public void The_sheet_asks_for_a_name_once_and_keeps_the_secret_in_the_protected_store()
+    {
+        SignIn().Login();
+        Type("Mina");
+        Assert.Equal(["token"], receiver.Tokens);
+        Assert.Null(Sheet);
+        SignIn().Login();
+        net.Drain();
+        Assert.Equal(("token,token", 1), (string.Join(",", receiver.Tokens), identities));
+        Assert.Null(Sheet);
+        Assert.DoesNotContain(Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains("secret-1"));
+    }
+
+    [Fact]
+    public void After_a_log_out_the_sheet_offers_the_same_identity_or_a_new_one()
+    {
+        var signIn = SignIn();
+        signIn.Login();
+        Type("Mina");
+        signIn.Logout();
+        signIn.Login();
+        Press(string.Format(Localization.Get("Standins/FORMAT CONTINUE AS"), "Mina"));
+        Assert.Equal(1, identities);
+        signIn.Logout();
+        signIn.Login();
+        Press(Localization.Get("Standins/NEW IDENTITY"));
+        Type("Jun");
+        Assert.Equal((2, 3), (identities, receiver.Tokens.Count));
+    }
+
+    [Fact]
+    public void A_server_that_cannot_be_reached_fails_the_log_in()
+    {
+        net.Server.On("/outside/identities", _ => null);
+        SignIn().Login();
+        Type("Mina");
+        Assert.Equal([null], receiver.Tokens);
+    }
+
+    [Fact]
+    public void Without_the_sample_setting_an_interstitial_fails_so_that_the_home_screen_asks_itself()
+    {
+        var failed = 0;
+        new AppLovinAdHandler(new DesktopAds(sampleInterstitial: false)).LoadAppExitAd(() => failed++, () => { });
+        Assert.Equal(1, failed);
+    }
+
+    [Theory]
+    [InlineData(false, VideoResult.Finished)]
+    [InlineData(true, VideoResult.Skipped)]
+    public void The_sample_video_plays_to_its_end_or_is_skipped(bool skip, VideoResult expected)
+    {
+        VideoResult? result = null;
+        new DesktopAds(false).Show(answer => result = answer);
+        if (skip)
+            Click(stage.Root.Subtree().OfType<Button>().Last(button => button.IsLive));
+        for (var frame = 0; frame < 60 && result is null; frame++)
+            stage.Step(0.1f);
+        Assert.Equal(expected, result);
+    }
+
+    private void Click(Widget button)
+    {
+        stage.Layout();
+        var point = button.ToCanvas(button.Area.Center);
+        stage.Input.PointerDown(point);
+        stage.Input.PointerUp(point);
+    }
+
+    private sealed class Receiver : IKakaoReceiver
+    {
+        public List<string?> Tokens { get; } = [];
+
+        public void OnLogin(string? accessToken) => Tokens.Add(accessToken);
+
+        public void OnLogout(string? dummy) { }
+    }
+}
