@@ -38,7 +38,7 @@ public sealed class LocalMatchTests
         var app = new App(world, 12);
         var kernel = app.Kernel;
         kernel.CurrentMatchConfig.ruleSet = Games.Rules(RuleBaseType.CrazyEightsLike);
-        int level = kernel.ChallengeLevel;
+        (int level, int needed) = (kernel.ChallengeLevel, kernel.ChallengeSuccessCondition);
 
         kernel.Challenge("Rival", app.Screen.Errors.Add);
         world.Until(() => app.Screen.Heard.Contains("MatchStarted"), "the start");
@@ -48,7 +48,7 @@ public sealed class LocalMatchTests
         Assert.Empty(app.Screen.Errors);
         int stored = world.Server.GetStatus(app.Id, StateType.ChallengeLevel);
         Assert.Equal(stored, app.Repository.ChallengeLevel);
-        Assert.Equal(kernel.CurrentChallengWinningCount >= kernel.ChallengeSuccessCondition ? level + 1 : level, stored);
+        Assert.Equal(kernel.CurrentChallengWinningCount >= needed ? level + 1 : level, stored);
         Assert.Equal(app.Screen.Count("RoundFinished"), app.Screen.Count("RoundStarted"));
     }
 

@@ -1,0 +1,78 @@
+using Talvorn.Game;
+
+namespace Talvorn.Integration.Tests;
+
+/// <summary>Four real apps and a watcher at one table of the real hub, each with its own connection.</summary>
+public sealed class OnlineMatchTests
+{
+    [Theory]
+    [InlineData(RuleBaseType.CrazyEightsLike)]
+    [InlineData(RuleBaseType.SpeedCatchLike)]
+    public void A_quick_match_of_four_with_a_watcher_chat_a_drop_and_a_rejoin_agrees_with_the_hub(RuleBaseType game)
+    {
+        using var world = new World();
+        using var network = new TcpProxy(world.Server.Address);
+        var lost = new TcpProxy(world.Server.Address);
+        var players = new[]
+        {
+            new App(world, 1), new App(world, 2), new App(world, 3, network.Address), new App(world, 4, lost.Address),
+        };
+        foreach (var app in players)
+            Online.Configure(app, game, 2, 4);
+
+        var seated = new List<int>();
+        foreach (var app in players)
+            app.Kernel.QuickMatch(seated.Add);
+        world.Until(() => seated.Count == 4, "four seats");
+        Assert.All(seated, status => Assert.Equal(0, status));
+        var room = Online.RoomOf(world, players[0]);
+        Assert.All(players, app => Assert.Equal(room.Id, app.Kernel.CurrentTable!.tableId));
+
+        var started = new List<int>();
+        foreach (var app in players)
+            app.Kernel.StartMatch(started.Add);
+        world.Until(() => players.All(app => app.Screen.Count("MatchStarted") == 1), "the start everywhere");
+        world.Until(() => started.Count == 3, "the refused starts");
+        Assert.All(started, status => Assert.Equal(ErrorCode.MATCH_ALREADY_STARTED, status));
+        Assert.Equal(4, players[0].Kernel.CurrentTable!.participants.Count(seat => seat.IsPlayer(false)));
+        Online.AgreeWithHub(world, room, players);
+
+        var watcher = new App(world, 5);
+        Online.Configure(watcher, game, 2, 4);
+        (watcher.Kernel.CurrentMatchConfig.table, watcher.Kernel.CurrentMatchConfig.watch) = (players[0].Kernel.CurrentTable, true);
+        Online.Ok(watcher, watcher.Kernel.ParticipateOrRefreshMultiplay);
+        Assert.False(watcher.Kernel.IsPlayer(false));
+        App[] everyone = [.. players, watcher];
+        world.Until(() => players.All(app => app.Screen.Count("ParticipantEntered") >= 1), "the watcher's entry");
+        Online.AgreeWithHub(world, room, everyone);
+
+        Online.Ok(players[1], done => players[1].Kernel.SendMessage(
+            new MessageData(players[1].Id, MessageType.None, "Good luck"), done));
+        world.Until(() => everyone.All(app => app.Screen.Messages.Any(line => line.content == "Good luck")), "the chat");
+
+        Online.Play(world, room, players, everyone, stop: moves => moves == 6);
+        network.Cut();
+        world.Until(() => players[0].Screen.Count("ParticipantOffline") == 1, "the drop");
+        world.Until(() => players[0].Screen.Count("ParticipantOnline") == 1 && players[2].Screen.Refreshes > 0
+            && players[2].Pump.IsIdle, "the reconnection and its refresh");
+        Online.AgreeWithHub(world, room, everyone);
+
+        Online.Play(world, room, players, everyone, stop: moves => moves == 6);
+        // The fourth app goes with its network, as when a phone dies; it comes back as a new app.
+        world.Apps.Remove(players[3]);
+        lost.Dispose();
+        world.Until(() => players[0].Screen.Count("ParticipantOffline") == 2, "the lost app");
+        var again = new App(world, 4);
+        Online.Configure(again, game, 2, 4);
+        var found = again.Await<(int, Table?)>(done => again.Presence.GetUserTable(again.Id, (s, t) => done((s, t))));
+        Assert.Equal((0, room.Id), (found.Item1, found.Item2!.tableId));
+        again.Kernel.CurrentMatchConfig.table = found.Item2;
+        Online.Ok(again, again.Kernel.ParticipateOrRefreshMultiplay);
+        Assert.True(again.Kernel.IsPlayer(false));
+        (players[3], everyone[3]) = (again, again);
+        Online.AgreeWithHub(world, room, everyone);
+
+        Online.Play(world, room, players, everyone);
+        Online.Finish(world, room, everyone);
+    }
+}
