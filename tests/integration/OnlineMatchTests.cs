@@ -39,7 +39,9 @@ public sealed class OnlineMatchTests
 
         var watcher = new App(world, 5);
         Online.Configure(watcher, game, 2, 4);
-        (watcher.Kernel.CurrentMatchConfig.table, watcher.Kernel.CurrentMatchConfig.watch) = (players[0].Kernel.CurrentTable, true);
+        var listed = watcher.Await<(int, Table[])>(done => watcher.Presence.GetFriendTables([players[0].Id], (s, t) => done((s, t))));
+        Assert.Equal(0, listed.Item1);
+        (watcher.Kernel.CurrentMatchConfig.table, watcher.Kernel.CurrentMatchConfig.watch) = (Assert.Single(listed.Item2), true);
         Online.Ok(watcher, watcher.Kernel.ParticipateOrRefreshMultiplay);
         Assert.False(watcher.Kernel.IsPlayer(false));
         App[] everyone = [.. players, watcher];
@@ -62,10 +64,11 @@ public sealed class OnlineMatchTests
         world.Apps.Remove(players[3]);
         lost.Dispose();
         world.Until(() => players[0].Screen.Count("ParticipantOffline") == 2, "the lost app");
-        var again = new App(world, 4);
+        using var back = new TcpProxy(world.Server.Address);
+        var again = new App(world, 4, back.Address);
         Online.Configure(again, game, 2, 4);
         var found = again.Await<(int, Table?)>(done => again.Presence.GetUserTable(again.Id, (s, t) => done((s, t))));
-        Assert.Equal((0, room.Id), (found.Item1, found.Item2!.tableId));
+        Assert.Equal((0, room.Id, back.Address), (found.Item1, found.Item2!.tableId, found.Item2.url));
         again.Kernel.CurrentMatchConfig.table = found.Item2;
         Online.Ok(again, again.Kernel.ParticipateOrRefreshMultiplay);
         Assert.True(again.Kernel.IsPlayer(false));
