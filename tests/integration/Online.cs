@@ -19,6 +19,9 @@ internal static class Online
         Assert.True(status >= 0, $"Answered {status}.");
     }
 
+    public static (int, int) Laziness(World world, Room room, App one, App other) => world.Lobby.Serially(room, () =>
+        (room.SeatOf(one.Id)!.laziness, room.SeatOf(other.Id)!.laziness)).GetAwaiter().GetResult();
+
     public static Room RoomOf(World world, App app) => world.Lobby.Find(app.Kernel.CurrentTable!.tableId)!;
 
     /// <summary>The hub's model as text, read in the table's turn, so that no move is half made.</summary>

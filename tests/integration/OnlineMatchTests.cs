@@ -78,4 +78,36 @@ public sealed class OnlineMatchTests
         Online.Play(world, room, players, everyone);
         Online.Finish(world, room, everyone);
     }
+
+    [Fact]
+    public void A_time_out_move_from_another_seat_is_taken_and_counts_against_the_late_player_only()
+    {
+        using var world = new World();
+        var players = new[] { new App(world, 1), new App(world, 2) };
+        foreach (var app in players)
+            Online.Configure(app, RuleBaseType.CrazyEightsLike, 2, 2);
+        var seated = new List<int>();
+        foreach (var app in players)
+            app.Kernel.QuickMatch(seated.Add);
+        world.Until(() => seated.Count == 2, "two seats");
+        players[0].Kernel.StartMatch(players[0].Screen.Errors.Add);
+        world.Until(() => players.All(app => app.Screen.Count("MatchStarted") == 1), "the start everywhere");
+        var room = Online.RoomOf(world, players[0]);
+
+        var model = (Talvorn.Game.Crazy.CrazyModel)players[0].Kernel.CurrentModel!;
+        var late = players.Single(app => app.Kernel.IsMyTurn);
+        var reactor = players.Single(app => app != late);
+        var early = reactor.Await<int>(done => reactor.Kernel.TakeTurn(
+            model.GetBestAction(false).CloneForTimeoutReactor(reactor.Kernel.MyPlayerIndex), done));
+        Assert.Equal(ErrorCode.MATCH_NOT_AUTHORIZED, early);
+
+        world.Time.Advance(ConstantTimeouts.PLAYER_ACTION);
+        int seq = model.Seq;
+        reactor.Kernel.TakeTurn(model.GetBestAction(false).CloneForTimeoutReactor(reactor.Kernel.MyPlayerIndex),
+            reactor.Screen.Errors.Add);
+        world.Until(() => players.All(app => app.Kernel.CurrentModel!.Seq > seq), "the time-out move");
+        Online.AgreeWithHub(world, room, players);
+        Assert.Equal((1, 0), Online.Laziness(world, room, late, reactor));
+        Assert.Empty(reactor.Screen.Errors);
+    }
 }
