@@ -110,4 +110,36 @@ public sealed class OnlineMatchTests
         Assert.Equal((1, 0), Online.Laziness(world, room, late, reactor));
         Assert.Empty(reactor.Screen.Errors);
     }
+
+    [Fact]
+    public void A_lone_seeker_who_accepts_computers_plays_one_to_the_end_and_leaves()
+    {
+        using var world = new World();
+        var app = new App(world, 61);
+        Online.Configure(app, RuleBaseType.CrazyEightsLike, 2, 4);
+        app.Kernel.CurrentMatchConfig.aiCompensation = AiCompensation.Always;
+
+        var seated = new List<int>();
+        app.Kernel.QuickMatch(seated.Add);
+        // The hub's wait may begin a little after the table exists: the clock goes on a second at a time.
+        for (int waited = 0; seated.Count == 0; waited++)
+        {
+            Assert.True(waited < 2 * Server.Lobby.LONE_SEEKER.TotalSeconds, "The lone seeker got no table.");
+            world.Time.Advance(1);
+            world.Idle(TimeSpan.FromMilliseconds(50));
+        }
+        Assert.Equal(0, seated[0]);
+        app.Kernel.StartMatch(app.Screen.Errors.Add);
+        world.Until(() => app.Screen.Count("MatchStarted") == 1, "the start");
+        Assert.Single(app.Kernel.CurrentTable!.participants, seat => seat.isAI);
+
+        var room = Online.RoomOf(world, app);
+        Online.Play(world, room, [app], [app]);
+        Online.Finish(world, room, [app]);
+        Assert.DoesNotContain(app.Kernel.CurrentTable!.participants, seat => seat.isAI);
+
+        Online.Ok(app, app.Kernel.Leave);
+        world.Until(() => !app.Kernel.IsConnected(), "the connection to close");
+        Assert.Null(world.Lobby.RoomOf(app.Id));
+    }
 }

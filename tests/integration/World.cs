@@ -38,6 +38,13 @@ internal sealed class World : IDisposable
         }
     }
 
+    /// <summary>Runs every app's frames for a span of real time.</summary>
+    public void Idle(TimeSpan span)
+    {
+        var end = DateTime.UtcNow + span;
+        Until(() => DateTime.UtcNow >= end, "the time to pass");
+    }
+
     public void Dispose()
     {
         foreach (var app in Apps)
