@@ -7,7 +7,8 @@ namespace Talvorn.Integration.Tests;
 /// <summary>One copy of the app as its composition root builds it, logged in to the real server.</summary>
 internal sealed class App : IDisposable
 {
-    public App(World world, long socialId, string? address = null)
+    /// <param name="ghostKey">Makes it the developers' offline ghost account, which logs in on the device alone.</param>
+    public App(World world, long socialId, string? address = null, string? ghostKey = null)
     {
         World = world;
         Pump = new FramePump(world.Time);
@@ -24,7 +25,9 @@ internal sealed class App : IDisposable
         world.Apps.Add(this);
 
         var login = new LoginData(AppType.TALVORN, SocialType.Anonymous, socialId, "");
-        Assert.Equal(0, Await<int>(done => Repository.RegisterAndLogin(login, false, 10, done)));
+        if (ghostKey is not null)
+            Repository.SetAsGhost(ghostKey, socialId);
+        Assert.Equal(0, Await<int>(done => Repository.RegisterAndLogin(Repository.LoginData ?? login, false, 10, done)));
     }
 
     public World World { get; }

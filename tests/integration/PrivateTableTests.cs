@@ -8,7 +8,7 @@ public sealed class PrivateTableTests
     [InlineData(RuleBaseType.SpeedCatchLike)]
     public void Four_friends_play_a_private_match_to_the_end_before_a_watcher_and_agree_with_the_hub(RuleBaseType game)
     {
-        using var world = new World();
+        using var world = new World("GhostKey=ghost-secret");
         var players = new[] { new App(world, 1), new App(world, 2), new App(world, 3), new App(world, 4) };
         var master = players[0];
         foreach (var app in players)
@@ -40,7 +40,12 @@ public sealed class PrivateTableTests
         (watcher.Kernel.CurrentMatchConfig.table, watcher.Kernel.CurrentMatchConfig.watch) = (master.Kernel.CurrentTable, false);
         Online.Ok(watcher, watcher.Kernel.ParticipateOrRefreshMultiplay);
         Assert.False(watcher.Kernel.IsPlayer(false), "A latecomer took a seat in a running match.");
-        App[] everyone = [.. players, watcher];
+        var ghost = new App(world, 0, ghostKey: "ghost-secret");
+        ghost.Kernel.CurrentMatchConfig.table = master.Kernel.CurrentTable;
+        Online.Ok(ghost, ghost.Kernel.ParticipateOrRefreshMultiplay);
+        Assert.Equal(ParticipantType.Ghost,
+            ghost.Kernel.CurrentTable!.participants.Single(seat => seat.userId == ghost.Repository.AccountId).participantType);
+        App[] everyone = [.. players, watcher, ghost];
         Online.AgreeWithHub(world, room, everyone);
 
         Online.Ok(watcher, done => watcher.Kernel.SendMessage(new MessageData(watcher.Id, MessageType.GoodLuck, null), done));
@@ -50,6 +55,7 @@ public sealed class PrivateTableTests
         Online.Play(world, room, players, everyone);
         Online.Finish(world, room, everyone);
         Assert.All(everyone, app => Assert.NotNull(app.Screen.Paid));
+        Assert.Empty(ghost.Screen.Errors);
         foreach (var app in players)
             Assert.Equal(world.Server.GetStatus(app.Id, StateType.XP), app.Repository.XP);
     }
