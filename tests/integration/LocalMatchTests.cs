@@ -32,23 +32,30 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
-    public void A_challenge_runs_its_rounds_to_the_end_and_the_server_agrees_on_the_level()
+    public void Challenges_won_and_lost_move_the_level_on_the_server_as_on_the_device()
     {
-        using var world = new World();
+        using var world = new World($"NewAccount:Heart={DataCalculator.MAX_HEART}");
         var app = new App(world, 12);
         var kernel = app.Kernel;
         kernel.CurrentMatchConfig.ruleSet = Games.Rules(RuleBaseType.CrazyEightsLike);
-        (int level, int needed) = (kernel.ChallengeLevel, kernel.ChallengeSuccessCondition);
 
-        kernel.Challenge("Rival", app.Screen.Errors.Add);
-        world.Until(() => app.Screen.Heard.Contains("MatchStarted"), "the start");
-        while (!app.Screen.Heard.Contains("MatchFinished"))
-            PlayOut(world, app);
+        var seen = new HashSet<bool>();
+        for (int challenges = 0; seen.Count < 2 || app.Screen.Count("RoundFinished") == 0; challenges++)
+        {
+            Assert.True(challenges < 40, "Forty challenges were all won or all lost.");
+            (int level, int needed, int finished) =
+                (kernel.ChallengeLevel, kernel.ChallengeSuccessCondition, app.Screen.Count("MatchFinished"));
+            kernel.Challenge("Rival", app.Screen.Errors.Add);
+            world.Until(() => app.Screen.Count("MatchStarted") > challenges, "the start");
+            while (app.Screen.Count("MatchFinished") == finished)
+                PlayOut(world, app);
 
-        Assert.Empty(app.Screen.Errors);
-        int stored = world.Server.GetStatus(app.Id, StateType.ChallengeLevel);
-        Assert.Equal(stored, app.Repository.ChallengeLevel);
-        Assert.Equal(kernel.CurrentChallengWinningCount >= needed ? level + 1 : level, stored);
+            Assert.Empty(app.Screen.Errors);
+            bool won = kernel.CurrentChallengWinningCount >= needed;
+            seen.Add(won);
+            int stored = world.Server.GetStatus(app.Id, StateType.ChallengeLevel);
+            Assert.Equal((won ? level + 1 : level, stored), (stored, app.Repository.ChallengeLevel));
+        }
         Assert.Equal(app.Screen.Count("RoundFinished"), app.Screen.Count("RoundStarted"));
     }
 
