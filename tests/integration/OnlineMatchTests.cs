@@ -77,6 +77,8 @@ public sealed class OnlineMatchTests
 
         Online.Play(world, room, players, everyone);
         Online.Finish(world, room, everyone);
+        Assert.Equal((network.Address, back.Address, world.Server.Address),
+            (players[2].Kernel.CurrentTable!.url, again.Kernel.CurrentTable!.url, players[0].Kernel.CurrentTable!.url));
     }
 
     [Fact]
