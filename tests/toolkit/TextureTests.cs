@@ -106,16 +106,11 @@ public sealed class TextureTests
 public sealed class AtlasTests
 {
     [Fact]
-    public void The_card_layout_holds_every_sprite_apart_and_inside_the_atlas_at_either_quality()
+    public void A_sprite_is_cut_from_an_atlas_of_any_quality_in_proportion_to_the_full_size()
     {
-        var template = AtlasTemplate.PlayingCards;
-        Assert.Equal(AtlasTemplate.CARD_SPRITES, template.spritesMetaData.Count);
-        var rects = template.spritesMetaData.Select(sprite => sprite.rect).ToList();
-        Assert.All(rects, rect => Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= template.width && rect.YMax <= template.height));
-        Assert.All(rects.SelectMany((a, i) => rects.Skip(i + 1), (a, b) => (a, b)),
-            pair => Assert.False(pair.a.X < pair.b.XMax && pair.b.X < pair.a.XMax && pair.a.Y < pair.b.YMax && pair.b.Y < pair.a.YMax));
+        var template = new AtlasTemplate { spritesMetaData = [new SpriteMetaData { rect = new Rect(400, 800, 320, 448) }] };
 
-        var low = new Texture(template.width / 2, template.height / 2);
-        Assert.Equal(rects[54] * 0.5f, template.Cut(low, 54).Rect);
+        Assert.Equal(new Rect(400, 800, 320, 448), template.Cut(new Texture(4096, 4096), 0).Rect);
+        Assert.Equal(new Rect(200, 400, 160, 224), template.Cut(new Texture(2048, 2048), 0).Rect);
     }
 }

@@ -28,6 +28,9 @@ public sealed class Stage
     /// <summary>Hears what a frame or an input throws. With no listener the exception goes to the host.</summary>
     public event Action<Exception>? Faulted;
 
+    /// <summary>The window is closing: what must run before the app ends runs here. The app ends afterwards.</summary>
+    public event Action? Closing;
+
     public static Stage Current => current.Value ?? throw new InvalidOperationException("No app is running.");
 
     public IHost Host { get; }
@@ -79,6 +82,23 @@ public sealed class Stage
         IsPaused = Mixer.IsPaused = paused;
         Input.CancelPress();
         Broadcast(node => node.OnApplicationPause(paused));
+    }
+
+    /// <summary>Runs the <see cref="Closing"/> handlers and asks the host to end the app, whatever they throw.</summary>
+    public void Close()
+    {
+        foreach (var handler in Closing?.GetInvocationList().Cast<Action>() ?? [])
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+            }
+        }
+        Host.Quit();
     }
 
     /// <summary>Brings every widget's bounds up to date now, rather than at the end of the frame.</summary>

@@ -39,5 +39,6 @@ internal static class Composition
         app.Services.GetRequiredService<Presence>().Map(api);
         app.MapDispatch(app.Services.GetRequiredService<ServerSettings>());
         app.MapHub<MultiplayHub>("signalr");
+        app.MapCloud();
     }
 }

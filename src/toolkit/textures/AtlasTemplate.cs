@@ -3,33 +3,8 @@ namespace EngineEx;
 /// <summary>The layout of a card atlas at full quality: one entry per sprite index.</summary>
 public sealed class AtlasTemplate
 {
-    /// <summary>The sprites of a card atlas: the 54 faces and the back.</summary>
-    public const int CARD_SPRITES = 55;
-
-    private const int COLUMNS = 10;
-    private static readonly Vector2 CELL = new(409, 682);
-    private static readonly Vector2 CARD = new(400, 560);
-
-    /// <summary>
-    /// The layout that every card theme follows: cards of 400 × 560 pixels, ten to a row from the top-left corner,
-    /// in sprite-index order.
-    /// </summary>
-    public static AtlasTemplate PlayingCards { get; } = new()
-    {
-        templateName = "PlayingCards",
-        spritesMetaData =
-        [
-            .. Enumerable.Range(0, CARD_SPRITES).Select(index => new SpriteMetaData
-            {
-                name = $"Card {index}",
-                pivot = new Vector2(0.5f),
-                rect = new Rect(
-                    index % COLUMNS * CELL.X + (CELL.X - CARD.X) / 2,
-                    4096 - (index / COLUMNS + 1) * CELL.Y + (CELL.Y - CARD.Y) / 2,
-                    CARD.X, CARD.Y),
-            }),
-        ],
-    };
+    /// <summary>The resource path of the layout that every card theme follows.</summary>
+    public const string PLAYING_CARDS = "Templates/PlayingCards";
 
     public string templateName = "AtlasTemplate";
     public int version = 1;

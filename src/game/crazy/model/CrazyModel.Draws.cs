@@ -37,10 +37,10 @@ public sealed partial class CrazyModel
         var seat = GetCurrentPlayer();
         var hadNoOtherMove = ModelState == ModelState.Draw && !IsAttacking();
 
-        var drawn = DrawCards(CurrentActor, action.drawCount);
+        var (drawn, endsRound) = DrawCards(CurrentActor, action.drawCount);
         if (action.actionType == CrazyActionType.RuleBreakerShield)
             seat.crazyPlayerRuleBreaker.count--;
-        if (IsEnd)
+        if (endsRound)
             return;
 
         CountDownBoostTurn();
@@ -68,8 +68,11 @@ public sealed partial class CrazyModel
         Advance();
     }
 
-    /// <summary>Draws as many of the cards as there are, and says how many. Any draw ends an attack.</summary>
-    private int DrawCards(int actor, int count)
+    /// <summary>
+    /// Draws as many of the cards as there are, and says how many and whether the drawer's bankruptcy ended the round.
+    /// Any draw ends an attack.
+    /// </summary>
+    private (int Drawn, bool EndsRound) DrawCards(int actor, int count)
     {
         if (DrawDeck.Count <= count && rule.ReshufflableDrawDeck())
             RefillDrawDeck();
@@ -80,16 +83,15 @@ public sealed partial class CrazyModel
             seat.hands.Add(DrawDeck.Pull());
         AttackPoint = 0;
 
-        if (IsHandBankrupt(seat) is (true, var rank, var endsRound))
-        {
-            seat.rankKnockOut = rank;
-            if (endsRound)
-                EndGame();
-            else
-                MoveKnockedHandToDrawDeck(actor);
-        }
+        if (IsHandBankrupt(seat) is not (true, var rank, var endsRound))
+            return (drawn, false);
 
-        return drawn;
+        seat.rankKnockOut = rank;
+        if (endsRound)
+            EndGame();
+        else
+            MoveKnockedHandToDrawDeck(actor);
+        return (drawn, endsRound);
     }
 
     private void RefillDrawDeck()

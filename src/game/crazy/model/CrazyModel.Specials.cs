@@ -29,9 +29,7 @@ public sealed partial class CrazyModel
 
         for (var actor = GetNextPlayerIndex(CurrentActor); actor != CurrentActor; actor = GetNextPlayerIndex(actor))
         {
-            if (actor != action.actor && !Players[actor].IsOut())
-                DrawCards(actor, 1);
-            if (IsEnd)
+            if (actor != action.actor && !Players[actor].IsOut() && DrawCards(actor, 1).EndsRound)
                 return;
         }
 

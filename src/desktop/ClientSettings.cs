@@ -1,0 +1,22 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Talvorn.Desktop;
+
+/// <summary>
+/// The app's configured values: "appsettings.json" beside the program, then "appsettings.json" in the data folder,
+/// then environment variables that begin with TALVORN_ (such as TALVORN_Preferences__Key), each over the one before.
+/// </summary>
+public sealed class ClientSettings(IConfiguration configuration)
+{
+    /// <summary>Encrypts the stored settings record. An installed base keeps its value, or its settings are lost.</summary>
+    public string PreferencesKey => Required("Preferences:Key");
+
+    public static ClientSettings Read(string dataFolder) => new(new ConfigurationBuilder()
+        .AddJsonFile(Path.Join(AppContext.BaseDirectory, "appsettings.json"), optional: true)
+        .AddJsonFile(Path.Join(dataFolder, "appsettings.json"), optional: true)
+        .AddEnvironmentVariables("TALVORN_")
+        .Build());
+
+    private string Required(string key) =>
+        configuration[key] is { Length: > 0 } value ? value : throw new InvalidOperationException($"The setting {key} is missing.");
+}

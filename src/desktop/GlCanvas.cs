@@ -1,0 +1,56 @@
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Talvorn.Desktop;
+
+/// <summary>Skia drawing into the window's OpenGL framebuffer, made anew whenever the window's pixel size changes.</summary>
+internal sealed class GlCanvas : IDisposable
+{
+    private const int STENCIL_BITS = 8;
+    private const long CACHE_BYTES = 256 << 20;
+
+    private readonly GRContext context;
+    private (int Width, int Height) size;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private GlCanvas(GRContext context) => this.context = context;
+
+    /// <summary>Null when the context offers no OpenGL that Skia can draw with.</summary>
+    public static GlCanvas? Create()
+    {
+        // Skia asks for EGL names too, and on X11 SDL hands back addresses that crash when called.
+        var gl = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (gl is null || GRContext.CreateGl(gl) is not { } context)
+            return null;
+        context.SetResourceCacheLimit(CACHE_BYTES);
+        return new GlCanvas(context);
+    }
+
+    public SKCanvas Begin(int width, int height)
+    {
+        if (surface is null || size != (width, height))
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            size = (width, height);
+            target = new GRBackendRenderTarget(width, height, 0, STENCIL_BITS, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new InvalidOperationException($"Skia cannot draw on a window of {width} × {height}.");
+        }
+        surface.Canvas.ResetMatrix();
+        surface.Canvas.Clear(SKColors.Black);
+        return surface.Canvas;
+    }
+
+    public void End() => context.Flush();
+
+    public void Finish() => context.Flush(submit: true, synchronous: true);
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.Dispose();
+    }
+}

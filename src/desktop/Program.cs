@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using Talvorn.Desktop;
+
+// Plays the game in a window. See StartOptions.USAGE for the command line.
+var (options, error) = StartOptions.Parse(args);
+if (options is null)
+    return Fail(error!);
+if (options.ShowsHelp)
+{
+    Console.WriteLine(StartOptions.USAGE);
+    return 0;
+}
+
+DataFolderLock? held;
+try
+{
+    held = DataFolderLock.TryTake(options.ResolvedDataFolder);
+}
+catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+{
+    return Fail($"The data folder {options.ResolvedDataFolder} cannot be used: {failure.Message}");
+}
+if (held is null)
+    return Fail($"The data folder {options.ResolvedDataFolder} is in use: the game is already running on it.");
+
+using (held)
+{
+    var (window, failed) = Window.Open(options.Title);
+    if (window is null)
+        return Fail(failed!);
+    using (window)
+    {
+        var stage = Boot.Start(window, options);
+        stage.Faulted += EngineLog.Exception;
+        using var speaker = Speaker.Open(stage.Mixer);
+        // Asked to end by the system, the game ends as if its window were closed.
+        Action<PosixSignalContext> askToClose = signal =>
+        {
+            signal.Cancel = true;
+            window.AskToClose();
+        };
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, askToClose);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, askToClose);
+        DemoScene.Open(stage, options.Title);
+        window.Run(stage);
+    }
+}
+return 0;
+
+static int Fail(string line)
+{
+    Console.Error.WriteLine(line);
+    return 2;
+}

@@ -1,0 +1,55 @@
+namespace Talvorn.Engine.Tests;
+
+public sealed class TextAndPictureTests
+{
+    [Fact]
+    public void A_label_follows_a_change_of_language_in_the_next_frame()
+    {
+        using var app = PlayedApp.Start(_ => { });
+        var label = app.Stage.Root.Add(new Label { Source = () => Localization.Language == "Korean" ? "예" : "Yes" });
+        app.Step();
+        Assert.True(app.Shows("Yes"));
+        Localization.Language = "Korean";
+        app.Step();
+        Assert.Equal("예", label.Text);
+    }
+
+    [Fact]
+    public void Hangul_and_latin_have_glyphs_and_a_character_that_no_face_has_takes_no_room()
+    {
+        var style = new TextStyle(42, Bold: false);
+        Assert.True(style.Width("한") > 20);
+        Assert.True(style.Width("A") > 10);
+        Assert.Equal(style.Width("AB"), style.Width("A\U0010FFFDB"), 0.01f);
+    }
+
+    [Fact]
+    public void A_long_text_in_a_narrow_label_wraps_shrinks_and_never_leaves_its_box()
+    {
+        using var app = PlayedApp.Start(_ => { });
+        var label = app.Stage.Root.Add(new Label { Text = string.Join(" ", Enumerable.Repeat("everything", 40)), Wraps = true }
+            .Sized(300, 120).At(Anchor.TopLeft));
+        using var picture = app.Screenshot(1080);
+        Assert.True(label.IsTruncated);
+        Assert.Equal(SKColors.Black, picture.GetPixel(300 + 2, 60));
+        Assert.Equal(SKColors.Black, picture.GetPixel(150, 120 + 2));
+    }
+
+    [Fact]
+    public void Pixels_count_from_the_bottom_left_and_survive_png_and_jpg()
+    {
+        using var texture = new Texture(4, 2);
+        texture.SetPixel(0, 0, Color.FromRgb(0xFF0000));
+        texture.SetPixel(3, 1, Color.FromRgb(0x0000FF));
+        texture.Apply();
+
+        using var png = Texture.Decode(texture.EncodeToPng())!;
+        Assert.Equal(texture.GetPixels(), png.GetPixels());
+        Assert.Equal(new SKColor(0xFF, 0, 0), texture.Image.PeekPixels().GetPixelColor(0, 1));
+
+        using var jpg = Texture.Decode(texture.EncodeToJpg(95))!;
+        Assert.Equal((4, 2), (jpg.Width, jpg.Height));
+        Assert.Null(Texture.Decode([1, 2, 3]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixel(4, 0));
+    }
+}
