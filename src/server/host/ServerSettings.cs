@@ -56,7 +56,7 @@ internal sealed class ServerSettings
     internal sealed class PresenceSettings
     {
         /// <summary>The credential that every copy of the app sends to the presence service.</summary>
-        public string AccessToken { get; set; } = "3c1f6d2e-8a47-4b5e-9f0d-7e2a6b9c4d15";
+        public string AccessToken { get; set; } = Net.PresenceAuthData.ACCESS_TOKEN;
     }
 
     internal sealed class AppConfigSettings

@@ -102,14 +102,21 @@ internal sealed partial class Lobby(
     public void Send(IEnumerable<string> connections, string method, params object?[] args)
     {
         var targets = connections.ToList();
-        if (targets.Count > 0)
+        if (HasTable(args))
+        {
+            foreach (string connection in targets)
+                _ = hub.Clients.Client(connection).SendCoreAsync(method, For(connection, args));
+        }
+        else if (targets.Count > 0)
+        {
             _ = hub.Clients.Clients(targets).SendCoreAsync(method, args);
+        }
     }
 
     public void SendTo(Room room, Guid userId, string method, params object?[] args)
     {
         if (room.Connections.TryGetValue(userId, out string? connection))
-            _ = hub.Clients.Client(connection).SendCoreAsync(method, args);
+            _ = hub.Clients.Client(connection).SendCoreAsync(method, For(connection, args));
     }
 
     /// <summary>Abandoned and expired tables go.</summary>

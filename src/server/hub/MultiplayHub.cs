@@ -82,6 +82,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
         {
             var me = new Caller(auth.accountId, account, Context.ConnectionId, http!.BaseAddress());
             Context.Items[CALLER] = me;
+            lobby.Reached(me.Connection, me.Url);
             if (lobby.RoomOf(me.Id) is { } room)
             {
                 await lobby.Serially(room, () =>
@@ -93,6 +94,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
+        lobby.Gone(Context.ConnectionId);
         if (Me is { } me && lobby.RoomOf(me.Id) is { } room)
         {
             await lobby.Serially(room, () =>
@@ -126,7 +128,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
         try
         {
             return Me is { } me
-                ? await work(me)
+                ? Lobby.At(await work(me), me.Url)
                 : Bundle.CreateFailure<T>(ErrorCode.CRITICAL_UNAUTHORIZED_CONNECTION);
         }
         catch (Refusal refusal)

@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Talvorn.Server;
 
 /// <summary>
@@ -12,11 +14,12 @@ internal sealed class Presence(Lobby lobby, ServerSettings settings)
         api.MapOpen<Bundle<PresenceAuthData, Guid, Guid>>("Presence/GetAvailableServer",
             (request, context) => Checked(request.Item1, () => new Bundle<string>(context.BaseAddress())));
         api.MapOpen<Bundle<PresenceAuthData, Guid>>("Presence/GetUserTable",
-            (request, _) => Checked(request.Item1, () => new Bundle<Table?>(UserTable(request.Item2))));
+            (request, context) => Checked(request.Item1, () =>
+                new Bundle<Table?>(UserTable(request.Item2) is { } table ? At(table, context) : null)));
         api.MapOpen<Bundle<PresenceAuthData, int, int>>("Presence/GetTables",
-            (request, _) => Checked(request.Item1, () => Page(request.Item2, request.Item3)));
+            (request, context) => Checked(request.Item1, () => Page(request.Item2, request.Item3, context)));
         api.MapOpen<Bundle<PresenceAuthData, Guid[]>>("Presence/GetFriendTables",
-            (request, _) => Checked(request.Item1, () => FriendTables(request.Item2 ?? [])));
+            (request, context) => Checked(request.Item1, () => FriendTables(request.Item2 ?? [], context)));
     }
 
     private Bundle Checked(PresenceAuthData? auth, Func<Bundle> work)
@@ -31,16 +34,24 @@ internal sealed class Presence(Lobby lobby, ServerSettings settings)
             ? lobby.Serially(room, () => room.SeatOf(userId) is null ? null : room.ToTable(lobby.Now)).Result
             : null;
 
-    private Bundle Page(int skip, int take)
+    private Bundle Page(int skip, int take, HttpContext context)
     {
         Refusal.Unless(skip >= 0 && take is >= 0 and <= MAX_PAGE);
         var open = Listed(room => room.Settings.publicity == Publicity.Public && !room.IsQuick);
-        return new Bundle<int, Table[]>(open.Length, [.. open.Skip(skip).Take(take)]);
+        return new Bundle<int, Table[]>(open.Length, [.. open.Skip(skip).Take(take).Select(table => At(table, context))]);
     }
 
     /// <summary>A table of friends is listed to friends; a secret one never is.</summary>
-    private Bundle FriendTables(Guid[] friends) => new Bundle<Table[]>(Listed(room =>
-        room.Settings.publicity != Publicity.Private && room.Humans.Any(seat => friends.Contains(seat.userId))));
+    private Bundle FriendTables(Guid[] friends, HttpContext context) => new Bundle<Table[]>([
+        .. Listed(room => room.Settings.publicity != Publicity.Private
+            && room.Humans.Any(seat => friends.Contains(seat.userId))).Select(table => At(table, context)),
+    ]);
+
+    /// <summary>
+    /// The hub is this server, at the address the asker reaches it by: the creator's may not be reachable from
+    /// another machine, as with a player who serves his friends and plays on the loopback address himself.
+    /// </summary>
+    private static Table At(Table table, HttpContext context) => table with { url = context.BaseAddress() };
 
     private Table[] Listed(Func<Room, bool> shown) =>
     [

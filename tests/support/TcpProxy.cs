@@ -1,10 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Talvorn.Net.Tests;
+namespace Talvorn.TestSupport;
 
 /// <summary>Passes loopback connections on to a server, and can cut them all as a failing network would.</summary>
-internal sealed class TcpProxy : IDisposable
+public sealed class TcpProxy : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly int target;
