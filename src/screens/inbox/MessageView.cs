@@ -25,12 +25,15 @@ public sealed class MessageView
                 Kit.Row(Pager.Build(out buttonPrev, out textPage, out buttonNext).Grow(),
                     Kit.IconButton(Icon.Refresh, out buttonRefresh))),
             Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
-        Root.Add(new MessageController(this));
-        Root.Add(new MessageKeyBinder(this));
     }
 
-    /// <summary>The scene, for the scene loader.</summary>
-    public static Widget Create() => new MessageView().Root;
+    /// <summary>The scene, with its behaviour, for the scene loader.</summary>
+    public static Widget Create()
+    {
+        var view = new MessageView();
+        view.Root.Holding(new MessageController(view), new MessageKeyBinder(view));
+        return view.Root;
+    }
 
     /// <summary>What a reward gives, and why it was given.</summary>
     public static (string Status, string Detail) Describe(SecuredRewardData reward)
@@ -38,7 +41,7 @@ public sealed class MessageView
         var detail = LocalizationHelper.GetEventType(reward.EventType);
         if (reward.EventType is EventType.SocialInviting or EventType.SocialInvited)
             detail += ": (" + reward.Description + ")";
-        return (LocalizationHelper.GetStateType(reward.StateType) + ": " + reward.Value, detail);
+        return ($"{LocalizationHelper.GetStateType(reward.StateType)}: {reward.Value:N0}", detail);
     }
 
     private void Fill(ListRow row, SecuredRewardData reward)

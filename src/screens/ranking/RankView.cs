@@ -39,11 +39,15 @@ public sealed class RankView
                 Pager.Build(out buttonPrevPage, out textPage, out buttonNextPage)),
             Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
         (radioKakao, radioAll, radioMonthly, radioTotal) = (whose[0], whose[1], when[0], when[1]);
-        Root.Add(new RankController(this));
-        Root.Add(new RankKeyBinder(this));
     }
 
-    public static Widget Create() => new RankView().Root;
+    /// <summary>The scene, with its behaviour, for the scene loader.</summary>
+    public static Widget Create()
+    {
+        var view = new RankView();
+        view.Root.Holding(new RankController(view), new RankKeyBinder(view));
+        return view.Root;
+    }
 
     /// <summary>A name that would crowd the row is cut, and says so.</summary>
     public static string ShortName(string? name) =>

@@ -1,4 +1,3 @@
-using Talvorn.Net;
 using Talvorn.Toolkit;
 
 namespace Talvorn.Screens.Rules;
@@ -26,11 +25,11 @@ public sealed class RuleEditor
     public RuleSet? ruleSet => rule;
     public bool IsDirty => isDirty;
 
-    public void Initialize(RuleSet ruleSet, Repository repository)
+    public void Initialize(RuleSet ruleSet, Func<RuleVariantType, bool> isLocked)
     {
         (rule, isDirty) = (ruleSet, false);
         foreach (var toggle in toggles)
-            toggle.Initialize(ruleSet, SetDirty, repository.IsLockedVariant);
+            toggle.Initialize(ruleSet, SetDirty, isLocked);
     }
 
     public VariantToggle Toggle(VariantRow row) => toggles.Single(toggle => toggle.row == row);

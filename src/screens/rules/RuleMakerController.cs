@@ -84,7 +84,7 @@ public sealed class RuleMakerController : Component
         view.noRuleSet.IsActive = false;
         view.ruleBaseCrazyController.Root.IsActive = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike;
         view.ruleBaseCatchController.Root.IsActive = ruleSet.ruleBaseType == RuleBaseType.SpeedCatchLike;
-        Editor?.Initialize(ruleSet, Repository);
+        Editor?.Initialize(ruleSet, Repository.IsLockedVariant);
         RefreshMenu();
     }
 

@@ -43,9 +43,13 @@ public sealed class RuleMakerView
                 Kit.Field(() => L.RULE_NAME, out inputName),
                 Kit.PrimaryButton(() => L.OK, out buttonNameOK)).Hidden(),
             Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
-        Root.Add(new RuleMakerController(this));
-        Root.Add(new RuleMakerKeyBinder(this));
     }
 
-    public static Widget Create() => new RuleMakerView().Root;
+    /// <summary>The scene, with its behaviour, for the scene loader.</summary>
+    public static Widget Create()
+    {
+        var view = new RuleMakerView();
+        view.Root.Holding(new RuleMakerController(view), new RuleMakerKeyBinder(view));
+        return view.Root;
+    }
 }

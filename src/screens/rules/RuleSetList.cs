@@ -4,7 +4,7 @@ using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Screens.Rules;
 
-/// <summary>The chooser of a rule set, over its owner's screen: the official sets, then the player's own.</summary>
+/// <summary>The chooser of a rule set, a page over its owner's screen: the official sets, then the player's own.</summary>
 public sealed class RuleSetList
 {
     public readonly Widget Root;
@@ -16,7 +16,7 @@ public sealed class RuleSetList
 
     public RuleSetList()
     {
-        Root = Kit.Sheet(() => L.RULE_LIST, out buttonClose,
+        Root = Kit.Page(() => L.RULE_LIST, out buttonClose,
             Kit.List<RuleSetRow>(Fill, () => "", out scroller).Grow()).Hidden();
         buttonClose.SetListener(() => Root.IsActive = false);
     }

@@ -120,10 +120,14 @@ internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
     /// <summary>Clicks the shown button or choice whose caption this is.</summary>
     public ScreenRig Click(string caption) => Click(Captioned(caption));
 
-    public Control Captioned(string caption) => Stage.Root.Subtree().OfType<Control>()
-        .Where(control => control.IsLive)
+    public Control Captioned(string caption)
+    {
+        Stage.Layout();
+        return Stage.Root.Subtree().OfType<Control>()
+            .Where(control => control.IsLive)
         .LastOrDefault(control => control.Subtree().OfType<Label>().Any(label => label.IsLive && label.Text == caption))
-        ?? throw new InvalidOperationException($"Nothing shown says \"{caption}\".");
+            ?? throw new InvalidOperationException($"Nothing shown says \"{caption}\".");
+    }
 
     public bool Shows(string text) =>
         Stage.Root.Subtree().OfType<Label>().Any(label => label.IsLive && label.Text == text);
