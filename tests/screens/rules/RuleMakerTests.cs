@@ -15,16 +15,14 @@ public sealed class RuleMakerTests
         {
             app.LogIn(1);
             server.SetStatus(app.Repository.AccountId, StateType.Level, 90);
-            var maker = Open(app);
-            app.Click(maker.view.buttonMenu).Click(L.NEW_RULE).Click(L.RuleSet.CRAZY_EIGHTS_LIKE);
+            var maker = app.OpenRuleMaker();
+            app.NewRuleSet(L.RuleSet.CRAZY_EIGHTS_LIKE);
             Assert.True(maker.view.ruleBaseCrazyController.Root.IsLive);
             Assert.False(maker.view.buttonDelete.button!.IsActive);
 
             app.Click(L.RuleSet.A_IS_ATTAKER).Click(L.RuleSet.USE_JOKER).Click(L.RuleSet.JOKER_ATTACK).Click(L.RuleSet.DOUBLE_DECK);
             Assert.True(app.Shows(L.RuleSet.NONAME + " *"));
-            app.Click(maker.view.buttonMenu).Click(L.SAVE);
-            maker.view.inputName.Text = "House Rules";
-            app.Click(maker.view.buttonNameOK);
+            app.SaveRuleSet("House Rules");
 
             var saved = Assert.Single(app.Repository.RuleSetData);
             Assert.Equal("House Rules", saved.Name);
@@ -42,12 +40,12 @@ public sealed class RuleMakerTests
                 saved.variants.Keys.Order());
             Assert.Equal(2, saved.Get(DeckCount));
 
-            var maker = Open(app);
-            app.Click(maker.view.buttonMenu).Click(L.OPEN_RULE).Click("House Rules");
+            var maker = app.OpenRuleMaker();
+            app.Menu(L.OPEN_RULE).Click("House Rules");
             app.Click(L.RuleSet.JOKER_BOUNCE).Click(L.RuleSet.A_IS_ATTAKER);
             Assert.True(app.Shows("House Rules *"));
             Assert.True(saved.IsEnabled(CrazyEightsLike_AceIsAttacker));
-            app.Click(maker.view.buttonMenu).Click(L.SAVE);
+            app.SaveRuleSet();
             Assert.False(maker.view.dialogNameInput.IsLive);
             Assert.True(app.Shows("House Rules"));
 
@@ -55,7 +53,7 @@ public sealed class RuleMakerTests
             var changed = Assert.Single(app.Repository.RuleSetData);
             Assert.Equal([DeckCount, UseJoker, CrazyEightsLike_JokerBounce], changed.variants.Keys.Order());
 
-            app.Click(maker.view.buttonMenu).Click(L.DELETE_RULESET);
+            app.Menu(L.DELETE_RULESET);
             Assert.Equal(L.Dialogs.CONFIRM_DELETE, app.Dialog);
             app.Confirm();
             Assert.Null(maker.currentRuleSet);
@@ -71,13 +69,11 @@ public sealed class RuleMakerTests
         using var server = new TestServer();
         using var app = new ScreenRig(server, AppType.DROVASK);
         app.LogIn(1);
-        var maker = Open(app);
-        app.Click(maker.view.buttonMenu).Click(L.NEW_RULE).Click(L.RuleSet.SPEED_CATCH_LIKE);
+        var maker = app.OpenRuleMaker();
+        app.NewRuleSet(L.RuleSet.SPEED_CATCH_LIKE);
         Assert.True(maker.view.ruleBaseCatchController.Root.IsLive);
         app.Click(L.RuleSet.HIGHEST_K).Click(L.RuleSet.HIGHEST_6).Click(L.RuleSet.CATCH_369);
-        app.Click(maker.view.buttonMenu).Click(L.SAVE);
-        maker.view.inputName.Text = "우리 규칙";
-        app.Click(maker.view.buttonNameOK);
+        app.SaveRuleSet("우리 규칙");
 
         app.LogIn(1);
         var saved = Assert.Single(app.Repository.RuleSetData);
@@ -95,8 +91,8 @@ public sealed class RuleMakerTests
         using var server = new TestServer();
         using var app = new ScreenRig(server);
         app.LogIn(1);
-        var maker = Open(app);
-        app.Click(maker.view.buttonMenu).Click(L.OPEN_RULE);
+        var maker = app.OpenRuleMaker();
+        app.Menu(L.OPEN_RULE);
         Assert.Equal(5, maker.view.ruleSetList.scroller.Items.Count);
         app.Click(L.RuleSet.CATCH_5);
         Assert.True(maker.view.ruleBaseCatchController.Root.IsLive);
@@ -128,11 +124,9 @@ public sealed class RuleMakerTests
         using var server = new TestServer();
         using var app = new ScreenRig(server);
         app.LogIn(1);
-        var maker = Open(app);
-        app.Click(maker.view.buttonMenu).Click(L.NEW_RULE).Click(L.RuleSet.CRAZY_EIGHTS_LIKE);
-        app.Click(maker.view.buttonMenu).Click(L.SAVE);
-        maker.view.inputName.Text = "House Rules\n";
-        app.Click(maker.view.buttonNameOK);
+        var maker = app.OpenRuleMaker();
+        app.NewRuleSet(L.RuleSet.CRAZY_EIGHTS_LIKE);
+        app.SaveRuleSet("House Rules\n");
         Assert.Equal(L.Dialogs.INVALID_RULE_NAME, app.Dialog);
         Assert.Empty(app.Repository.RuleSetData);
         app.Confirm();
@@ -147,10 +141,10 @@ public sealed class RuleMakerTests
         Assert.Equal(L.Dialogs.RULESET_LIMIT_WARNING, app.Dialog);
         Assert.Equal(Guid.Empty, maker.currentRuleSet!.RuleId);
 
-        app.Confirm().Click(maker.view.buttonNameCancel).Click(maker.view.buttonMenu).Click(L.OPEN_RULE);
+        app.Confirm().Click(maker.view.buttonNameCancel).Menu(L.OPEN_RULE);
         Assert.Equal(16, maker.view.ruleSetList.scroller.Items.Count);
         maker.view.ruleSetList.scroller.JumpTo(13);
-        app.Click("Set 7").Click(L.RuleSet.EIGHT_IS_WILD).Click(maker.view.buttonMenu).Click(L.SAVE);
+        app.Click("Set 7").Click(L.RuleSet.EIGHT_IS_WILD).SaveRuleSet();
         Assert.Null(app.Dialog);
         Assert.True(app.Repository.RuleSetData.Single(rule => rule.Name == "Set 7").IsEnabled(CrazyEightsLike_EightIsWild));
     }
@@ -170,8 +164,8 @@ public sealed class RuleMakerTests
         app.LogIn(1);
         server.SetStatus(app.Repository.AccountId, StateType.Level, level);
         app.LogIn(1);
-        var maker = Open(app);
-        app.Click(maker.view.buttonMenu).Click(L.NEW_RULE).Click(L.RuleSet.CRAZY_EIGHTS_LIKE);
+        var maker = app.OpenRuleMaker();
+        app.NewRuleSet(L.RuleSet.CRAZY_EIGHTS_LIKE);
 
         var editor = maker.view.ruleBaseCrazyController;
         Assert.Equal(locked.Select(term => L.Get("RuleSet/" + term)).Order(),
@@ -190,33 +184,57 @@ public sealed class RuleMakerTests
         using var server = new TestServer();
         using var app = new ScreenRig(server);
         app.LogIn(1);
-        var maker = Open(app);
-        app.Click(maker.view.buttonMenu).Click(L.NEW_RULE).Click(L.RuleSet.CRAZY_EIGHTS_LIKE).Click(L.RuleSet.EIGHT_IS_WILD);
-        app.Click(maker.view.buttonMenu).Click(L.SAVE);
-        maker.view.inputName.Text = "Kept";
-        app.Click(maker.view.buttonNameOK);
+        var maker = app.OpenRuleMaker();
+        app.NewRuleSet(L.RuleSet.CRAZY_EIGHTS_LIKE).Click(L.RuleSet.EIGHT_IS_WILD);
+        app.SaveRuleSet("Kept");
         server.Stop();
 
-        app.Click(L.RuleSet.J_IS_JUMP).Click(maker.view.buttonMenu).Click(L.SAVE);
+        app.Click(L.RuleSet.J_IS_JUMP).SaveRuleSet();
         Assert.Equal(LocalizationHelper.GetError(ErrorCode.HTTP_ERROR), app.Dialog);
         Assert.False(app.IsLoading);
         Assert.True(app.Shows("Kept *"));
         Assert.False(Assert.Single(app.Repository.RuleSetData).IsEnabled(CrazyEightsLike_JackIsJump));
 
-        app.Confirm().Click(maker.view.buttonMenu).Click(L.DELETE_RULESET).Confirm();
+        app.Confirm().Menu(L.DELETE_RULESET).Confirm();
         Assert.Equal(LocalizationHelper.GetError(ErrorCode.HTTP_ERROR), app.Dialog);
         Assert.True(maker.view.editor.IsLive);
         Assert.Single(app.Repository.RuleSetData);
 
-        app.Confirm().Click(maker.view.buttonMenu).Click(L.NEW_RULE).Click(L.RuleSet.SPEED_CATCH_LIKE);
-        app.Click(maker.view.buttonMenu).Click(L.SAVE);
-        maker.view.inputName.Text = "Never";
-        app.Click(maker.view.buttonNameOK);
+        app.Confirm().NewRuleSet(L.RuleSet.SPEED_CATCH_LIKE);
+        app.SaveRuleSet("Never");
         Assert.Equal(LocalizationHelper.GetError(ErrorCode.HTTP_ERROR), app.Dialog);
         Assert.Equal(Guid.Empty, maker.currentRuleSet!.RuleId);
-        app.Confirm().Click(maker.view.buttonMenu).Click(L.SAVE);
+        app.Confirm().SaveRuleSet();
         Assert.True(maker.view.dialogNameInput.IsLive);
     }
 
-    private static RuleMakerController Open(ScreenRig app) => app.Open(Scenes.RULEMAKER).Controller<RuleMakerController>();
+    [Fact]
+    public void Back_closes_the_open_panels_in_turn_and_then_leaves()
+    {
+        using var server = new TestServer();
+        using var app = new ScreenRig(server);
+        app.LogIn(1);
+        var maker = app.OpenRuleMaker();
+        void Press(Key key)
+        {
+            app.Stage.Input.KeyDown(key);
+            app.Stage.Input.KeyUp(key);
+            app.Step();
+        }
+
+        Press(Key.Menu);
+        Assert.True(maker.MenuIsVisible());
+        app.Click(L.NEW_RULE);
+        Press(Key.Menu);
+        Assert.False(maker.MenuIsVisible());
+        Press(Key.Escape);
+        Assert.False(maker.view.dialogRuleBase.IsLive);
+        Press(Key.Menu);
+        Press(Key.Escape);
+        Assert.False(maker.MenuIsVisible());
+        Assert.Equal(Scenes.RULEMAKER, app.Stage.Scenes.ActiveName);
+        Press(Key.Escape);
+        app.Step();
+        Assert.Equal(Scenes.HOME, app.Stage.Scenes.ActiveName);
+    }
 }
