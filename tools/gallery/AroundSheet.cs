@@ -1,9 +1,11 @@
 using Talvorn.Core;
+using Talvorn.Engine;
 using Talvorn.Net;
 using Talvorn.Screens;
 using Talvorn.Screens.Inbox;
 using Talvorn.Screens.Ranking;
 using Talvorn.Screens.Rules;
+using EngineEx;
 using Talvorn.Toolkit;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
@@ -20,7 +22,13 @@ internal sealed class AroundSheet : Sheet
     {
         var people = language == "ko" ? Samples.KoreanNames : Samples.EnglishNames;
         var ownName = language == "ko" ? "우리 집 규칙" : "House Rules 2";
-        yield return ("rules-empty", Offscreen.Shoot(language, () => Made(new RuleMakerView(), view => view.menu.IsActive = true).Root));
+        yield return ("rules-empty", Offscreen.Shoot(language, () => Made(new RuleMakerView(), view =>
+        {
+            // As the controller leaves it with no rule set open: nothing to save or delete.
+            view.menu.IsActive = true;
+            view.buttonSave.Show(false);
+            view.buttonDelete.Show(false);
+        }).Root));
         yield return ("rules-crazy", Offscreen.Shoot(language, () => Editing(Crazy(ownName), dirty: true).Root));
         yield return ("rules-catch", Offscreen.Shoot(language, () =>
             Editing(RuleSetRow.OFFICIAL_RULESETS[^1], dirty: false).Root));
@@ -43,6 +51,9 @@ internal sealed class AroundSheet : Sheet
         }).Root));
         yield return ("ranking-empty", Offscreen.Shoot(language, () => Ranking([], null).Root));
         yield return ("ranking-full", Offscreen.Shoot(language, () => Ranking(Ranks(people), 2).Root));
+        yield return ("friends-empty", Offscreen.Shoot(language, () => Friends([])));
+        yield return ("friends-full", Offscreen.Shoot(language, () =>
+            Friends([.. people.Select((name, at) => new SocialFriend(at + 1, name))])));
         yield return ("inbox-empty", Offscreen.Shoot(language, () => Inbox([]).Root));
         yield return ("inbox-full", Offscreen.Shoot(language, () => Inbox(Rewards(people)).Root));
     }
@@ -99,6 +110,15 @@ internal sealed class AroundSheet : Sheet
         view.scroller.Reload(rewards);
         view.textPage.Text = PageText.Format(0, rewards.Count, rewards.Count);
     });
+
+    /// <summary>The friends' page as it stands over the table.</summary>
+    private static Widget Friends(IReadOnlyList<SocialFriend> friends)
+    {
+        var panel = new FriendsPanel();
+        panel.Root.IsActive = true;
+        panel.scroller.Reload(friends);
+        return Kit.Table(panel.Root);
+    }
 
     private static List<SecuredRewardData> Rewards(IReadOnlyList<string> people) =>
     [

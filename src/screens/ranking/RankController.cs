@@ -83,13 +83,14 @@ public sealed class RankController : Component
     {
         isSocialRank = true;
         var friends = social ?? throw new InvalidOperationException("The ranking has no social platform.");
-        requests.Run(L.Loading.LOADING, done => friends.GetAppFriends((status, ids) =>
+        requests.Run(L.Loading.LOADING, done => friends.GetAppFriends((status, found) =>
         {
             if (ErrorCode.IsError(status) && status != ErrorCode.SOCIAL_ERROR)
                 done(status);
             else
                 Repository.CacheSocialSeasonRank(
-                    friends.AppType, friends.SocialType, rankType, SeasonSent(rankType, season), ids, done);
+                    friends.AppType, friends.SocialType, rankType, SeasonSent(rankType, season),
+                    [.. found.Select(friend => friend.id)], done);
         }), () =>
         {
             var cached = Repository.SocialSeasonRankCache ?? [];

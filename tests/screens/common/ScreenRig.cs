@@ -178,9 +178,25 @@ internal sealed class StandInFriends(AppType app) : ISocialFriends
     public int Status { get; set; }
     public int Asked { get; private set; }
 
-    public void GetAppFriends(Action<int, long[]> onCompleted)
+    /// <summary>Set to hold the answers back until <see cref="Answer"/>.</summary>
+    public bool Holds { get; set; }
+
+    private readonly List<Action<int, IReadOnlyList<SocialFriend>>> held = [];
+
+    public void GetAppFriends(Action<int, IReadOnlyList<SocialFriend>> onCompleted)
     {
         Asked++;
-        onCompleted(Status, SocialIds);
+        if (Holds)
+            held.Add(onCompleted);
+        else
+            onCompleted(Status, [.. SocialIds.Select(id => new SocialFriend(id, $"Friend {id}"))]);
+    }
+
+    public void Answer()
+    {
+        var waiting = held.ToList();
+        held.Clear();
+        foreach (var callback in waiting)
+            callback(Status, [.. SocialIds.Select(id => new SocialFriend(id, $"Friend {id}"))]);
     }
 }
