@@ -1,3 +1,4 @@
+using EngineEx;
 using Talvorn.Core;
 using Talvorn.Engine;
 using Talvorn.Net;
@@ -5,7 +6,6 @@ using Talvorn.Screens;
 using Talvorn.Screens.Inbox;
 using Talvorn.Screens.Ranking;
 using Talvorn.Screens.Rules;
-using EngineEx;
 using Talvorn.Toolkit;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
