@@ -105,7 +105,11 @@ public sealed class RankController : Component
         isSocialRank = false;
         SeasonRankProfile[] answer = [];
         requests.Run(L.Loading.LOADING, done => Repository.GetSeasonRank(rankType, SeasonSent(rankType, season), skip, take,
-            (status, rows) => done((answer = rows, status).status)), () =>
+            (status, rows) =>
+            {
+                answer = rows;
+                done(status);
+            }), () =>
         {
             totalCount = answer.Length < take ? skip + answer.Length : MAX_RANK;
             ShowPage(rankType, season, skip, answer.FirstOrDefault(), answer.Skip(1));
