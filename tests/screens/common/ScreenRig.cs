@@ -1,0 +1,202 @@
+using System.IO;
+using System.Threading;
+using Talvorn.Art;
+using Talvorn.Screens.Inbox;
+using Talvorn.Screens.Ranking;
+using Talvorn.Screens.Rules;
+
+namespace Talvorn.Screens.Tests;
+
+/// <summary>
+/// One app around the screens: its stage stepped frame by frame on the server's manual clock, its network layer
+/// pumped as the frame loop pumps it, and clicks that go through the real hit test.
+/// </summary>
+internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
+{
+    private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(15);
+    private readonly IDisposable clock;
+
+    public ScreenRig(TestServer server, AppType app = AppType.TALVORN)
+    {
+        App = app;
+        new AppScope().Enter();
+        Resources.Source ??= new ArtSource();
+        Device.Current = new Device { PersistentDataPath = Path.GetTempPath(), Platform = Platform.Android };
+        _ = ScriptLocalization.OK;
+        Localization.Language = app == AppType.DROVASK ? LocalizationHelper.KOREAN : LocalizationHelper.ENGLISH;
+        clock = DateTimePicker.Use(new DateTimePicker(server.Time));
+        Pump = new FramePump(server.Time);
+        Http = new HttpJsonClient(1, null, Pump);
+        Repository = new Repository(Http, new Dispatch { api = server.Address }, null, "device", new NullPreferences(),
+            disableKakaoLog: true);
+        Friends = new StandInFriends(app);
+        Stage = new Stage(this);
+        Stage.Scenes.Services = this;
+        Stage.Scenes.Register(Scenes.RULEMAKER, RuleMakerView.Create);
+        Stage.Scenes.Register(Scenes.RANK, RankView.Create);
+        Stage.Scenes.Register(Scenes.MESSAGE, MessageView.Create);
+        Stage.Scenes.Register(Scenes.HOME, () => new Widget { Name = Scenes.HOME });
+    }
+
+    public AppType App { get; }
+    public FramePump Pump { get; }
+    public HttpJsonClient Http { get; }
+    public Repository Repository { get; }
+    public StandInFriends Friends { get; }
+    public Stage Stage { get; }
+    public Vector2 PixelSize => Stage.Size;
+    public string Clipboard { get; set; } = "";
+
+    public Widget Root => Stage.Scenes.Active ?? throw new InvalidOperationException("No scene is open.");
+
+    public T Controller<T>() where T : Component => Root.Subtree().OfType<T>().Single();
+
+    public void LogIn(long socialId)
+    {
+        var status = Await<int>(done => Repository.RegisterAndLogin(
+            new LoginData(App, SocialType.Anonymous, socialId, ""), false, 10, done));
+        Assert.Equal(0, status);
+    }
+
+    /// <summary>Opens a scene and runs frames until its first requests are answered.</summary>
+    public ScreenRig Open(string scene)
+    {
+        Stage.Scenes.Load(scene);
+        Step();
+        return Settle();
+    }
+
+    public void Step()
+    {
+        Pump.Update();
+        Stage.Step(1 / 60f);
+        Stage.Layout();
+    }
+
+    /// <summary>Runs frames until nothing waits for the wire and no loading screen is up.</summary>
+    public ScreenRig Settle()
+    {
+        Until(() => Pump.IsIdle && !IsLoading, "the screen to settle");
+        return this;
+    }
+
+    public bool IsLoading => Stage.Root.Subtree().OfType<LoadingScreen>().Any(screen => screen.IsLive);
+
+    public void Until(Func<bool> done, string what)
+    {
+        var deadline = DateTime.UtcNow + PATIENCE;
+        while (true)
+        {
+            Step();
+            if (done())
+                return;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"Gave up waiting for {what}.");
+            Pump.WaitForPost(TimeSpan.FromMilliseconds(20));
+        }
+    }
+
+    public T Await<T>(Action<Action<T>> operation)
+    {
+        var answers = new List<T>();
+        operation(answers.Add);
+        Until(() => answers.Count > 0, "the callback");
+        return answers[0];
+    }
+
+    /// <summary>Clicks the middle of a widget, scrolled into view first, and runs frames until the screen settles.</summary>
+    public ScreenRig Click(Widget widget)
+    {
+        Reveal(widget);
+        var point = widget.ToCanvas(widget.Area.Center);
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Step();
+        return Settle();
+    }
+
+    public ScreenRig Click(UIButton button) => Click(button.button!);
+
+    /// <summary>Clicks the shown button or choice whose caption this is.</summary>
+    public ScreenRig Click(string caption) => Click(Captioned(caption));
+
+    public Control Captioned(string caption)
+    {
+        Stage.Layout();
+        return Stage.Root.Subtree().OfType<Control>()
+            .Where(control => control.IsLive)
+        .LastOrDefault(control => control.Subtree().OfType<Label>().Any(label => label.IsLive && label.Text == caption))
+            ?? throw new InvalidOperationException($"Nothing shown says \"{caption}\".");
+    }
+
+    public bool Shows(string text) =>
+        Stage.Root.Subtree().OfType<Label>().Any(label => label.IsLive && label.Text == text);
+
+    /// <summary>The text of the topmost open dialog, or none.</summary>
+    public string? Dialog => Stage.Root.Subtree().OfType<ModalDialog>().LastOrDefault(dialog => dialog.IsLive)?.content.Text;
+
+    /// <summary>Confirms the topmost dialog with its main button.</summary>
+    public ScreenRig Confirm() =>
+        Click(Stage.Root.Subtree().OfType<ModalDialog>().Last(dialog => dialog.IsLive).buttonYes);
+
+    public void SetTextInput(Rect? area) { }
+
+    public bool OpenUrl(string url) => false;
+
+    public void Quit() { }
+
+    public object? GetService(Type serviceType) =>
+        serviceType == typeof(Repository) ? Repository
+        : serviceType == typeof(ISocialFriends) ? Friends
+        : null;
+
+    public void Dispose()
+    {
+        Http.Dispose();
+        clock.Dispose();
+    }
+
+    /// <summary>Scrolls the nearest list or column until the widget's middle is in its window.</summary>
+    private void Reveal(Widget widget)
+    {
+        Stage.Layout();
+        if (widget.Lineage().Skip(1).OfType<Scroller>().FirstOrDefault() is not { } scroller)
+            return;
+        var window = scroller.ToCanvas(scroller.Area.Center).Y;
+        var centre = widget.ToCanvas(widget.Area.Center).Y;
+        scroller.Offset += centre - window;
+        Stage.Layout();
+    }
+}
+
+/// <summary>The social platform as the developer log-in has it: friends by social id, or a failure to find them.</summary>
+internal sealed class StandInFriends(AppType app) : ISocialFriends
+{
+    public AppType AppType => app;
+    public SocialType SocialType => SocialType.Anonymous;
+    public long[] SocialIds { get; set; } = [];
+    public int Status { get; set; }
+    public int Asked { get; private set; }
+
+    /// <summary>Set to hold the answers back until <see cref="Answer"/>.</summary>
+    public bool Holds { get; set; }
+
+    private readonly List<Action<int, IReadOnlyList<SocialFriend>>> held = [];
+
+    public void GetAppFriends(Action<int, IReadOnlyList<SocialFriend>> onCompleted)
+    {
+        Asked++;
+        if (Holds)
+            held.Add(onCompleted);
+        else
+            onCompleted(Status, [.. SocialIds.Select(id => new SocialFriend(id, $"Friend {id}"))]);
+    }
+
+    public void Answer()
+    {
+        var waiting = held.ToList();
+        held.Clear();
+        foreach (var callback in waiting)
+            callback(Status, [.. SocialIds.Select(id => new SocialFriend(id, $"Friend {id}"))]);
+    }
+}
