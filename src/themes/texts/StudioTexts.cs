@@ -1,0 +1,22 @@
+using Talvorn.Toolkit;
+
+namespace Talvorn.Themes;
+
+/// <summary>The studio's and the cloud panel's own terms, beside the app's catalogue.</summary>
+public static class StudioTexts
+{
+    // The app's catalogue is loaded first, so that ours is added beside it rather than under it.
+    static StudioTexts()
+    {
+        _ = ScriptLocalization.Get("");
+        Localization.AddTables(typeof(StudioTexts).Assembly);
+    }
+
+    public static string THEME_LIMIT_REACHED => Get("Dialogs/THEME LIMIT REACHED");
+    public static string FORMAT_THEME_NOT_SAVED => Get("Dialogs/FORMAT THEME NOT SAVED");
+    public static string NOT_A_PICTURE => Get("Dialogs/NOT A PICTURE");
+    public static string FORMAT_CLOUD_FAILED => Get("Dialogs/FORMAT CLOUD FAILED");
+    public static string NOT_A_THEME_FILE => Get("Dialogs/NOT A THEME FILE");
+
+    private static string Get(string term) => Localization.Get(term);
+}
