@@ -41,7 +41,7 @@ internal sealed class Studio : IDisposable
 
     public void LinkAll(int slot)
     {
-        foreach (var (suit, numeric) in Cards())
+        foreach (var (suit, numeric) in CardOrder.All())
             Editor.CurrentTheme!.AddOrUpdateLink(suit, numeric, slot);
         Editor.AtlasIsModified = true;
         Editor.AddOrUpdateMeta();
@@ -56,10 +56,6 @@ internal sealed class Studio : IDisposable
         }
         return failure;
     }
-
-    public static IEnumerable<(Suit, int)> Cards() =>
-        Enumerable.Range(0, 4).SelectMany(k => Enumerable.Range(1, 13).Select(n => (SuitSorter.SortedMajorSuit(k), n)))
-            .Concat([(Suit.Unsuited, 1), (Suit.Unsuited, 2)]);
 
     public static Texture Atlas(string path, bool isLowQuality) =>
         Texture.Decode(new ZipManager("").ReadEntry(new System.IO.FileInfo(path), [ThemePath.GetAtlas(isLowQuality)])[0].data!, 4096)!;
