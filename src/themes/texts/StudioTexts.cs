@@ -17,6 +17,7 @@ public static class StudioTexts
     public static string NOT_A_PICTURE => Get("Dialogs/NOT A PICTURE");
     public static string FORMAT_CLOUD_FAILED => Get("Dialogs/FORMAT CLOUD FAILED");
     public static string NOT_A_THEME_FILE => Get("Dialogs/NOT A THEME FILE");
+    public static string SD_ONLY => Get("SD ONLY");
 
     private static string Get(string term) => Localization.Get(term);
 }
