@@ -23,7 +23,7 @@ public sealed partial class StudioController(StudioView view) : Component
 
     [Inject]
     public void Initialize(ThemeManager manager, Repository repo, StudioConfig? config = null, IPicturePicker? picturePicker = null,
-        IStoryPoster? storyPoster = null, AppType app = AppType.TALVORN)
+        IStoryPoster? storyPoster = null, AppType app = AppType.TALVORN, Quillet2.QuilletClient? cloud = null)
     {
         (themeManager, repository, picker, poster, appType) = (manager, repo, picturePicker, storyPoster, app);
         ThemeEditor.Initialize(manager, RefreshMenu, RefreshMenu);
@@ -40,10 +40,20 @@ public sealed partial class StudioController(StudioView view) : Component
         view.buttonNewClose.SetListener(() => view.newTheme.IsActive = false);
         view.buttonNewOK.SetListener(OnClickNewOk);
         view.buttonBuilderBack.SetListener(OnClickBuilderBack);
-        view.buttonCloud.IsInteractive = false;
+        view.buttonCloud.IsInteractive = cloud is not null;
+        view.buttonCloud.SetListener(() => OpenCloud(cloud!));
         if (config is { IsOpeningBack: true, Theme: { } theme })
             OnThemeOpened(theme);
         RefreshMenu();
+    }
+
+    /// <summary>The cloud panel over the studio; its Close takes it away again.</summary>
+    public CloudPanel OpenCloud(Quillet2.QuilletClient cloud)
+    {
+        view.menu.IsActive = false;
+        var panel = view.Add(new CloudPanel());
+        panel.Controller.Initialize(themeManager, cloud, panel.Destroy);
+        return panel;
     }
 
     public bool IsModified => ThemeEditor.ThemeIsModified || ThemeEditor.AtlasIsModified;

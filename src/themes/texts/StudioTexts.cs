@@ -18,6 +18,15 @@ public static class StudioTexts
     public static string FORMAT_CLOUD_FAILED => Get("Dialogs/FORMAT CLOUD FAILED");
     public static string NOT_A_THEME_FILE => Get("Dialogs/NOT A THEME FILE");
     public static string SD_ONLY => Get("SD ONLY");
+    public static string CLOUD_BACKUP => Get("CLOUD BACKUP");
+    public static string CLOUD_LOCAL => Get("CLOUD LOCAL");
+    public static string CLOUD_REMOTE => Get("CLOUD REMOTE");
+    public static string CLOUD_LINK => Get("CLOUD LINK");
+    public static string CLOUD_UNLINK => Get("CLOUD UNLINK");
+    public static string CLOUD_CODE => Get("CLOUD CODE");
+    public static string CLOUD_EMPTY => Get("CLOUD EMPTY");
+    public static string UPLOAD => Get("UPLOAD");
+    public static string DOWNLOAD => Get("DOWNLOAD");
 
     private static string Get(string term) => Localization.Get(term);
 }

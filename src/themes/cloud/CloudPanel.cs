@@ -1,0 +1,33 @@
+using Talvorn.Toolkit;
+using L = Talvorn.Toolkit.ScriptLocalization;
+using T = Talvorn.Themes.StudioTexts;
+
+namespace Talvorn.Themes;
+
+/// <summary>The cloud panel: the themes on the device or in the cloud, and the account's link.</summary>
+public sealed class CloudPanel : Widget
+{
+    public UIButton buttonClose, buttonLink, buttonUnlink, buttonDropboxAuthOK, buttonDropboxAuthCancel;
+    public UIRadio[] tabs;
+    public RecyclingList<CloudData, ListRow> scroller;
+    public TextField dropboxAuthInput;
+    public readonly Widget dropboxAuthDialog, modalDialogContainer, loadingScreenContainer;
+
+    public CloudController Controller { get; }
+
+    public CloudPanel()
+    {
+        Name = "Cloud";
+        Controller = new CloudController(this);
+        Add(Kit.Sheet(() => T.CLOUD_BACKUP, out buttonClose,
+            Kit.Tabs([() => T.CLOUD_LOCAL, () => T.CLOUD_REMOTE], out tabs),
+            Kit.List<CloudData>((row, data) => Controller.Fill(row, data), () => T.CLOUD_EMPTY, out scroller).High(800),
+            Kit.Row(Kit.SecondaryButton(() => T.CLOUD_LINK, out buttonLink).Grow(),
+                Kit.SecondaryButton(() => T.CLOUD_UNLINK, out buttonUnlink).Grow())));
+        Add(dropboxAuthDialog = Kit.Sheet(() => T.CLOUD_LINK, out buttonDropboxAuthCancel,
+            Kit.Field(() => T.CLOUD_CODE, out dropboxAuthInput, maxLength: 200),
+            Kit.PrimaryButton(() => L.OK, out buttonDropboxAuthOK)).Hidden());
+        Add(Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
+        Add(Controller);
+    }
+}
