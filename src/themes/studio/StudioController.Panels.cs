@@ -22,9 +22,10 @@ public sealed partial class StudioController
         switch (cell.skinCellType)
         {
             case SkinCellType.Occupied:
-                return Kit.SecondaryButton(() => cell.aliasName, out var occupied).With(_ => occupied.SetListener(() => onOccupied(cell)));
+                return Thumbnail(Kit.Tile(Icon.Picture, Palette.Sky, () => cell.aliasName, out var occupied), cell.skinThumb)
+                    .With(_ => occupied.SetListener(() => onOccupied(cell)));
             case SkinCellType.Empty:
-                return Kit.Link(() => string.Format(L.FORMAT_IMAGE, cell.skinIndex), out var empty).With(_ =>
+                return Kit.Tile(Icon.Plus, Palette.Mint, () => string.Format(L.FORMAT_IMAGE, cell.skinIndex), out var empty).With(_ =>
                 {
                     empty.IsInteractive = onEmpty is not null;
                     empty.SetListener(() => onEmpty?.Invoke(cell));
@@ -32,13 +33,13 @@ public sealed partial class StudioController
             case SkinCellType.Invalid:
                 return new Widget();
             default:
-                Func<string> caption = cell.skinCellType switch
+                var (icon, caption) = cell.skinCellType switch
                 {
-                    SkinCellType.UpgradeOne => () => L.UPGRADE_ONE,
-                    SkinCellType.UpgradeTwenty => () => L.UPGRADE_TWENTY,
-                    _ => () => L.UPGRADE_ALL,
+                    SkinCellType.UpgradeOne => (Icon.Gold, (Func<string>)(() => L.UPGRADE_ONE)),
+                    SkinCellType.UpgradeTwenty => (Icon.Crystal, () => L.UPGRADE_TWENTY),
+                    _ => (Icon.Crystal, () => L.UPGRADE_ALL),
                 };
-                return Kit.SecondaryButton(caption, out var upgrade).With(_ => upgrade.SetListener(() => OnClickUpgradeSlot(cell)));
+                return Kit.Tile(icon, Color.White, caption, out var upgrade).With(_ => upgrade.SetListener(() => OnClickUpgradeSlot(cell)));
         }
     }
 
@@ -103,7 +104,7 @@ public sealed partial class StudioController
         dialog.Resize();
     }
 
-    private void OnClickBuildPlayingCards()
+    public void OnClickBuildPlayingCards()
     {
         view.menu.IsActive = false;
         if (ThemeEditor.CurrentTheme is not { images.Count: > 0 })
@@ -129,10 +130,11 @@ public sealed partial class StudioController
     {
         if (!CardMapping.IsChoosable(cell))
             return new Widget();
-        var caption = cell.playingCardsCellType is PlayingCardsCellType.SameNumeric or PlayingCardsCellType.SameSuit
-            ? cell.HeaderLabel
-            : cell.skinThumb is { } thumb ? $"{cell.name}\n{thumb.skinIndex}" : cell.name;
-        return Kit.SecondaryButton(() => caption, out var button).With(_ => button.SetListener(() => Choose(
+        var header = cell.playingCardsCellType is PlayingCardsCellType.SameNumeric or PlayingCardsCellType.SameSuit;
+        var tile = header
+            ? Kit.Tile(Icon.Cards, Palette.Sun, () => cell.HeaderLabel, out var button)
+            : Thumbnail(Kit.Tile(Icon.Plus, Palette.Mint, () => cell.name, out button), cell.skinThumb);
+        return tile.With(_ => button.SetListener(() => Choose(
             cell.playingCardsCellType, cell.suit, cell.numeric, cell.IsCard || cell.playingCardsCellType == PlayingCardsCellType.Empty ? cell : null)));
     }
 
@@ -153,6 +155,14 @@ public sealed partial class StudioController
     {
         mapping.Close();
         OnClickBackToHome();
+    }
+
+    // A tile whose icon gives way to the slot's picture.
+    private static Button Thumbnail(Button tile, SkinThumb? thumb)
+    {
+        if (thumb is not null && tile.Subtree().OfType<Picture>().FirstOrDefault() is { } picture)
+            (picture.Sprite, picture.Tint, picture.Fit) = (thumb.texture, Color.White, Fit.Contain);
+        return tile;
     }
 
     /// <summary>The middle of the picture at the card's shape, scaled to the card.</summary>
