@@ -19,11 +19,11 @@ public sealed class CloudPanel : Widget
     {
         Name = "Cloud";
         Controller = new CloudController(this);
-        Add(Kit.Sheet(() => T.CLOUD_BACKUP, out buttonClose,
+        Add(Kit.Screen(Kit.Page(() => T.CLOUD_BACKUP, out buttonClose,
             Kit.Tabs([() => T.CLOUD_LOCAL, () => T.CLOUD_REMOTE], out tabs),
-            Kit.List<CloudData>((row, data) => Controller.Fill(row, data), () => T.CLOUD_EMPTY, out scroller).High(800),
+            Kit.List<CloudData>((row, data) => Controller.Fill(row, data), () => T.CLOUD_EMPTY, out scroller).Grow(),
             Kit.Row(Kit.SecondaryButton(() => T.CLOUD_LINK, out buttonLink).Grow(),
-                Kit.SecondaryButton(() => T.CLOUD_UNLINK, out buttonUnlink).Grow())));
+                Kit.SecondaryButton(() => T.CLOUD_UNLINK, out buttonUnlink).Grow()))));
         Add(dropboxAuthDialog = Kit.Sheet(() => T.CLOUD_LINK, out buttonDropboxAuthCancel,
             Kit.Field(() => T.CLOUD_CODE, out dropboxAuthInput, maxLength: 200),
             Kit.PrimaryButton(() => L.OK, out buttonDropboxAuthOK)).Hidden());

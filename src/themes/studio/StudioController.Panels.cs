@@ -116,7 +116,7 @@ public sealed partial class StudioController
         ShowBuilder();
     }
 
-    private void ShowBuilder()
+    public void ShowBuilder()
     {
         view.chooserBar.IsActive = view.skinList.IsActive = false;
         view.playingCardsBuilder.IsActive = true;
@@ -151,7 +151,7 @@ public sealed partial class StudioController
         });
     }
 
-    private void OnClickBuilderBack()
+    public void OnClickBuilderBack()
     {
         mapping.Close();
         OnClickBackToHome();

@@ -39,6 +39,7 @@ public sealed class StudioView : Widget
                 Kit.Checkbox(() => StudioTexts.SD_ONLY, out checkboxSDOnly),
                 Kit.PrimaryButton(() => L.OK, out buttonNewOK)).Hidden(),
             Kit.Overlays(out modalDialogContainer, out loadingScreenContainer)));
-        Add(new StudioController(this));
+        var controller = Add(new StudioController(this));
+        Add(new StudioKeyBinder(this, controller));
     }
 }

@@ -123,3 +123,31 @@ public sealed class StudioScreenTests
         Assert.Equal(ScriptLocalization.Dialogs.NOT_KAKAO_STORY_USER, app.Dialog?.content.Text);
     }
 }
+
+public sealed class StudioKeyTests
+{
+    [Fact]
+    public void Back_closes_the_new_panel_first_and_then_asks_before_leaving_unsaved_work()
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        using (var picture = new Texture(320, 448))
+            app.Editor.AddOrUpdateImage(0, picture);
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonNew);
+        app.Click(app.Dialog!.buttonNo);
+        Assert.True(app.View.newTheme.IsActive);
+
+        Back(app);
+        Assert.False(app.View.newTheme.IsActive);
+        Back(app);
+        Assert.Equal(ScriptLocalization.Dialogs.THEME_IS_MODIFIED, app.Dialog?.content.Text);
+    }
+
+    private static void Back(StudioApp app)
+    {
+        app.Stage.Input.KeyDown(Key.Escape);
+        app.Stage.Input.KeyUp(Key.Escape);
+        app.Step();
+    }
+}
