@@ -29,7 +29,7 @@ public sealed class CloudController(CloudPanel view) : Component
     {
         (themeManager, quilletClient, backup) = (manager, client, new CloudBackup(manager));
         view.buttonClose.SetListener(onClickClose);
-        view.buttonLink.SetListener(DropboxAuthorize);
+        view.buttonLink.SetListener(LinkAccount);
         view.buttonUnlink.SetListener(OnClickUnlink);
         view.tabs[0].SetListener((_, isOn) => OnTabLocal(isOn));
         view.tabs[1].SetListener((_, isOn) => OnTabRemote(isOn));
@@ -107,15 +107,15 @@ public sealed class CloudController(CloudPanel view) : Component
             });
     }
 
-    public void DropboxAuthorize()
+    public void LinkAccount()
     {
-        view.dropboxAuthInput.Text = "";
-        view.dropboxAuthDialog.IsActive = true;
-        view.buttonDropboxAuthCancel.SetListener(() => view.dropboxAuthDialog.IsActive = false);
-        view.buttonDropboxAuthOK.SetListener(() =>
+        view.authInput.Text = "";
+        view.authDialog.IsActive = true;
+        view.buttonAuthCancel.SetListener(() => view.authDialog.IsActive = false);
+        view.buttonAuthOK.SetListener(() =>
         {
-            var code = view.dropboxAuthInput.Text.Trim();
-            view.dropboxAuthDialog.IsActive = false;
+            var code = view.authInput.Text.Trim();
+            view.authDialog.IsActive = false;
             if (code.Length == 0)
                 return;
             quilletClient.GetToken(code, (_, _) =>

@@ -7,11 +7,11 @@ namespace Talvorn.Themes;
 /// <summary>The cloud panel: the themes on the device or in the cloud, and the account's link.</summary>
 public sealed class CloudPanel : Widget
 {
-    public UIButton buttonClose, buttonLink, buttonUnlink, buttonDropboxAuthOK, buttonDropboxAuthCancel;
+    public UIButton buttonClose, buttonLink, buttonUnlink, buttonAuthOK, buttonAuthCancel;
     public UIRadio[] tabs;
     public RecyclingList<CloudData, ListRow> scroller;
-    public TextField dropboxAuthInput;
-    public readonly Widget dropboxAuthDialog, modalDialogContainer, loadingScreenContainer;
+    public TextField authInput;
+    public readonly Widget authDialog, modalDialogContainer, loadingScreenContainer;
 
     public CloudController Controller { get; }
 
@@ -24,9 +24,9 @@ public sealed class CloudPanel : Widget
             Kit.List<CloudData>((row, data) => Controller.Fill(row, data), () => T.CLOUD_EMPTY, out scroller).Grow(),
             Kit.Row(Kit.SecondaryButton(() => T.CLOUD_LINK, out buttonLink).Grow(),
                 Kit.SecondaryButton(() => T.CLOUD_UNLINK, out buttonUnlink).Grow()))));
-        Add(dropboxAuthDialog = Kit.Sheet(() => T.CLOUD_LINK, out buttonDropboxAuthCancel,
-            Kit.Field(() => T.CLOUD_CODE, out dropboxAuthInput, maxLength: 200),
-            Kit.PrimaryButton(() => L.OK, out buttonDropboxAuthOK)).Hidden());
+        Add(authDialog = Kit.Sheet(() => T.CLOUD_LINK, out buttonAuthCancel,
+            Kit.Field(() => T.CLOUD_CODE, out authInput, maxLength: 200),
+            Kit.PrimaryButton(() => L.OK, out buttonAuthOK)).Hidden());
         Add(Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
         Add(Controller);
     }

@@ -48,9 +48,9 @@ public sealed class CloudJourneyTests
         });
         using var answer = await server.Http.PostAsync("oauth2/authorize", form);
         var code = Regex.Match(await answer.Content.ReadAsStringAsync(), "<code id=\"code\">([^<]+)</code>").Groups[1].Value;
-        cloud.DropboxAuthorize();
-        panel.dropboxAuthInput.Text = code;
-        app.Click(panel.buttonDropboxAuthOK);
+        cloud.LinkAccount();
+        panel.authInput.Text = code;
+        app.Click(panel.buttonAuthOK);
         Run(app, client, () => client.IsAuthorized);
         Assert.True(panel.buttonUnlink.button!.IsActive); // linking refreshes the buttons
 
