@@ -64,6 +64,20 @@ public sealed partial class ThemeManager
         File.Delete(WorkingFilePath);
     }
 
+    /// <summary>
+    /// Saves the working copy and keeps it, so that further edits go on from a whole package. The stored package is
+    /// replaced only once the new one is whole on disk.
+    /// </summary>
+    public void CopyWorkingThemeToStore(Theme theme)
+    {
+        EnsureThemeDir();
+        AtomicFile.Write(theme.bundlePath, target =>
+        {
+            using var source = File.OpenRead(WorkingFilePath);
+            source.CopyTo(target);
+        });
+    }
+
     public Theme AddOrUpdateWorkingImage(Theme theme, int imageIndex, byte[] data, byte[] dataLow)
     {
         var cards = RequirePlayingCards(theme.AddOrUpdate(imageIndex));

@@ -1,0 +1,171 @@
+using System.IO;
+using EngineEx;
+using Quillet2;
+using Quillet2.Requests;
+using Quillet2.Responses;
+using Talvorn.Toolkit;
+using L = Talvorn.Toolkit.ScriptLocalization;
+
+namespace Talvorn.Themes;
+
+/// <summary>
+/// Backs the player's themes up to their cloud account and brings them back. Every failure is shown; a download is
+/// stored only once it has been checked as a package.
+/// </summary>
+public sealed class CloudController(CloudPanel view) : Component
+{
+    private readonly ILogger logger = Logger.Factory.Create(nameof(CloudController));
+    private ThemeManager themeManager = null!;
+    private QuilletClient quilletClient = null!;
+    private CloudBackup backup = null!;
+    private LoadingScreen? currentLoadingScreen;
+
+    public IReadOnlyList<CloudData> itemData => view.scroller.Items;
+
+    [Inject]
+    public void Initialize(ThemeManager manager, QuilletClient client) => Initialize(manager, client, () => { });
+
+    public void Initialize(ThemeManager manager, QuilletClient client, Action onClickClose)
+    {
+        (themeManager, quilletClient, backup) = (manager, client, new CloudBackup(manager));
+        view.buttonClose.SetListener(onClickClose);
+        view.buttonLink.SetListener(LinkAccount);
+        view.buttonUnlink.SetListener(OnClickUnlink);
+        view.tabs[0].SetListener((_, isOn) => OnTabLocal(isOn));
+        view.tabs[1].SetListener((_, isOn) => OnTabRemote(isOn));
+        view.tabs[0].Check(true);
+        OnTabLocal(true);
+        RefreshLink();
+    }
+
+    /// <summary>A row's caption and its one action, upload for a local theme and download for a remote file.</summary>
+    public void Fill(ListRow row, CloudData data)
+    {
+        row.Set(data.Name, note: data.Size, action: data.IsLocal ? StudioTexts.UPLOAD : StudioTexts.DOWNLOAD);
+        row.Action.SetListener(() =>
+        {
+            if (data.IsLocal)
+                OnClickUpload(data);
+            else
+                OnClickDownload(data);
+        });
+    }
+
+    public void OnTabLocal(bool isOn)
+    {
+        if (!isOn)
+            return;
+        view.scroller.Reload(themeManager.GetDashBoard(true)
+            .GetCompatibleThemes(true, true, ConstantCompatibility.PLAYING_CARDS).Select(CloudData.Create));
+    }
+
+    public void OnTabRemote(bool isOn)
+    {
+        if (!isOn || !quilletClient.IsAuthorized)
+            return;
+        Wait(L.Loading.LOADING, false);
+        quilletClient.ListFolder(CloudBackup.REMOTE_FOLDER, false, false, false, (_, list) =>
+        {
+            view.scroller.Reload((list?.entries ?? []).Where(CloudBackup.IsThemeFile).Select(CloudData.Create));
+            EndWait(null);
+        }, (_, error) =>
+        {
+            logger.Trace("List Folder Failed");
+            view.scroller.Reload([]);
+            EndWait(error);
+        });
+    }
+
+    public void OnClickUpload(CloudData data)
+    {
+        if (data.LocalData is not { } theme)
+            return;
+        Wait(L.Loading.UPLOADING, true);
+        quilletClient.Upload(theme.bundlePath, CloudBackup.RemotePath(theme), UploadModeEnum.overwrite, "", false, "", false,
+            (_, _) => EndWait(null), (_, percent) => Progress(percent), (_, error) => EndWait(error));
+    }
+
+    public void OnClickDownload(CloudData data)
+    {
+        if (data.RemoteData is not { } entry || !CloudBackup.IsThemeFile(entry))
+            return;
+        Wait(L.Loading.DOWNLOADING, true);
+        quilletClient.Download(entry.path_display, backup.PrepareDownload(), DownloadTypeEnum.Path, true, false,
+            (_, path) =>
+            {
+                logger.Trace(path);
+                var refusal = backup.Install(entry);
+                EndWait(null);
+                if (refusal is not null)
+                    Show(refusal);
+            },
+            (_, percent) => Progress(percent), (_, _) => { },
+            (_, error) =>
+            {
+                File.Delete(backup.DownloadPath);
+                EndWait(error);
+            });
+    }
+
+    public void LinkAccount()
+    {
+        view.authInput.Text = "";
+        view.authDialog.IsActive = true;
+        view.buttonAuthCancel.SetListener(() => view.authDialog.IsActive = false);
+        view.buttonAuthOK.SetListener(() =>
+        {
+            var code = view.authInput.Text.Trim();
+            view.authDialog.IsActive = false;
+            if (code.Length == 0)
+                return;
+            quilletClient.GetToken(code, (_, _) =>
+            {
+                logger.Trace("Successfully linked to the cloud");
+                RefreshLink();
+            }, (_, error) => Show(string.Format(StudioTexts.FORMAT_CLOUD_FAILED, error)));
+        });
+        quilletClient.Authorize();
+    }
+
+    public void OnClickUnlink()
+    {
+        quilletClient.RevokeToken(_ => { });
+        RefreshLink();
+    }
+
+    private void RefreshLink()
+    {
+        view.buttonUnlink.button!.IsActive = quilletClient.IsAuthorized;
+        view.buttonLink.button!.IsActive = !quilletClient.IsAuthorized;
+    }
+
+    private void Wait(string message, bool withProgress)
+    {
+        currentLoadingScreen = LoadingScreen.Load(view.loadingScreenContainer, true, withProgress);
+        currentLoadingScreen.Message = message;
+    }
+
+    private void Progress(float percent)
+    {
+        if (currentLoadingScreen is not null)
+            currentLoadingScreen.Percent = percent;
+    }
+
+    private void EndWait(string? error)
+    {
+        currentLoadingScreen?.Close();
+        currentLoadingScreen = null;
+        if (error is null)
+            return;
+        logger.Error(error);
+        Show(string.Format(StudioTexts.FORMAT_CLOUD_FAILED, error));
+    }
+
+    private void Show(string text)
+    {
+        var dialog = ModalDialog.Load(view.modalDialogContainer);
+        dialog.Content = text;
+        dialog.EnableYes();
+        dialog.Resize();
+    }
+}

@@ -1,0 +1,207 @@
+using EngineEx;
+using Talvorn.Net;
+using Talvorn.Toolkit;
+using L = Talvorn.Toolkit.ScriptLocalization;
+
+namespace Talvorn.Themes;
+
+/// <summary>
+/// The studio's behaviour: creating, opening, saving and deleting a theme, its slots and its card mapping. Work
+/// that would be lost (New, Open, leaving) first asks whether to save it.
+/// </summary>
+public sealed partial class StudioController(StudioView view) : Component
+{
+    private ThemeManager themeManager = null!;
+    private Repository repository = null!;
+    private IPicturePicker? picker;
+    private IStoryPoster? poster;
+    private AppType appType;
+    private ThemeSaver saver = null!;
+    private CardMapping mapping = null!;
+
+    public ThemeEditor ThemeEditor { get; } = ThemeEditor.FromResources();
+
+    [Inject]
+    public void Initialize(ThemeManager manager, Repository repo, StudioConfig? config = null, IPicturePicker? picturePicker = null,
+        IStoryPoster? storyPoster = null, AppType app = AppType.TALVORN, Quillet2.QuilletClient? cloud = null)
+    {
+        (themeManager, repository, picker, poster, appType) = (manager, repo, picturePicker, storyPoster, app);
+        ThemeEditor.Initialize(manager, RefreshMenu, RefreshMenu);
+        saver = new ThemeSaver(ThemeEditor, manager);
+        mapping = new CardMapping(ThemeEditor);
+        view.buttonMenu.SetListener(() => view.menu.IsActive = !view.menu.IsActive);
+        view.buttonNew.SetListener(OnClickNew);
+        view.buttonOpen.SetListener(OnClickOpen);
+        view.buttonSave.SetListener(OnClickSave);
+        view.buttonDelete.SetListener(OnClickDelete);
+        view.buttonBuildPlayingCards.SetListener(OnClickBuildPlayingCards);
+        view.buttonExportFanArt.SetListener(OnClickConvertFanArt);
+        view.buttonClose.SetListener(OnClickEscape);
+        view.buttonNewClose.SetListener(() => view.newTheme.IsActive = false);
+        view.buttonNewOK.SetListener(OnClickNewOk);
+        view.buttonBuilderBack.SetListener(OnClickBuilderBack);
+        view.buttonCloud.IsInteractive = cloud is not null;
+        view.buttonCloud.SetListener(() => OpenCloud(cloud!));
+        if (config is { IsOpeningBack: true, Theme: { } theme })
+            OnThemeOpened(theme);
+        RefreshMenu();
+    }
+
+    /// <summary>The cloud panel over the studio; its Close takes it away again.</summary>
+    public CloudPanel OpenCloud(Quillet2.QuilletClient cloud)
+    {
+        view.menu.IsActive = false;
+        var panel = view.Add(new CloudPanel());
+        panel.Controller.Initialize(themeManager, cloud, panel.Destroy);
+        return panel;
+    }
+
+    public bool IsModified => ThemeEditor.ThemeIsModified || ThemeEditor.AtlasIsModified;
+
+    public void OnClickNew()
+    {
+        view.menu.IsActive = false;
+        AskToSave(() =>
+        {
+            view.inputFieldName.Text = "";
+            view.newTheme.IsActive = true;
+        });
+    }
+
+    public void OnClickOpen()
+    {
+        view.menu.IsActive = false;
+        AskToSave(() => Scenes.Forward(Scenes.DASHBOARD, new DashBoardInitializer { action = DashBoardAction.Edit }));
+    }
+
+    public void OnClickNewOk()
+    {
+        var name = view.inputFieldName.Text;
+        if (StoreRoom.RefuseNew(themeManager, name) is { } refusal)
+        {
+            Refuse(refusal);
+            return;
+        }
+        var theme = themeManager.CreateNewTheme(new PlayingCards
+        {
+            name = name,
+            compatibility = ConstantCompatibility.PLAYING_CARDS,
+            isSD = view.checkboxSDOnly.IsChecked,
+        });
+        OnThemeCreated(theme);
+    }
+
+    public void OnThemeOpened(Theme theme)
+    {
+        themeManager.CopyThemeToWorkingArea(theme);
+        OnThemeCreated(themeManager.ReadWorkingMeta(theme.bundlePath));
+    }
+
+    private void OnThemeCreated(PlayingCards theme)
+    {
+        view.newTheme.IsActive = false;
+        ThemeEditor.ForgetThumbs();
+        ThemeEditor.CurrentTheme = theme;
+        ThemeEditor.ClearFlags();
+        view.themeName = theme.name;
+        OnClickBackToHome();
+    }
+
+    /// <summary>The home slot list, whatever was shown before.</summary>
+    public void OnClickBackToHome()
+    {
+        view.playingCardsBuilder.IsActive = false;
+        view.skinList.IsActive = ThemeEditor.CurrentTheme is not null;
+        if (ThemeEditor.CurrentTheme is not null)
+            LoadSlots(SkinListType.ThemeHome, OnClickEmptyCell, OnClickOccupiedCell);
+        RefreshMenu();
+    }
+
+    public void OnClickSave()
+    {
+        view.menu.IsActive = false;
+        StartSave(null);
+    }
+
+    public void OnClickDelete()
+    {
+        view.menu.IsActive = false;
+        var dialog = ModalDialog.Load(view.modalDialogContainer);
+        dialog.Content = L.Dialogs.CONFIRM_DELETE;
+        dialog.EnableYes(OnClickDeleteOK);
+        dialog.EnableNo();
+        dialog.Resize();
+    }
+
+    public void OnClickDeleteOK()
+    {
+        ThemeEditor.DeleteCurrentTheme();
+        ThemeEditor.ClearFlags();
+        themeManager.GetDashBoard(true);
+        view.themeName = "";
+        OnClickBackToHome();
+    }
+
+    public void OnClickEscape()
+    {
+        view.menu.IsActive = false;
+        AskToSave(Close);
+    }
+
+    public void Close()
+    {
+        themeManager.DeleteWorkingArea();
+        Scenes.Back();
+    }
+
+    public void RefreshMenu()
+    {
+        var theme = ThemeEditor.CurrentTheme;
+        var pictured = theme is { images.Count: > 0 };
+        view.buttonBuildPlayingCards.button!.IsActive = pictured;
+        view.buttonDelete.button!.IsActive = pictured;
+        view.buttonExportFanArt.button!.IsActive = theme is { playingCards.Count: > 0 } && appType == AppType.DROVASK;
+        view.buttonSave.button!.IsActive = theme is not null && IsModified;
+    }
+
+    /// <summary>Runs <paramref name="next"/> at once when nothing is unsaved, else after the player's answer.</summary>
+    private void AskToSave(Action next)
+    {
+        if (ThemeEditor.CurrentTheme is null || !IsModified)
+        {
+            next();
+            return;
+        }
+        var dialog = ModalDialog.Load(view.modalDialogContainer);
+        dialog.Content = L.Dialogs.THEME_IS_MODIFIED;
+        dialog.EnableYes(() => StartSave(next));
+        dialog.EnableNo(next);
+        dialog.Resize();
+    }
+
+    /// <summary>Saves behind a loading screen; <paramref name="then"/> runs only when the theme was stored.</summary>
+    private void StartSave(Action? then) => StartRoutine(Saving(then));
+
+    private IEnumerable<Wait> Saving(Action? then)
+    {
+        var loading = LoadingScreen.Load(view.loadingScreenContainer, false, true);
+        loading.Message = L.Loading.SAVING_THEME;
+        string? failure = null;
+        foreach (var step in saver.Save(percent => loading.Percent = percent, text => failure = text))
+            yield return step;
+        loading.Close();
+        RefreshMenu();
+        if (failure is not null)
+            Refuse(failure);
+        else
+            then?.Invoke();
+    }
+
+    private void Refuse(string text)
+    {
+        var dialog = ModalDialog.Load(view.modalDialogContainer);
+        dialog.Content = text;
+        dialog.EnableYes();
+        dialog.Resize();
+    }
+}

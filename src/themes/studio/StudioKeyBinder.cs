@@ -1,0 +1,32 @@
+using Talvorn.Toolkit;
+
+namespace Talvorn.Themes;
+
+/// <summary>The studio's back and menu keys: back closes the topmost panel first, and leaves only through the question.</summary>
+public sealed class StudioKeyBinder(StudioView view, StudioController controller) : KeyBinder
+{
+    protected override Widget? DialogContainer => view.modalDialogContainer;
+
+    protected override Widget? LoadingContainer => view.loadingScreenContainer;
+
+    protected override bool ClosePanel()
+    {
+        if (view.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
+            cloud.Destroy();
+        else if (view.newTheme.IsActive)
+            view.newTheme.IsActive = false;
+        else if (view.chooserBar.IsActive)
+            controller.ShowBuilder();
+        else if (view.playingCardsBuilder.IsActive)
+            controller.OnClickBuilderBack();
+        else if (view.menu.IsActive)
+            view.menu.IsActive = false;
+        else
+            return false;
+        return true;
+    }
+
+    protected override void OnBack() => controller.OnClickEscape();
+
+    protected override void OnMenu() => view.menu.IsActive = true;
+}

@@ -1,0 +1,45 @@
+using Talvorn.Toolkit;
+using L = Talvorn.Toolkit.ScriptLocalization;
+
+namespace Talvorn.Themes;
+
+/// <summary>The studio scene: the menu, the slot list, the card builder and the New panel over them.</summary>
+public sealed class StudioView : Widget
+{
+    public UIButton buttonMenu, buttonNew, buttonOpen, buttonSave, buttonDelete, buttonBuildPlayingCards,
+        buttonExportFanArt, buttonCloud, buttonClose, buttonNewOK, buttonNewClose, buttonBuilderBack, buttonChooserCancel;
+    public readonly Widget menu, newTheme, skinList, chooserBar, playingCardsBuilder, modalDialogContainer, loadingScreenContainer;
+    public readonly Grid slotGrid = new(SkinSlots.CELLS_IN_ROW) { Spacing = Metrics.GAP };
+    public readonly Grid cardGrid = new(PlayingCardsGrid.CellsInRow) { Spacing = Metrics.GAP };
+    public TextField inputFieldName;
+    public UICheckbox checkboxSDOnly;
+    public string themeName = "";
+
+    public StudioView()
+    {
+        Name = Scenes.STUDIO;
+        Add(Kit.Screen(
+            Kit.Page(() => L.THEME_EDITOR, out buttonClose,
+                Kit.Row(Kit.Heading(() => themeName.Length == 0 ? L.NO_THEME : string.Format(L.FORMAT_THEME_NAME, themeName)).Grow(),
+                    Kit.IconButton(Icon.Menu, out buttonMenu)),
+                menu = Kit.Panel(
+                    Kit.Row(Kit.SecondaryButton(() => L.NEW_THEME, out buttonNew).Grow(), Kit.SecondaryButton(() => L.OPEN_THEME, out buttonOpen).Grow()),
+                    Kit.Row(Kit.PrimaryButton(() => L.SAVE, out buttonSave).Grow(), Kit.SecondaryButton(() => L.DELETE, out buttonDelete).Grow()),
+                    Kit.Row(Kit.SecondaryButton(() => L.CONVERT_TO_PLAYING_CARDS, out buttonBuildPlayingCards).Grow(),
+                        Kit.SecondaryButton(() => L.FAN_ART, out buttonExportFanArt).Grow()),
+                    Kit.IconButton(Icon.Cloud, out buttonCloud)).Hidden(),
+                chooserBar = Kit.Row(Kit.SecondaryButton(() => L.CANCEL, out buttonChooserCancel).Grow(),
+                    Kit.Heading(() => L.SELECT_IMAGE).Grow()).Hidden(),
+                skinList = Kit.Scroll(slotGrid).Grow().Hidden(),
+                playingCardsBuilder = Kit.Column(
+                    Kit.Row(Kit.IconButton(Icon.Back, out buttonBuilderBack), Kit.Heading(() => L.SELECT_IMAGE).Grow()),
+                    Kit.Scroll(cardGrid).Grow()).Grow().Hidden()),
+            newTheme = Kit.Sheet(() => L.NEW_THEME, out buttonNewClose,
+                Kit.Field(() => L.THEME_NAME_ING, out inputFieldName, maxLength: 16),
+                Kit.Checkbox(() => StudioTexts.SD_ONLY, out checkboxSDOnly),
+                Kit.PrimaryButton(() => L.OK, out buttonNewOK)).Hidden(),
+            Kit.Overlays(out modalDialogContainer, out loadingScreenContainer)));
+        var controller = Add(new StudioController(this));
+        Add(new StudioKeyBinder(this, controller));
+    }
+}

@@ -1,0 +1,79 @@
+using System.IO;
+using Talvorn.Toolkit;
+
+namespace Talvorn.Themes;
+
+/// <summary>
+/// Saving the open theme: the atlas rebuilt when the cards changed, then the working copy stored whole. The working
+/// copy stays, so the next save starts from a whole package; a failure keeps the edits, the flags and the stored theme.
+/// </summary>
+public sealed class ThemeSaver(ThemeEditor editor, ThemeManager store)
+{
+    /// <summary>Steps a frame at a time. <paramref name="onFailed"/> gets the text to show when nothing was stored.</summary>
+    public IEnumerable<Wait> Save(Action<float> percent, Action<string> onFailed)
+    {
+        percent(0);
+        yield return Wait.Frame;
+        if (editor.CurrentTheme is not { } theme || !(editor.ThemeIsModified || editor.AtlasIsModified))
+            yield break;
+        if (Refusal(theme) is { } refusal)
+        {
+            onFailed(refusal);
+            yield break;
+        }
+        if (editor.AtlasIsModified)
+        {
+            Exception? failure = null;
+            foreach (var step in Guarded(editor.StartMergeToAtlas(percent), exception => failure = exception))
+                yield return step;
+            if (failure is not null)
+            {
+                onFailed(Failed(failure));
+                yield break;
+            }
+        }
+        try
+        {
+            store.CopyWorkingThemeToStore(editor.CurrentTheme!);
+            store.GetDashBoard(true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            onFailed(Failed(exception));
+            yield break;
+        }
+        editor.ClearFlags();
+        yield return Wait.Frame;
+    }
+
+    // The disk may have changed since the theme was named: a download can have filled the store or taken the name.
+    private string? Refusal(PlayingCards theme)
+    {
+        if (StoreRoom.FindOnDisk(store, theme.bundlePath) is { } found && found != theme.bundlePath)
+            return ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS;
+        return StoreRoom.IsFull(store, theme.bundlePath) ? StudioTexts.THEME_LIMIT_REACHED : null;
+    }
+
+    private static string Failed(Exception exception) => string.Format(StudioTexts.FORMAT_THEME_NOT_SAVED, exception.Message);
+
+    /// <summary>The steps of a routine until it ends or throws; a throw ends it and goes to the handler.</summary>
+    public static IEnumerable<Wait> Guarded(IEnumerable<Wait> steps, Action<Exception> onFailed)
+    {
+        using var enumerator = steps.GetEnumerator();
+        while (true)
+        {
+            try
+            {
+                if (!enumerator.MoveNext())
+                    yield break;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+                or InvalidDataException or InvalidOperationException)
+            {
+                onFailed(exception);
+                yield break;
+            }
+            yield return enumerator.Current;
+        }
+    }
+}

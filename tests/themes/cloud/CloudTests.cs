@@ -1,0 +1,73 @@
+using System.IO;
+using Quillet2.Responses;
+using Talvorn.Toolkit;
+
+namespace Talvorn.Themes.Tests;
+
+public sealed class CloudTests
+{
+    private static Metadata File(string name, string? path = null, string tag = "file", int size = 0) =>
+        new() { tag = tag, name = name, path_display = path ?? $"/UserData/Themes/{name}", size = size };
+
+    [Theory]
+    [InlineData("Cats.set", null, "file", true)]
+    [InlineData("Cats.zip", null, "file", false)]
+    [InlineData(".set", null, "file", false)]
+    [InlineData("../Cats.set", null, "file", false)]
+    [InlineData("..\\Cats.set", null, "file", false)]
+    [InlineData("Cats.set", "/UserData/Themes/Deep/Cats.set", "file", false)]
+    [InlineData("Cats.set", null, "folder", false)]
+    public void Only_a_plain_package_name_directly_in_the_themes_folder_is_a_theme_file(string name, string? path, string tag, bool expected) =>
+        Assert.Equal(expected, CloudBackup.IsThemeFile(File(name, path, tag)));
+
+    [Fact]
+    public void Rows_show_the_name_without_its_extension_and_the_size_in_megabytes()
+    {
+        Assert.Equal(("Cats", "1.5MB"), (CloudData.Create(File("Cats.set", size: 1_572_864)).Name, CloudData.Create(File("Cats.set", size: 1_572_864)).Size));
+        Assert.Equal("Cats", CloudData.Create(new PlayingCards { name = "Cats", length = 1_572_864 }).Name);
+        Assert.Equal("/UserData/Themes/Cats.set", CloudBackup.RemotePath(new PlayingCards { bundlePath = "C:\\Data\\UserData\\Themes\\Cats.set" }));
+    }
+
+    [Fact]
+    public void A_download_replaces_the_package_byte_for_byte_and_leaves_the_working_copy_alone()
+    {
+        using var studio = new Studio();
+        var saved = studio.Store.Save("Cats");
+        var backup = System.IO.File.ReadAllBytes(saved.bundlePath);
+        studio.Manager.DeleteTheme(saved);
+        studio.New("Open");
+        var cloud = new CloudBackup(studio.Manager);
+
+        System.IO.File.WriteAllBytes(cloud.PrepareDownload(), backup);
+        Assert.Null(cloud.Install(File("Cats.set")));
+
+        Assert.Equal(backup, System.IO.File.ReadAllBytes(saved.bundlePath));
+        Assert.True(studio.Manager.ExistsTheme("Cats.set"));
+        Assert.True(System.IO.File.Exists(studio.Manager.WorkingFilePath));
+        Assert.False(System.IO.File.Exists(cloud.DownloadPath));
+    }
+
+    [Fact]
+    public void Junk_a_full_store_or_a_name_taken_in_another_case_leave_the_store_as_it_was()
+    {
+        using var store = new Store();
+        var saved = store.Save("Cats");
+        var old = System.IO.File.ReadAllBytes(saved.bundlePath);
+        var cloud = new CloudBackup(store.Manager);
+
+        System.IO.File.WriteAllBytes(cloud.PrepareDownload(), [1, 2, 3]);
+        Assert.Equal(StudioTexts.NOT_A_THEME_FILE, cloud.Install(File("Cats.set")));
+        Assert.Equal(old, System.IO.File.ReadAllBytes(saved.bundlePath));
+
+        System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
+        Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, cloud.Install(File("CATS.set")));
+
+        for (var i = 1; i < ThemeManager.USER_THEMES; i++)
+            store.Put($"T{i}.set", old);
+        System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
+        Assert.Equal(StudioTexts.THEME_LIMIT_REACHED, cloud.Install(File("Birds.set")));
+        System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
+        Assert.Null(cloud.Install(File("T3.set"))); // replacing one takes no room
+        Assert.Equal(ThemeManager.USER_THEMES, Directory.GetFiles(store.ThemesDir).Length);
+    }
+}

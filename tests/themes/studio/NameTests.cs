@@ -1,0 +1,49 @@
+using System.IO;
+using Talvorn.Toolkit;
+
+namespace Talvorn.Themes.Tests;
+
+public sealed class NameTests
+{
+    [Theory]
+    [InlineData("Cat Deck", true)]
+    [InlineData("카드1", true)]
+    [InlineData("AB", true)]
+    [InlineData("A", false)]
+    [InlineData(" Cats", false)]
+    [InlineData("Cats ", false)]
+    [InlineData("Cats\n", false)]           // $ would let a final line break through
+    [InlineData("Abcdefghijklmnopq", false)] // 17
+    [InlineData("Abcdefghijklmnop", true)]   // 16
+    [InlineData("con", false)]              // names Windows keeps for devices
+    [InlineData("LPT1", false)]
+    [InlineData("COM10", true)]
+    [InlineData("../x", false)]
+    public void A_theme_name_is_two_to_sixteen_plain_letters_that_can_name_a_file(string name, bool valid) =>
+        Assert.Equal(valid, StoreRoom.IsValidName(name));
+
+    [Fact]
+    public void A_name_taken_on_disk_is_refused_whatever_its_case_or_whether_it_is_listed()
+    {
+        using var store = new Store();
+        store.Save("Cats");
+        store.Put("Dogs.set", [1, 2, 3]); // no readable package, so never listed
+
+        Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, StoreRoom.RefuseNew(store.Manager, "Cats"));
+        Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, StoreRoom.RefuseNew(store.Manager, "CATS"));
+        Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, StoreRoom.RefuseNew(store.Manager, "dogs"));
+        Assert.Null(StoreRoom.RefuseNew(store.Manager, "Birds"));
+    }
+
+    [Fact]
+    public void An_eleventh_theme_is_refused_since_it_would_never_be_listed()
+    {
+        using var store = new Store();
+        for (var i = 0; i < ThemeManager.USER_THEMES; i++)
+            store.Put($"Theme{i}.set", [0]);
+
+        Assert.Equal(StudioTexts.THEME_LIMIT_REACHED, StoreRoom.RefuseNew(store.Manager, "Birds"));
+        Assert.False(StoreRoom.IsFull(store.Manager, Path.Combine(store.ThemesDir, "Theme3.set")));
+        Assert.NotEqual(StudioTexts.THEME_LIMIT_REACHED, StudioTexts.NOT_A_PICTURE); // the studio's texts are loaded
+    }
+}

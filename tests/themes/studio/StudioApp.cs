@@ -1,0 +1,73 @@
+using System.Numerics;
+using EngineEx;
+using Microsoft.Extensions.DependencyInjection;
+using Talvorn.Toolkit;
+
+namespace Talvorn.Themes.Tests;
+
+/// <summary>The studio scene on a stage of its own, over a fresh store, stepped and clicked by hand.</summary>
+internal sealed class StudioApp : IHost, IDisposable
+{
+    public StudioApp(IStoryPoster? poster = null, IPicturePicker? picker = null, AppType app = AppType.DROVASK)
+    {
+        new AppScope().Enter();
+        Device.Current = new Device { PersistentDataPath = Store.Manager.PersistentDataPath, Platform = Platform.Android };
+        Stage = new Stage(this);
+        var services = new ServiceCollection().AddSingleton(Store.Manager).AddSingleton(Store.Repository).AddSingleton(typeof(AppType), app);
+        if (poster is not null)
+            services.AddSingleton(poster);
+        if (picker is not null)
+            services.AddSingleton(picker);
+        Stage.Scenes.Services = services.BuildServiceProvider();
+        Stage.Scenes.Register(Scenes.STUDIO, () => new StudioView());
+        Stage.Scenes.Register(Scenes.HOME, () => new Widget());
+        Stage.Scenes.Register(Scenes.DASHBOARD, () => new Widget());
+        Stage.Scenes.Load(Scenes.STUDIO);
+        Step();
+    }
+
+    public Store Store { get; } = new();
+    public Stage Stage { get; }
+    public StudioView View => (StudioView)Stage.Scenes.Active!;
+    public StudioController Controller => View.Children.OfType<StudioController>().Single();
+    public ThemeEditor Editor => Controller.ThemeEditor;
+    public Vector2 PixelSize => new(540, 960);
+    public string Clipboard { get; set; } = "";
+
+    public ModalDialog? Dialog => View.modalDialogContainer.Subtree().OfType<ModalDialog>().FirstOrDefault();
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Stage.Step(1 / 60f);
+            Stage.Layout();
+        }
+    }
+
+    public void Click(UIButton button)
+    {
+        Stage.Layout();
+        var widget = button.button!;
+        var point = widget.ToCanvas(widget.Area.Center);
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Step();
+    }
+
+    public void CreateTheme(string name)
+    {
+        Click(View.buttonMenu);
+        Click(View.buttonNew);
+        View.inputFieldName.Text = name;
+        Click(View.buttonNewOK);
+    }
+
+    public void SetTextInput(Rect? area) { }
+
+    public bool OpenUrl(string url) => true;
+
+    public void Quit() { }
+
+    public void Dispose() => Store.Dispose();
+}

@@ -1,0 +1,153 @@
+using System.IO;
+using Talvorn.Toolkit;
+
+namespace Talvorn.Themes.Tests;
+
+public sealed class StudioScreenTests
+{
+    private sealed class Picker(Texture? picture, PickReason reason) : IPicturePicker
+    {
+        public bool IsCameraSupported => false;
+
+        public void PickImageFromAlbum(Action<Texture?, PickReason> onCompleted) => onCompleted(picture, reason);
+
+        public void PickImageFromCamera(Action<Texture?, PickReason> onCompleted) => onCompleted(picture, reason);
+    }
+
+    private static void Picture(StudioApp app, int slot)
+    {
+        using var picture = new Texture(640, 480);
+        picture.Fill(new Color(0, 0, 1, 1));
+        app.Editor.AddOrUpdateImage(slot, picture);
+    }
+
+    [Fact]
+    public void New_over_unsaved_work_asks_first_and_yes_saves_it_before_the_new_panel_opens()
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonNew);
+
+        Assert.Equal(ScriptLocalization.Dialogs.THEME_IS_MODIFIED, app.Dialog?.content.Text);
+        Assert.False(app.View.newTheme.IsActive);
+        app.Click(app.Dialog!.buttonYes);
+        app.Step(5);
+        Assert.True(File.Exists(Path.Combine(app.Store.ThemesDir, "Cats.set")));
+        Assert.True(app.View.newTheme.IsActive);
+        Assert.False(app.Controller.IsModified);
+    }
+
+    [Fact]
+    public void A_refused_name_keeps_the_new_panel_open_with_its_reason()
+    {
+        using var app = new StudioApp();
+        app.Store.Save("Cats");
+        app.CreateTheme("cats");
+
+        Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, app.Dialog?.content.Text);
+        Assert.True(app.View.newTheme.IsActive);
+        Assert.Null(app.Editor.CurrentTheme);
+    }
+
+    [Fact]
+    public void A_failed_save_shows_why_and_the_theme_stays_modified()
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+        Directory.CreateDirectory(Path.Combine(app.Store.ThemesDir, "Cats.set"));
+
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonSave);
+        app.Step(5);
+
+        Assert.StartsWith(string.Format(StudioTexts.FORMAT_THEME_NOT_SAVED, "")[..10], app.Dialog?.content.Text);
+        Assert.True(app.Controller.IsModified && app.View.buttonSave.button!.IsActive);
+        Assert.Empty(app.View.loadingScreenContainer.Children);
+    }
+
+    [Fact]
+    public void A_picked_photo_fills_the_slot_at_card_size_and_a_file_that_is_no_picture_gets_a_message()
+    {
+        using var photo = new Texture(1200, 800);
+        using var app = new StudioApp(picker: new Picker(photo, PickReason.Selected));
+        app.CreateTheme("Cats");
+
+        app.Click(app.View.slotGrid.Subtree().OfType<UIButton>().First());
+
+        Assert.Equal(0, Assert.Single(app.Editor.CurrentTheme!.images).index);
+        Assert.Equal((320, 448), (app.Editor.ReadThumb(0)!.texture.Width * 2, app.Editor.ReadThumb(0)!.texture.Height * 2));
+        using var broken = new StudioApp(picker: new Picker(null, PickReason.Failed));
+        broken.CreateTheme("Dogs");
+        broken.Click(broken.View.slotGrid.Subtree().OfType<UIButton>().First());
+        Assert.Equal(StudioTexts.NOT_A_PICTURE, broken.Dialog?.content.Text);
+    }
+
+    [Fact]
+    public void The_builder_has_no_button_on_its_fillers_and_a_choice_returns_to_it_linked()
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+        Picture(app, 1);
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonBuildPlayingCards);
+
+        Assert.Equal(70, app.View.cardGrid.Children.Count);
+        Assert.Empty(app.View.cardGrid.Children[^1].Subtree().OfType<UIButton>());
+        app.Controller.Choose(PlayingCardsCellType.SameSuit, Suit.Heart, 0, null);
+        Assert.True(app.View.chooserBar.IsActive);
+        app.Click(app.View.slotGrid.Subtree().OfType<UIButton>().ElementAt(1)); // the slot 1 picture
+
+        Assert.True(app.View.playingCardsBuilder.IsActive);
+        Assert.Equal(1, app.Editor.CurrentTheme!.GetLink(Suit.Heart, 7)!.imageIndex);
+        app.Click(app.View.buttonBuilderBack);
+        Assert.True(app.View.skinList.IsActive && !app.View.chooserBar.IsActive);
+    }
+
+    [Fact]
+    public void Fan_art_without_a_poster_says_it_cannot_be_posted()
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+        new CardMapping(app.Editor).Open();
+        app.Controller.RefreshMenu();
+
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonExportFanArt);
+
+        Assert.Equal(ScriptLocalization.Dialogs.NOT_KAKAO_STORY_USER, app.Dialog?.content.Text);
+    }
+}
+
+public sealed class StudioKeyTests
+{
+    [Fact]
+    public void Back_closes_the_new_panel_first_and_then_asks_before_leaving_unsaved_work()
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        using (var picture = new Texture(320, 448))
+            app.Editor.AddOrUpdateImage(0, picture);
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonNew);
+        app.Click(app.Dialog!.buttonNo);
+        Assert.True(app.View.newTheme.IsActive);
+
+        Back(app);
+        Assert.False(app.View.newTheme.IsActive);
+        Back(app);
+        Assert.Equal(ScriptLocalization.Dialogs.THEME_IS_MODIFIED, app.Dialog?.content.Text);
+    }
+
+    private static void Back(StudioApp app)
+    {
+        app.Stage.Input.KeyDown(Key.Escape);
+        app.Stage.Input.KeyUp(Key.Escape);
+        app.Step();
+    }
+}
