@@ -123,6 +123,7 @@ public sealed class OnlineMatchTests
 
         var seated = new List<int>();
         app.Kernel.QuickMatch(seated.Add);
+        world.Until(() => world.Lobby.Rooms.Any(), "the seeker's table");
         // The hub's wait may begin a little after the table exists: the clock goes on a second at a time.
         for (int waited = 0; seated.Count == 0; waited++)
         {
