@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
 using System.Text;
+using System.Threading;
 using System.Threading.Tasks;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
@@ -74,7 +75,7 @@ internal sealed class HubBenchmark : Benchmark
     }
 
     /// <summary>One table: a master, three friends, and the Catch match that they flip through, again and again.</summary>
-    private sealed class Table4(Guid tableId, HubConnection[] seats, Guid[] ids)
+    private sealed class Table4(Guid tableId, HubConnection[] seats, Guid[] ids, Echo?[] echoes)
     {
         private static readonly CatchModelFactory FACTORY = new();
 
@@ -82,15 +83,17 @@ internal sealed class HubBenchmark : Benchmark
         {
             var seats = new HubConnection[SEATS];
             var ids = new Guid[SEATS];
+            var echoes = new Echo?[SEATS];
             for (int i = 0; i < SEATS; i++)
             {
+                int seat = i;
                 var auth = await LogIn(http, number * SEATS + i + 1);
                 ids[i] = auth.accountId;
                 seats[i] = new HubConnectionBuilder()
                     .WithUrl(address + "signalr", options => options.Headers["AuthData"] = Json.Serialize(auth))
                     .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = Json.Settings)
                     .Build();
-                seats[i].On<MatchAction>("OnTurnTaken", _ => { });
+                seats[i].On<MatchAction>("OnTurnTaken", action => Volatile.Read(ref echoes[seat])?.Heard(action.seq));
                 await seats[i].StartAsync();
                 all.Add(seats[i]);
             }
@@ -110,12 +113,14 @@ internal sealed class HubBenchmark : Benchmark
                 await seats[i].InvokeAsync<Bundle<Table, Participant, ParticipantStateType>>(
                     "ChangeParticipantState", made.Item1.tableId, seat, ParticipantStateType.ReadyOrUnready);
             }
-            return new Table4(made.Item1.tableId, seats, ids);
+            return new Table4(made.Item1.tableId, seats, ids, echoes);
         }
 
         /// <summary>The same pace with a call that changes nothing: what the connection itself costs.</summary>
         public async Task Ping(DateTime until, List<double> samples)
         {
+            // Spread over the pace like the moves, or every table would ask at the same instant.
+            await Task.Delay(Random.Shared.Next((int)PACE.TotalMilliseconds));
             var clock = new Stopwatch();
             while (DateTime.UtcNow < until)
             {
@@ -133,7 +138,6 @@ internal sealed class HubBenchmark : Benchmark
         {
             await Task.Delay(Random.Shared.Next((int)PACE.TotalMilliseconds));
             IModel? model = null;
-            var clock = new Stopwatch();
             while (DateTime.UtcNow < until)
             {
                 var next = Task.Delay(PACE);
@@ -146,21 +150,42 @@ internal sealed class HubBenchmark : Benchmark
                 else
                 {
                     var flip = ((CatchModel)model).GetFlipAction();
-                    var mover = seats[Array.IndexOf(ids, model.GetPlayer(flip.actor).GetUserId())];
-                    clock.Restart();
-                    var answer = await mover.InvokeAsync<Bundle<MatchAction>>(
+                    int mover = Array.IndexOf(ids, model.GetPlayer(flip.actor).GetUserId());
+                    var echo = new Echo(flip.GetSeq());
+                    Volatile.Write(ref echoes[mover], echo);
+                    long sent = Stopwatch.GetTimestamp();
+                    var answer = await seats[mover].InvokeAsync<Bundle<MatchAction>>(
                         "TakeTurn", tableId, FACTORY.Serialize(model.GetMatchId(), flip, Guid.Empty));
-                    clock.Stop();
                     if (answer.StatusCode == 0)
-                        model.TakeTurn(flip);
-                    if (DateTime.UtcNow >= measureFrom)
                     {
-                        lock (samples)
-                            samples.Add(clock.Elapsed.TotalMilliseconds);
+                        model.TakeTurn(flip);
+                        long heard = await echo.Arrival.WaitAsync(TimeSpan.FromSeconds(5));
+                        if (DateTime.UtcNow >= measureFrom)
+                        {
+                            lock (samples)
+                                samples.Add(Stopwatch.GetElapsedTime(sent, heard).TotalMilliseconds);
+                        }
                     }
                 }
                 await next;
             }
+        }
+    }
+
+    /// <summary>
+    /// The mover's own copy of its move coming back: the time is taken on the connection's thread as it arrives, so
+    /// that the benchmark's own scheduling adds nothing.
+    /// </summary>
+    private sealed class Echo(int seq)
+    {
+        private readonly TaskCompletionSource<long> arrival = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task<long> Arrival => arrival.Task;
+
+        public void Heard(int heardSeq)
+        {
+            if (heardSeq == seq)
+                arrival.TrySetResult(Stopwatch.GetTimestamp());
         }
     }
 
