@@ -12,6 +12,7 @@ namespace Talvorn.Net.Tests;
 public enum Misbehaviour
 {
     Silent,
+    AbortedByClient,
     Slow,
     Garbage,
     Http500,
@@ -30,11 +31,17 @@ internal sealed class BadServer : IDisposable
     private readonly Misbehaviour mode;
     private readonly CancellationTokenSource stop = new();
     private readonly SemaphoreSlim late = new(0);
+    private readonly X509Certificate2? certificate;
     private int requests;
 
     public BadServer(Misbehaviour mode)
     {
         this.mode = mode;
+        // Keys are made before any client connects, its verifier's root among them, so that a handshake waits on
+        // nothing but itself.
+        certificate = IsSecure ? Certificates.For(mode) : null;
+        if (IsSecure)
+            _ = Certificates.Root.Thumbprint;
         listener.Start();
         _ = Task.Run(Serve);
     }
@@ -82,7 +89,7 @@ internal sealed class BadServer : IDisposable
             if (IsSecure)
             {
                 var tls = new SslStream(stream);
-                await tls.AuthenticateAsServerAsync(Certificates.For(mode), false, false);
+                await tls.AuthenticateAsServerAsync(certificate!, false, false);
                 stream = tls;
             }
             string request = await ReadRequest(stream);
@@ -100,7 +107,7 @@ internal sealed class BadServer : IDisposable
     {
         switch (mode)
         {
-            case Misbehaviour.Silent:
+            case Misbehaviour.Silent or Misbehaviour.AbortedByClient:
                 await Task.Delay(Timeout.Infinite, stop.Token);
                 break;
             case Misbehaviour.Slow:
@@ -180,11 +187,15 @@ internal static class Certificates
 
     public static X509Certificate2 Root => root.Value;
 
+    private static readonly Lazy<X509Certificate2> untrusted = new(() => Leaf(null, ip: true));
+    private static readonly Lazy<X509Certificate2> otherHost = new(() => Leaf(Root, ip: false));
+    private static readonly Lazy<X509Certificate2> trusted = new(() => Leaf(Root, ip: true));
+
     public static X509Certificate2 For(Misbehaviour mode) => mode switch
     {
-        Misbehaviour.UntrustedCertificate => Leaf(null, ip: true),
-        Misbehaviour.CertificateForAnotherHost => Leaf(Root, ip: false),
-        _ => Leaf(Root, ip: true),
+        Misbehaviour.UntrustedCertificate => untrusted.Value,
+        Misbehaviour.CertificateForAnotherHost => otherHost.Value,
+        _ => trusted.Value,
     };
 
     private static X509Certificate2 Leaf(X509Certificate2? issuer, bool ip)

@@ -7,6 +7,7 @@ public sealed class FailureTests
     // Columns: a game-server operation, a presence call (whose answer may lack its table), a GET of text.
     [InlineData(Misbehaviour.Silent, -1004, -1004, -1004)]
     [InlineData(Misbehaviour.Slow, -1004, -1004, -1004)]
+    [InlineData(Misbehaviour.AbortedByClient, -1002, -1002, -1002)]
     [InlineData(Misbehaviour.Garbage, -1001, -1001, 0)]
     [InlineData(Misbehaviour.Http500, -1001, -1001, 0)]
     [InlineData(Misbehaviour.Http500WithStatus, -9004, -9004, 0)]
@@ -41,6 +42,12 @@ public sealed class FailureTests
             rig.Time.Advance(HttpJsonClient.REQUEST_TIMEOUT.TotalSeconds + 1);
             rig.Until(() => Callbacks() == sent, "the time-out");
             server.Answer();
+        }
+        if (mode is Misbehaviour.AbortedByClient)
+        {
+            // Shutting the client down is what aborts a request: it offers no cancellation of its own.
+            rig.Until(() => server.Requests == 1, "the first request");
+            rig.Http.Dispose();
         }
         rig.Until(() => Callbacks() >= 3, "every callback");
         rig.Idle();

@@ -152,4 +152,29 @@ public sealed class RepositoryTests
         Assert.Equal((0, 0), rig.Await<(int, int)>(done =>
             rig.Presence.GetFriendTables([Guid.NewGuid()], (s, t) => done((s, t.Length)))));
     }
+
+    [Fact]
+    public void The_ghost_account_is_answered_before_the_call_returns_and_sends_nothing()
+    {
+        using var server = new BadServer(Misbehaviour.TrustedCertificate);
+        using var rig = new Rig(server.Address, verifier: new TestVerifier());
+        var repository = rig.Repository;
+        var me = repository.AuthData!.accountId;
+        repository.UpdateStatusCache([new StatusData(me, StateType.Gold, 5, DateTime.UtcNow, DateTime.UtcNow)]);
+        repository.SetAsGhost("ghost", 0);
+
+        var answers = new List<string>();
+        repository.AcceptReward([Guid.NewGuid()], status => answers.Add($"{status}"));
+        repository.GetGift((status, gifts) => answers.Add($"{status} {gifts.Length}"));
+        repository.GetSeasonRank(RankType.Monthly, DateTime.UtcNow, 0, 10,
+            (status, ranks) => answers.Add($"{status} {ranks.Length}"));
+        repository.ExchangeGoldToHeart(3, status => answers.Add($"{status}"));
+        repository.StartSingleplayMatch(null!, null!, default, default,
+            (status, affected) => answers.Add($"{status} {affected is null}"));
+
+        Assert.Equal(["-7", "-7 0", "-7 0", "-7", "-7 True"], answers);
+        rig.Idle(100);
+        Assert.Equal(0, server.Requests);
+        Assert.Equal(5, repository.Gold);
+    }
 }
