@@ -14,22 +14,11 @@ public sealed partial class Kernel
             return;
         logger.ObjectId = UserId.ToString();
         var config = CurrentMatchConfig;
-        var isAsked = Asked();
-        loadBalanceClient.GetAvailableServer(UserId, config.RuleId, (status, url) =>
-        {
-            if (!isAsked())
-                return;
-            if (ErrorCode.IsError(status))
-            {
-                logger.Error($"StartMatchMaking Error {status}");
-                onCompleted(status);
-                return;
-            }
+        OnAvailableServer(config, "StartMatchMaking Error {0}", onCompleted, (url, isAsked) =>
             multiplayerClient.QuickMatch(url, config.ruleSet!, config.minParticipants, config.maxParticipants,
                 config.allowRegister, config.aiCompensation, config.registerType, [.. config.equipments],
                 TableResult("StartMatchMaking Fail: {0}", onCompleted, isAsked), OnHubError, OnHubReconnecting,
-                OnReconnected, OnHubDisconnected);
-        });
+                OnReconnected, OnHubDisconnected));
     }
 
     public void CreateOrParticipateOrRefreshMultiplay(Action<int> onCompleted)
@@ -37,17 +26,8 @@ public sealed partial class Kernel
         if (RefuseGhost(onCompleted))
             return;
         var config = CurrentMatchConfig;
-        var isAsked = Asked();
-        loadBalanceClient.GetAvailableServer(UserId, config.RuleId, (status, url) =>
+        OnAvailableServer(config, "Availabel Server Error {0}", onCompleted, (url, isAsked) =>
         {
-            if (!isAsked())
-                return;
-            if (ErrorCode.IsError(status))
-            {
-                logger.Error($"Availabel Server Error {status}");
-                onCompleted(status);
-                return;
-            }
             var now = DateTimePicker.UtcNow;
             var table = new Table(appType, url: null, config.ruleSet!, MatchType.PrivateMultiplay, Guid.Empty,
                 title: null, config.allowChat, config.minParticipants, config.maxParticipants, UserId, [],
@@ -56,6 +36,25 @@ public sealed partial class Kernel
             multiplayerClient.CreateOrParticipateOrRefresh(url, table, [.. config.equipments],
                 TableResult("Create Or Participate Or Refresh Mulitplay Fail: {0}", onCompleted, isAsked),
                 OnHubError, OnHubReconnecting, OnReconnected, OnHubDisconnected);
+        });
+    }
+
+    /// <summary>Asks the load balancer for a hub, and goes on there unless it failed or the table was left meanwhile.</summary>
+    private void OnAvailableServer(MatchConfig config, string errorFormat, Action<int> onCompleted,
+        Action<string, Func<bool>> onServer)
+    {
+        var isAsked = Asked();
+        loadBalanceClient.GetAvailableServer(UserId, config.RuleId, (status, url) =>
+        {
+            if (!isAsked())
+                return;
+            if (ErrorCode.IsError(status))
+            {
+                logger.Error(string.Format(errorFormat, status));
+                onCompleted(status);
+                return;
+            }
+            onServer(url, isAsked);
         });
     }
 
