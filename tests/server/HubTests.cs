@@ -3,25 +3,8 @@ using Talvorn.Server;
 
 namespace Talvorn.Server.Tests;
 
-public sealed class HubTests : IAsyncDisposable
+public sealed class HubTests : HubRig
 {
-    private readonly TestServer server = new();
-    private readonly List<Player> players = [];
-
-    public async ValueTask DisposeAsync()
-    {
-        foreach (var player in players)
-            await player.DisposeAsync();
-        server.Dispose();
-    }
-
-    private async Task<Player> SignIn(long socialId)
-    {
-        var player = await Player.SignIn(server, socialId);
-        players.Add(player);
-        return player;
-    }
-
     private static Table Private(RuleBaseType game, Publicity publicity = Publicity.Public) => new(AppType.TALVORN, null,
         Deals.Rules(game), MatchType.PrivateMultiplay, Guid.Empty, "Friends", true, 2, 4, Guid.Empty, [], true, true,
         publicity, AiCompensation.Never, MatchState.Waiting, DateTime.MaxValue, DateTime.MinValue);

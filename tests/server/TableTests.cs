@@ -3,25 +3,8 @@ using Talvorn.Server;
 
 namespace Talvorn.Server.Tests;
 
-public sealed class TableTests : IAsyncDisposable
+public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
 {
-    private readonly TestServer server = new("GhostKey=ghost-secret");
-    private readonly List<Player> players = [];
-
-    public async ValueTask DisposeAsync()
-    {
-        foreach (var player in players)
-            await player.DisposeAsync();
-        server.Dispose();
-    }
-
-    private async Task<Player> SignIn(long socialId)
-    {
-        var player = await Player.SignIn(server, socialId);
-        players.Add(player);
-        return player;
-    }
-
     private static Table Asked(Publicity publicity, AiCompensation ai = AiCompensation.Never) => new(AppType.TALVORN,
         null, Deals.Rules(RuleBaseType.CrazyEightsLike), MatchType.PrivateMultiplay, Guid.Empty, "Table", true, 2, 4,
         Guid.Empty, [], true, true, publicity, ai, MatchState.Waiting, DateTime.MaxValue, DateTime.MinValue);
