@@ -42,9 +42,7 @@ public static class GlobalInstaller
         services.AddSingleton(new AppId(settings.BuildVersion));
         services.AddSingleton(settings);
         InstallShared(services, stage, settings, platforms, appType, wrapHttp);
-        stage.Scenes.Register(Scenes.LAUNCHER, () => new LauncherView());
-        stage.Scenes.Register(Scenes.HOME, () => new HomeView());
-        stage.Scenes.Register(DebugLauncherView.SCENE, () => new DebugLauncherView(settings.GhostKey));
+        SceneCatalog.Register(stage.Scenes, settings);
         if (AppId.IsDROVASK())
             InstallDrovask(services, stage, settings, platforms);
         else

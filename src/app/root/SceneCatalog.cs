@@ -1,0 +1,27 @@
+using Talvorn.Screens.Inbox;
+using Talvorn.Screens.Ranking;
+using Talvorn.Screens.Rules;
+using Talvorn.Themes;
+
+namespace Talvorn.App;
+
+/// <summary>Every scene of the app, by the name it is loaded by. A new screen adds its line here.</summary>
+public static class SceneCatalog
+{
+    public static IReadOnlyList<(string Name, Func<Widget> Build)> Entries(AppSettings settings) =>
+    [
+        (Scenes.LAUNCHER, () => new LauncherView()),
+        (Scenes.HOME, () => new HomeView()),
+        (DebugLauncherView.SCENE, () => new DebugLauncherView(settings.GhostKey)),
+        (Scenes.RULEMAKER, RuleMakerView.Create),
+        (Scenes.RANK, RankView.Create),
+        (Scenes.MESSAGE, MessageView.Create),
+        (Scenes.STUDIO, () => new StudioView()),
+    ];
+
+    public static void Register(SceneLoader scenes, AppSettings settings)
+    {
+        foreach (var (name, build) in Entries(settings))
+            scenes.Register(name, build);
+    }
+}
