@@ -19,13 +19,13 @@ public sealed class StandinTests : IDisposable
         Resources.Source ??= new Talvorn.Art.ArtSource();
         stage = new Stage(host);
         Localization.AddTables(typeof(DesktopPlatforms).Assembly);
-        net.Server.On("/outside/identities", body =>
+        net.Server.On("/signin/identities", body =>
         {
             var request = Json.Deserialize<IdentityRequest>(body);
             return (System.Net.HttpStatusCode.OK,
                 Json.Serialize(new LocalIdentity(++identities, request.platform, request.name, $"secret-{identities}")));
         });
-        net.Server.On("/outside/tokens", body => (System.Net.HttpStatusCode.OK, Json.Serialize(
+        net.Server.On("/signin/tokens", body => (System.Net.HttpStatusCode.OK, Json.Serialize(
             new PlatformToken(Json.Deserialize<LocalIdentity>(body).id, "token", DateTime.UtcNow.AddDays(1)))));
     }
 
@@ -33,7 +33,7 @@ public sealed class StandinTests : IDisposable
 
     private LocalSignIn SignIn()
     {
-        var signIn = new LocalSignIn(SocialType.Kakao, net.Web(), "https://server.test/", new SecretStore(folder.Path));
+        var signIn = new LocalSignIn(SocialType.Kakao, net.Web(), "https://server.test/", new ProtectedSecrets(new SecretStore(folder.Path)));
         signIn.Initialize(0, receiver);
         return signIn;
     }
@@ -90,7 +90,7 @@ public sealed class StandinTests : IDisposable
     [Fact]
     public void A_server_that_cannot_be_reached_fails_the_log_in()
     {
-        net.Server.On("/outside/identities", _ => null);
+        net.Server.On("/signin/identities", _ => null);
         SignIn().Login();
         Type("Mina");
         Assert.Equal([null], receiver.Tokens);
