@@ -118,6 +118,38 @@ public sealed class StandinTests : IDisposable
         Assert.Equal(expected, result);
     }
 
+    [Fact]
+    public void A_message_that_the_server_keeps_arrives_as_a_banner_once_the_push_service_runs_and_a_click_hands_it_on()
+    {
+        var asked = new List<string>();
+        net.Server.On("/push/pending", body =>
+        {
+            asked.Add(body);
+            return (System.Net.HttpStatusCode.OK, Json.Serialize(new[]
+            {
+                new { title = "Mina", text = "Join my table", data = new Dictionary<string, string> { ["json"] = "{}" } },
+            }));
+        });
+        var push = new DesktopPush("device-1");
+        var clicked = new List<string>();
+        push.NotificationClicked += (title, _, data) => clicked.Add(title + " " + data["json"]);
+        var mailbox = new PushMailbox(push, net.Web(), "https://server.test/");
+        mailbox.Tick(PushMailbox.POLL_SECONDS);
+        Assert.Empty(asked);
+        push.Start(true, 0, false);
+        mailbox.Tick(0.1f);
+        net.Drain();
+        push.Update(stage);
+        Assert.Contains("desktop-device-1", Assert.Single(asked));
+        var banner = stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Push Banner" && node.IsLive);
+        Assert.Contains("Join my table", banner.Subtree().OfType<Label>().Select(label => label.Text));
+        Click(banner.Subtree().OfType<Button>().Single());
+        stage.Step(0.1f);
+        Assert.Equal(["Mina {}"], clicked);
+        mailbox.Tick(0.1f);
+        Assert.Single(asked);
+    }
+
     private void Click(Widget button)
     {
         stage.Layout();

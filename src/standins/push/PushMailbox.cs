@@ -7,7 +7,7 @@ namespace Talvorn.Standins;
 /// Fetches the messages that the companion server keeps for this window's registration, every few seconds once the
 /// push service has started, and hands them to it as a phone's push service would.
 /// </summary>
-internal sealed class PushMailbox(DesktopPush push, IWebClient web, string server)
+public sealed class PushMailbox(DesktopPush push, IWebClient web, string server)
 {
     public const float POLL_SECONDS = 3;
 

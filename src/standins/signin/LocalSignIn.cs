@@ -18,6 +18,9 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
 
     private string SecretKey => KeyOf(platform);
 
+    /// <summary>The platform token of the player signed in now, which the other stand-ins show the server.</summary>
+    public string? AccessToken => token?.accessToken;
+
     public void Initialize(int logLevel, IKakaoReceiver receiver) => this.receiver = receiver;
 
     public void Login() => SignIn(token => receiver?.OnLogin(token?.accessToken));
