@@ -27,7 +27,7 @@ internal sealed class HttpExchange(
         Task.Run(async () => End(await Run(client)));
     }
 
-    /// <summary>Opens the socket for a request, which tells a connection time-out from a late answer.</summary>
+    /// <summary>Opens the socket for a request; the connection counts as opening until <see cref="Opened"/>.</summary>
     public static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken token)
     {
         context.InitialRequestMessage.Options.TryGetValue(KEY, out var exchange);
@@ -36,7 +36,6 @@ internal sealed class HttpExchange(
         {
             exchange?.isConnecting = true;
             await socket.ConnectAsync(context.DnsEndPoint, token);
-            exchange?.NoteOpened();
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch
@@ -44,6 +43,17 @@ internal sealed class HttpExchange(
             socket.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Counts the connection as open once it can carry the request, its TLS handshake done: a server that never
+    /// answers the handshake is one that the request could not connect to, not one that is slow to answer.
+    /// </summary>
+    public static ValueTask<Stream> Opened(SocketsHttpPlaintextStreamFilterContext context, CancellationToken token)
+    {
+        if (context.InitialRequestMessage.Options.TryGetValue(KEY, out var exchange))
+            exchange.NoteOpened();
+        return ValueTask.FromResult(context.PlaintextStream);
     }
 
     private void NoteOpened()
