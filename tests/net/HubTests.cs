@@ -113,6 +113,10 @@ public sealed class HubTests
             stage.Address, table, [], (s, t, m) => done((s, t, m)), null, null, null, null));
         Assert.Equal((ErrorCode.CRITICAL_HUB_RESPONSE_ERROR, null, null), (status, joined, match));
         Assert.True(multiplay.IsConnected());
+        // The form with progress hears no envelope at all for a failure.
+        var unanswered = rig.Await<Bundle<Table?, Match?>?>(done => multiplay.LastHubConnection!
+            .RemoteCall<Bundle<Table?, Match?>>(done, null, "CreateOrParticipateOrRefresh", [table, Array.Empty<RuleBreaker>()]));
+        Assert.Null(unanswered);
 
         stage.Hub.Failing = "Leave";
         var hub = multiplay.LastHubConnection!;
@@ -196,7 +200,7 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void A_join_whose_connection_never_opens_is_answered_all_the_same()
+    public void A_join_whose_connection_is_refused_is_answered_and_the_failed_request_is_only_logged()
     {
         using var rig = new Rig("http://127.0.0.1:9/");
         var heard = new List<string>();
@@ -204,7 +208,7 @@ public sealed class HubTests
         rig.Multiplay.ParticipateOrRefresh(table, ParticipantType.Player, [], (s, _, _) => heard.Add($"joined {s}"),
             status => heard.Add($"error {status}"), null, null, () => heard.Add("disconnected"));
         rig.Until(() => heard.Contains("disconnected"), "the failed connection");
-        Assert.Equal([$"error {ErrorCode.ERROR}", $"joined {ErrorCode.HUB_ERROR}", "disconnected"], heard);
+        Assert.Equal([$"joined {ErrorCode.HUB_ERROR}", "disconnected"], heard);
         Assert.False(rig.Multiplay.IsConnected());
     }
 
