@@ -16,6 +16,7 @@ internal sealed class HttpExchange(
     private readonly FramePump.Operation operation = pump.Begin();
     private readonly CancellationTokenSource cancellation = new();
     private volatile bool isConnecting;
+    private Socket? opening;
     private long openedTicks;
     private IDisposable? watch;
 
@@ -35,6 +36,7 @@ internal sealed class HttpExchange(
         try
         {
             exchange?.isConnecting = true;
+            exchange?.opening = socket;
             await socket.ConnectAsync(context.DnsEndPoint, token);
             return new NetworkStream(socket, ownsSocket: true);
         }
@@ -52,7 +54,10 @@ internal sealed class HttpExchange(
     public static ValueTask<Stream> Opened(SocketsHttpPlaintextStreamFilterContext context, CancellationToken token)
     {
         if (context.InitialRequestMessage.Options.TryGetValue(KEY, out var exchange))
+        {
+            Volatile.Write(ref exchange.opening, null);
             exchange.NoteOpened();
+        }
         return ValueTask.FromResult(context.PlaintextStream);
     }
 
@@ -89,6 +94,9 @@ internal sealed class HttpExchange(
 
         End(new(neverOpened ? ErrorCode.CRITICAL_HTTP_CONNECTION_TIMEOUT : ErrorCode.CRITICAL_HTTP_TIMEOUT));
         cancellation.CancelAsync();
+        // A connection given up on goes at once, so that it cannot hold up the next request to its server.
+        if (neverOpened)
+            Interlocked.Exchange(ref opening, null)?.Dispose();
     }
 
     private void End(HttpOutcome outcome) => operation.Finish(() =>
