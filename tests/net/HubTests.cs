@@ -46,6 +46,11 @@ public sealed class HubTests
         // The entrance that the hub sent before its answer reached nobody: there was no listener yet.
         Assert.Equal(["Entered", "Left", "Online", "Offline", "StateChanged PlayOrWatch", "Message hi", "MatchStarted",
             "TurnTaken 4", "MatchFinished 1"], listener.Heard);
+        // Once cleared, the client hands nothing on, also to a listener registered on it again.
+        var first = multiplay.LastHubConnection!;
+        first.Clear();
+        first.RegisterListener(listener);
+        stage.Hub.Send("OnTurnTaken", move);
 
         int Status(Action<Action<int>> call) => rig.Await(call);
         Assert.Equal(0, Status(done => multiplay.Refresh(table, (s, _, _) => done(s), null, null, null, null)));
@@ -62,7 +67,6 @@ public sealed class HubTests
         Assert.Equal(0, Status(done => multiplay.FinishMatch(table.tableId,
             new MatchOutcome(match.matchId, RuleBaseType.CrazyEightsLike, 1, []), answer => done(answer.StatusCode))));
 
-        var first = multiplay.LastHubConnection!;
         Assert.Equal(0, Status(done => multiplay.CreateOrParticipateOrRefresh(stage.Address, table, [],
             (s, _, _) => done(s), null, null, null, null)));
         Assert.Equal(HubConnectionState.Closed, first.HubConnectionState);
@@ -82,6 +86,7 @@ public sealed class HubTests
         string header = JsonConvert.SerializeObject(auth);
         Assert.True(stage.Hub.Headers.Count >= 6);
         Assert.All(stage.Hub.Headers, sent => Assert.Equal(header, sent));
+        Assert.Equal(9, listener.Heard.Count);
     }
 
     [Theory]
