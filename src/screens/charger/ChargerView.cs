@@ -23,7 +23,7 @@ public sealed class ChargerView
     {
         Root = Kit.Screen(
             Kit.Page(() => L.CHARGER, out buttonClose,
-                Kit.Chip(Icon.Heart, out textHeart).Wide(360),
+                Kit.Row(Kit.Chip(Icon.Heart, out textHeart).Wide(360), new Widget().Grow()),
                 Kit.Scroll(
                     videoSection = Kit.Section(() => T.VIDEO,
                         Kit.Text(() => T.VIDEO_DETAIL),
@@ -36,16 +36,15 @@ public sealed class ChargerView
                             Kit.SecondaryButton(() => T.OfferWall(2), out buttonIgawOfferWall).Grow())),
                     inviteSection = Kit.Section(() => L.INVITE_FRIENDS,
                         Kit.Text(() => T.INVITE_DETAIL),
-                        inviteKakaoRow = Counted(out textInvitaionCount,
+                        inviteKakaoRow = Kit.Column(Counted(out textInvitaionCount, null),
                             Kit.SecondaryButton(() => T.INVITE_KAKAO, out buttonInviteKakao)),
-                        inviteFacebookRow = Counted(out textInvitaionCount1,
+                        inviteFacebookRow = Kit.Column(Counted(out textInvitaionCount1, null),
                             Kit.SecondaryButton(() => L.APP_REQUESTS, out buttonInviteFacebook))),
                     Kit.Section(() => L.HEART_GIFT,
                         Kit.Text(() => T.GIFT_DETAIL),
                         Counted(out textDailyGiftAcceptCount, null),
-                        Kit.Row(
-                            Kit.SecondaryButton(() => L.GIVE_HEART_TO_FRIENDS, out buttonGiftGive).Grow(),
-                            Kit.SecondaryButton(() => L.HEART_FROM_FRIENDS, out buttonGiftAccept).Grow())))
+                        Kit.SecondaryButton(() => L.GIVE_HEART_TO_FRIENDS, out buttonGiftGive),
+                        Kit.SecondaryButton(() => L.HEART_FROM_FRIENDS, out buttonGiftAccept)))
                 .Grow()),
             inviteView.Root,
             giftView.Root,

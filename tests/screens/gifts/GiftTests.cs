@@ -95,9 +95,10 @@ public sealed class GiftTests
     }
 
     [Fact]
-    public void A_list_that_fails_to_load_shows_the_error_and_no_rows()
+    public async Task A_failed_give_keeps_the_row_and_a_list_that_fails_to_load_shows_no_rows()
     {
         using var server = new TestServer();
+        await server.LogIn(2);
         using var app = new ScreenRig(server);
         _ = new ChargerServices(app, withKakao: false);
         app.LogIn(1);
@@ -107,8 +108,15 @@ public sealed class GiftTests
         var gifts = charger.giftController;
         Assert.Equal(2, gifts.Items.Count);
 
+        server.Stop();
+        app.Click(ActionOf(app, 2));
+        Assert.Equal(LocalizationHelper.GetError(ErrorCode.HTTP_ERROR), app.Dialog);
+        Assert.False(app.IsLoading);
+        Assert.True(ActionOf(app, 2).IsLive);
+        server.Restart();
+
         app.Friends.Status = ErrorCode.SOCIAL_ERROR;
-        app.Click(gifts.view.buttonRefresh);
+        app.Confirm().Click(gifts.view.buttonRefresh);
         Assert.Equal(LocalizationHelper.GetError(ErrorCode.SOCIAL_ERROR), app.Dialog);
         Assert.Empty(gifts.Items);
         Assert.Empty(gifts.view.scroller.Items);
