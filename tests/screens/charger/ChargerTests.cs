@@ -47,6 +47,20 @@ public sealed class ChargerTests
     }
 
     [Fact]
+    public void Inside_the_editor_the_reward_is_asked_for_at_once_as_the_other_network()
+    {
+        using var server = new TestServer();
+        using var app = new ScreenRig(server);
+        var services = new ChargerServices(app, withKakao: false);
+        LogIn(app, server, (StateType.Heart, 100));
+        Device.Current = new Device { PersistentDataPath = Device.Current.PersistentDataPath, Platform = Platform.Editor };
+        var charger = app.Open(Scenes.CHARGER).Controller<ChargerController>();
+
+        app.Click(charger.view.buttonVideo);
+        Assert.Equal((400, 0, 0), (app.Repository.HeartRegen, services.Video.Shown, services.Video.Initialized.Count));
+    }
+
+    [Fact]
     public void Each_app_shows_only_the_ways_it_can_serve()
     {
         using var server = new TestServer();
