@@ -1,7 +1,7 @@
-using Talvorn.Services;
 using Talvorn.Screens.Charger;
 using Talvorn.Screens.Gifts;
 using Talvorn.Screens.Shop;
+using Talvorn.Services;
 
 namespace Talvorn.Screens.Tests;
 
