@@ -1,3 +1,5 @@
+using Talvorn.Game;
+using Talvorn.Game.Crazy;
 using Talvorn.Screens.Shop;
 using static Talvorn.Core.DataCalculator;
 using D = Talvorn.Toolkit.ScriptLocalization.Dialogs;
@@ -9,7 +11,7 @@ namespace Talvorn.Screens.Tests;
 public sealed class ShopTests
 {
     [Fact]
-    public void Both_exchanges_and_the_pass_are_bought_and_the_pass_runs_35_days_of_double_xp()
+    public void Both_exchanges_and_the_pass_are_bought_and_the_pass_runs_35_days()
     {
         using var server = new TestServer("NewAccount:Crystal=1200");
         using var app = new ScreenRig(server);
@@ -31,9 +33,6 @@ public sealed class ShopTests
         Assert.Equal(600, app.Repository.Crystal);
         Assert.Equal(35.0, app.Repository.RemainFreePass, 3);
         Assert.Equal(string.Format(L.FORMAT_DAYS, 35.0), shop.view.textFreePass.Text);
-        var now = DateTimePicker.UtcNow;
-        Assert.Equal(2 * GetMultipliedXpReward(RuleBaseType.CrazyEightsLike, 4, 1, [], now),
-            GetMultipliedXpReward(RuleBaseType.CrazyEightsLike, 4, 1, app.Repository.GetSubscriptionData(), now));
 
         // 35 days left is more than the 30 from which a pass may be extended; 30 exactly may be.
         app.Click(shop.view.buttonFreePass);
@@ -47,6 +46,41 @@ public sealed class ShopTests
 
         app.Click(shop.view.buttonClose).Step();
         Assert.Equal(Scenes.HOME, app.Stage.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void A_match_finished_under_a_bought_pass_earns_double_xp()
+    {
+        // At level 20 a match brings no level, whose surplus XP would be dropped.
+        using var server = new TestServer("NewAccount:Crystal=500", "NewAccount:Level=20");
+        using var app = new ScreenRig(server);
+        _ = new ChargerServices(app, withKakao: false);
+        app.LogIn(1);
+        var shop = app.Open(Scenes.SHOP).Controller<ShopController>();
+        app.Click(shop.view.buttonFreePass);
+        Assert.True(app.Repository.HasEffectiveFreePass);
+
+        var me = app.Repository.AccountId;
+        Participant[] seats =
+        [
+            Participant.Create(me, null, false, RegisterType.Leave, ParticipantType.Player, []),
+            Participant.Create(Guid.NewGuid(), null, true, RegisterType.Leave, ParticipantType.Player, []),
+        ];
+        var rules = new RuleSet(OfficialRuleIds.CRAZY_EIGHTS, RuleBaseType.CrazyEightsLike, "Crazy", [], DateTime.MinValue);
+        var factory = new CrazyModelFactory();
+        var model = (CrazyModel)factory.Create(rules, seats, 0).Initialize().Start();
+        var table = new Table(AppType.TALVORN, null, rules, MatchType.SinglePlay, Guid.Empty, null, false, 2, 2, me,
+            [.. seats], false, false, Publicity.Public, AiCompensation.Always, MatchState.Playing, DateTime.MaxValue,
+            DateTime.MinValue);
+        Assert.Equal(0, app.Await<int>(done => app.Repository.StartSingleplayMatch(table, factory.Serialize(model),
+            EventType.Play, RuleBreaker.None, (status, _) => done(status))));
+        while (!model.IsEnd)
+            Assert.True(model.TakeTurn(model.GetBestAction(otherFirst: false)));
+        int rank = model.GetRanks()[model.GetPlayer(me)!.Index];
+        Assert.Equal(0, app.Await<int>(done => app.Repository.FinishSingleMatch(table, factory.Serialize(model), rank,
+            (status, _) => done(status))));
+
+        Assert.Equal(2 * GetDefaultXpReward(RuleBaseType.CrazyEightsLike, 2, rank), server.GetStatus(me, StateType.XP));
     }
 
     [Theory]
