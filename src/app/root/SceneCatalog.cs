@@ -1,6 +1,8 @@
+using Talvorn.Screens.Charger;
 using Talvorn.Screens.Inbox;
 using Talvorn.Screens.Ranking;
 using Talvorn.Screens.Rules;
+using Talvorn.Screens.Shop;
 using Talvorn.Themes;
 
 namespace Talvorn.App;
@@ -17,6 +19,8 @@ public static class SceneCatalog
         (Scenes.RANK, RankView.Create),
         (Scenes.MESSAGE, MessageView.Create),
         (Scenes.STUDIO, () => new StudioView()),
+        (Scenes.SHOP, ShopView.Create),
+        (Scenes.CHARGER, ChargerView.Create),
     ];
 
     public static void Register(SceneLoader scenes, AppSettings settings)
