@@ -6,6 +6,8 @@ public sealed class ProfileDetail(ProfileDetailView view, ProfileImageChanger pr
     private Repository repository = null!;
     private Action onProfileImageChanged = () => { };
 
+    public ProfileDetailView View => view;
+
     public void Initialize(Repository repository, Action onProfileImageChanged)
     {
         (this.repository, this.onProfileImageChanged) = (repository, onProfileImageChanged);

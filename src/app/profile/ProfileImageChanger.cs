@@ -31,7 +31,7 @@ public sealed class ProfileImageChanger(ProfileImageChangerView view, Widget mod
     public void OnClickProfile(UIButton sender) => requests.Run(ScriptLocalization.Loading.PROCESSING,
         done => repository.ChangeProfileImage((int)sender.Data!, status =>
         {
-            view.Root.Hide();
+            OnClickBack();
             onProfileImageChanged();
             done(status);
         }), () => { });
