@@ -18,24 +18,24 @@ public sealed class ProfileDetailView
 
     public ProfileDetailView()
     {
-        var panel = Kit.Sheet(() => L.PROFILE, out buttonClose,
+        var panel = Kit.Page(() => L.PROFILE, out buttonClose,
             Kit.Row(
                 ProfilePictures.Button(() => profileImage, PICTURE, out buttonProfile),
                 Kit.Column(textPlayerName = Kit.Heading(() => ""), textPlayerLevel = Kit.Text(() => ""))
                     .With(it => it.Justify = Alignment.Center).Grow()),
-            Kit.Column(
-                Line(Icon.Xp, out textCurrentXp),
-                Line(Icon.Up, out textXpToNextLevel),
-                Line(Icon.Ladder, out textChallengeLevel),
-                Line(Icon.Creativity, out textCreativity),
-                Line(Icon.Heart, out textHeart),
-                Line(Icon.FreePass, out textFreePass),
-                Line(Icon.Crystal, out textCrystal),
-                Line(Icon.Gold, out textGold)).With(it => it.Spacing = 12),
+            Kit.Panel(
+                Line(Icon.Xp, Palette.Mint, out textCurrentXp),
+                Line(Icon.Up, Palette.Mint, out textXpToNextLevel),
+                Line(Icon.Ladder, Palette.Sky, out textChallengeLevel),
+                Line(Icon.Creativity, Palette.Sun, out textCreativity),
+                Line(Icon.Heart, Palette.Coral, out textHeart),
+                Line(Icon.FreePass, Palette.Sun, out textFreePass),
+                Line(Icon.Crystal, Palette.Sky, out textCrystal),
+                Line(Icon.Gold, Palette.Sun, out textGold)),
             Kit.PrimaryButton(() => L.CHANGE_IMAGE, out buttonChangeImage));
         Root = new Widget { Name = "Profile Panel" }.Holding(panel, profileImageChanger.Root.Hidden());
     }
 
-    private static Stack Line(Icon icon, out Label text) =>
-        Kit.Row(Kit.Picture(icon).Sized(52, 52), (text = Kit.Text(() => "")).Grow());
+    private static Stack Line(Icon icon, Color color, out Label text) =>
+        Kit.Row(Kit.Picture(icon, color).Sized(56, 56), (text = Kit.Text(() => "")).Grow());
 }

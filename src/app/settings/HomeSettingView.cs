@@ -2,7 +2,7 @@ using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.App;
 
-/// <summary>The settings panel over the home screen: sound, alerts and privacy, language, and the account.</summary>
+/// <summary>The settings panel over the home screen: sound, alerts, privacy and language, and the account.</summary>
 public sealed class HomeSettingView
 {
     /// <summary>Each language in its own words, in the order of the language list.</summary>
@@ -19,22 +19,24 @@ public sealed class HomeSettingView
     {
         Root = Kit.Page(() => L.SETTING, out buttonClose,
             Kit.Scroll(
-                Kit.Section(() => SettingsTexts.SOUND,
+                Kit.Section(() => L.OPTIONS,
                     Kit.Checkbox(() => L.BGM, out checkboxBgm),
-                    Kit.Checkbox(() => L.SFX, out checkboxSfx)),
-                Kit.Section(() => SettingsTexts.ALERTS_AND_PRIVACY,
+                    Kit.Checkbox(() => L.SFX, out checkboxSfx),
                     Kit.Checkbox(() => L.INVITATION_PUSH, out checkboxInvitationPush),
                     Kit.Note(() => L.INVITATION_PUSH_DETAIL),
                     Kit.Checkbox(() => SettingsTexts.PRIVACY, out checkboxAgreePrivacy),
-                    Kit.Note(() => SettingsTexts.PRIVACY_DETAIL)),
-                languageSection = Kit.Section(() => SettingsTexts.LANGUAGE,
-                    Kit.Dropdown([.. LANGUAGE_NAMES.Select(name => (Func<string>)(() => name))], out dropdownLanguage)),
+                    Kit.Note(() => SettingsTexts.PRIVACY_DETAIL),
+                    languageSection = Kit.Row(
+                        Kit.Text(() => SettingsTexts.LANGUAGE).With(it => it.Wraps = false).Grow(),
+                        Kit.Dropdown([.. LANGUAGE_NAMES.Select(name => (Func<string>)(() => name))], out dropdownLanguage)
+                            .Wide(420))),
                 Kit.Section(() => SettingsTexts.ACCOUNT,
                     Kit.Row(Kit.Text(() => L.KAKAO_USER_NUMBER).Grow(), textKakaoUserNumber = Kit.Value(() => "")),
-                    Kit.SecondaryButton(() => L.SUPPORT, out buttonSupport),
-                    Kit.SecondaryButton(() => L.LOGOUT, out buttonLogout),
-                    Kit.Link(() => L.LOGOUT, out buttonLogout1).Hidden(),
-                    Kit.SecondaryButton(() => L.UNREGISTER, out buttonUnregister)
-                        .Holding(new ShowOnAppType(AppType.DROVASK)))).Grow());
+                    Kit.Row(
+                        Kit.SecondaryButton(() => L.SUPPORT, out buttonSupport).Grow(),
+                        Kit.SecondaryButton(() => L.LOGOUT, out buttonLogout).Grow(),
+                        Kit.Link(() => L.LOGOUT, out buttonLogout1).Hidden()),
+                    Kit.Link(() => L.UNREGISTER, out buttonUnregister).Holding(new ShowOnAppType(AppType.DROVASK))))
+                .Grow());
     }
 }
