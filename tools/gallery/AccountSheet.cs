@@ -27,6 +27,12 @@ internal sealed class AccountSheet : Sheet
             Profile(people[1] + people[6], 999, int.MaxValue, 25).Root));
         yield return ("pictures-empty", Shoot(language, () => Pictures(1)));
         yield return ("pictures-full", Shoot(language, () => Pictures(ProfileImageLoader.COUNT - 2)));
+        yield return ("pictures-locked", Offscreen.Shoot(language, () => Kit.Screen(Pictures(3)), app =>
+        {
+            var box = MessageBox.Load((Widget)app.Stage.Find("Message Box Holder")!);
+            box.Message = L.Messages.LOCKED_PROFILE_WARNING;
+            box.Resize();
+        }));
     }
 
     private static SKBitmap Shoot(string language, Func<Widget> build, string? dialog = null) =>

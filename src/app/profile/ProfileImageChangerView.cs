@@ -17,7 +17,12 @@ public sealed class ProfileImageChangerView
         buttonProfiles = [.. Enumerable.Range(0, ProfileImageLoader.COUNT).Select(picture => new ProfileCell(picture, PICTURE))];
         var grid = new Grid(COLUMNS) { Spacing = Metrics.GAP }.Holding(buttonProfiles.Select(cell => cell.Root));
         Root = Kit.Page(() => L.PROFILE_IMAGE, out buttonClose, Kit.Scroll(grid).Grow())
-            .Holding(messageBoxHolder = new Widget { Name = "Message Box Holder" });
+            .Holding(messageBoxHolder = new Widget
+            {
+                Name = "Message Box Holder",
+                OffsetMin = new(Metrics.MARGIN, 0),
+                OffsetMax = new(-Metrics.MARGIN, 0),
+            });
     }
 }
 
