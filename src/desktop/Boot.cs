@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Talvorn.Art;
+using Talvorn.Services;
 using Talvorn.Toolkit;
 
 namespace Talvorn.Desktop;
@@ -15,7 +16,7 @@ public static class Boot
         Device.Current = new Device
         {
             PersistentDataPath = options.ResolvedDataFolder,
-            ApplicationIdentifier = $"com.{options.Title.ToLowerInvariant()}.cards",
+            ApplicationIdentifier = options.App == AppType.DROVASK ? AppId.DROVASK : AppId.TALVORN,
             Platform = options.Platform,
             IsDebugBuild = options.IsDebug,
             UniqueIdentifier = DeviceIdentity.Of(options.ResolvedDataFolder),

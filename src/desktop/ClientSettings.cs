@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Talvorn.Net;
 
 namespace Talvorn.Desktop;
 
@@ -10,6 +11,14 @@ public sealed class ClientSettings(IConfiguration configuration)
 {
     /// <summary>Encrypts the stored settings record. An installed base keeps its value, or its settings are lost.</summary>
     public string PreferencesKey => Required("Preferences:Key");
+
+    /// <summary>What the app shows the presence service; the companion server expects the same value.</summary>
+    public string PresenceCredential => configuration[PresenceAuthData.SETTING] is { Length: > 0 } value
+        ? value
+        : PresenceAuthData.ACCESS_TOKEN;
+
+    /// <summary>Whether the interstitials show a sample ad rather than nothing.</summary>
+    public bool SampleInterstitial => configuration.GetValue<bool>("Ads:SampleInterstitial");
 
     public static ClientSettings Read(string dataFolder) => new(new ConfigurationBuilder()
         .AddJsonFile(Path.Join(AppContext.BaseDirectory, "appsettings.json"), optional: true)

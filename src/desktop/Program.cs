@@ -25,6 +25,17 @@ if (held is null)
 
 using (held)
 {
+    ClientSettings settings;
+    try
+    {
+        settings = ClientSettings.Read(options.ResolvedDataFolder);
+        _ = settings.PreferencesKey;
+    }
+    catch (Exception failure) when (failure is InvalidOperationException or InvalidDataException or FormatException)
+    {
+        return Fail($"The settings cannot be read: {failure.Message}");
+    }
+    using var server = options.ShowsDemo ? null : GameServer.Start(options);
     var (window, failed) = Window.Open(options.Title);
     if (window is null)
         return Fail(failed!);
@@ -41,9 +52,14 @@ using (held)
         };
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, askToClose);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, askToClose);
-        DemoScene.Open(stage, options.Title);
+        if (server is null)
+            DemoScene.Open(stage, options.Title);
+        else
+            Game.Open(stage, options, settings, server);
         window.Run(stage);
     }
+    if (server?.Failure is { } cannot)
+        return Fail($"The game's server cannot start: {cannot}");
 }
 return 0;
 

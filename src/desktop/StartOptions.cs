@@ -4,13 +4,14 @@ namespace Talvorn.Desktop;
 public sealed record StartOptions
 {
     public const string USAGE = """
-        Usage: play.sh [--app talvorn|drovask] [--platform android|ios|desktop|editor] [--debug] [--data DIR] [--server URL]
+        Usage: play.sh [--app talvorn|drovask] [--platform android|ios|desktop|editor] [--debug] [--data DIR] [--server URL] [--demo]
 
           --app NAME        which app to run: talvorn (English, the default) or drovask (Korean)
           --platform NAME   the device to behave as: android (the default), ios, desktop or editor
           --debug           a debug build: logs and developer aids
           --data DIR        the folder of settings and themes; the default is the user's own data folder
           --server URL      the game server to use; the default is the one the app starts itself
+          --demo            the window's demo screen in place of the game, to try the window itself
           --help            this text
         """;
 
@@ -18,6 +19,7 @@ public sealed record StartOptions
     public Platform Platform { get; init; } = Platform.Android;
     public bool IsDebug { get; init; }
     public bool ShowsHelp { get; init; }
+    public bool ShowsDemo { get; init; }
 
     /// <summary>Null for the user's own data folder of the app.</summary>
     public string? DataFolder { get; init; }
@@ -42,6 +44,7 @@ public sealed record StartOptions
             {
                 "--help" or "-h" => options with { ShowsHelp = true },
                 "--debug" => options with { IsDebug = true },
+                "--demo" => options with { ShowsDemo = true },
                 "--app" => Choose(value, APPS) is { } app ? options with { App = app } : null,
                 "--platform" => Choose(value, PLATFORMS) is { } platform ? options with { Platform = platform } : null,
                 "--data" when !string.IsNullOrWhiteSpace(value) => options with { DataFolder = value },

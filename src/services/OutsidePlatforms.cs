@@ -12,4 +12,5 @@ public sealed record OutsidePlatforms(
     IVideoAdNetwork Video,
     ITnkSdk Tnk,
     IIgawPlugin Igaw,
-    IKakaoBridge? KakaoBridge = null);
+    IKakaoBridge? KakaoBridge = null,
+    CloudPlatform? Cloud = null);

@@ -12,17 +12,20 @@ public static class DesktopPlatforms
         var device = Device.Current;
         var pump = new FramePump(TimeProvider.System);
         var web = new PlatformWebClient(pump);
-        var secrets = new SecretStore(System.IO.Path.Combine(device.PersistentDataPath, "Secrets"));
-        var ads = new DesktopAds(sampleInterstitial);
+        var secrets = new ProtectedSecrets(new SecretStore(System.IO.Path.Combine(device.PersistentDataPath, "Secrets")));
         var pushService = push = new DesktopPush(device.UniqueIdentifier);
+        var mailbox = new PushMailbox(pushService, web, server);
         stage.Root.Add(new Ticker(() =>
         {
             pump.Update();
             pushService.Update(stage);
         })
         { Name = "Stand-in Ticker" });
+        stage.Root.Add(new FrameClock(mailbox.Tick) { Name = "Push Mailbox" });
         var platform = AppId.IsDROVASK() ? SocialType.Kakao : SocialType.Facebook;
         var signIn = new LocalSignIn(platform, web, server, secrets);
-        return new OutsidePlatforms(push, web, signIn, ads, ads, ads, ads, signIn);
+        var ads = new DesktopAds(sampleInterstitial, new SampleOfferWall(web, server, () => signIn.AccessToken));
+        var cloud = CloudPlatform.Desktop(device.PersistentDataPath) with { Secrets = secrets };
+        return new OutsidePlatforms(push, web, signIn, ads, ads, ads, ads, signIn, cloud);
     }
 }

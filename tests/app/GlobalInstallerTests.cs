@@ -38,19 +38,43 @@ public sealed class GlobalInstallerTests
     public void The_desktop_composes_in_one_line_with_its_stand_ins()
     {
         using var folder = new Talvorn.TestSupport.TempFolder();
+        var (stage, services) = ComposeDesktop(folder.Path);
+        stage.Step(0.1f);
+        Assert.Equal(Scenes.LAUNCHER, stage.Scenes.ActiveName);
+        Assert.IsType<FacebookManager>(((SocialFactory)services.GetService(typeof(SocialFactory))!).SocialManager);
+    }
+
+    /// <summary>A scene whose services are not all bound cannot be opened, so each parameter is checked here.</summary>
+    [Fact]
+    public void Every_service_that_a_screen_asks_for_is_bound()
+    {
+        using var folder = new Talvorn.TestSupport.TempFolder();
+        var (_, services) = ComposeDesktop(folder.Path);
+        var unbound =
+            from assembly in new[] { typeof(GlobalInstaller), typeof(Reconnector), typeof(Themes.ThemeManager) }
+            from type in assembly.Assembly.GetTypes()
+            from method in type.GetMethods()
+            where method.IsDefined(typeof(InjectAttribute), false)
+            from parameter in method.GetParameters()
+            where !parameter.HasDefaultValue && services.GetService(parameter.ParameterType) is null
+            select $"{type.Name}.{method.Name}({parameter.ParameterType.Name})";
+        Assert.Empty(unbound);
+        Assert.IsType<Talvorn.Standins.ProtectedSecrets>(services.GetService(typeof(Net.ISecretStore)));
+    }
+
+    private static (Stage, IServiceProvider) ComposeDesktop(string folder)
+    {
         new AppScope().Enter();
         Resources.Source ??= new Talvorn.Art.ArtSource();
         Device.Current = new Device
         {
-            PersistentDataPath = folder.Path,
+            PersistentDataPath = folder,
             Platform = Platform.Desktop,
             ApplicationIdentifier = AppId.TALVORN,
         };
         var stage = new Stage(new NullHost());
         var services = GlobalInstaller.Launch(stage, AppSettings.Local("http://127.0.0.1:9/", "0123456789abcdef", "key"),
             Talvorn.Standins.DesktopPlatforms.Create(stage, "http://127.0.0.1:9/", false, out _), developerLauncher: false);
-        stage.Step(0.1f);
-        Assert.Equal(Scenes.LAUNCHER, stage.Scenes.ActiveName);
-        Assert.IsType<FacebookManager>(((SocialFactory)services.GetService(typeof(SocialFactory))!).SocialManager);
+        return (stage, services);
     }
 }

@@ -68,9 +68,10 @@ public sealed class InvitationTests : IDisposable
     {
         var table = Tables.Private() with { matchType = MatchType.QuickMatch };
         app.Server.On("/api/Presence/GetUserTable", Json.Serialize(new Bundle<Table?>(table)));
-        app.Stage.Scenes.Register(Scenes.DASHBOARD, () => new Widget());
+        app.Stage.Scenes.Register(Scenes.CRAZYPLAY, () => new Widget());
         app.Start(prefs => prefs.agreedEulaVersion = 1);
-        app.RunUntil(() => app.Scene == Scenes.DASHBOARD, "the theme picker");
+        // The official cards are the current theme of a new player, so the table opens at once.
+        app.RunUntil(() => app.Scene == Scenes.CRAZYPLAY, "the table");
         Assert.Equal((InitialAction.RefreshMultiplay, MatchType.QuickMatch, table.tableId),
             (Config.initialAction, Config.matchType, Config.table!.tableId));
     }

@@ -175,4 +175,24 @@ public sealed class LauncherTests : IDisposable
         korean.RunUntil(() => korean.Dialog is not null, "the failure");
         Assert.Equal(ScriptLocalization.Dialogs.SOCIAL_LOGIN_FAIL, korean.Shows);
     }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_intro_has_its_sound_only_when_sounds_are_on_and_plays_once_a_process(bool sounds, int jingles)
+    {
+        using var korean = new LaunchApp(AppId.DROVASK);
+        var played = new List<string>();
+        korean.Stage.Mixer.Played += clip => played.Add(clip.Name);
+        korean.Kakao.Token = "kakao-token";
+        korean.Server.On(LaunchApp.PRIMARY, LaunchApp.Records(LaunchApp.Record(4)));
+        korean.Start(prefs => (prefs.agreedEulaVersion, prefs.enableSfx) = (1, sounds));
+        korean.RunUntil(() => korean.IsShown("Intro Movie"), "the intro");
+        korean.RunUntil(() => korean.Scene == Scenes.HOME, "home");
+        Assert.Equal(jingles, played.Count(name => name == nameof(Sound.Drovask)));
+        korean.Stage.Scenes.Load(Scenes.LAUNCHER);
+        korean.RunUntil(() => korean.Scene == Scenes.HOME, "home again");
+        Assert.False(korean.IsShown("Intro Movie"));
+        Assert.Equal(jingles, played.Count(name => name == nameof(Sound.Drovask)));
+    }
 }

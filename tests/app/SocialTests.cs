@@ -192,9 +192,16 @@ internal sealed class FakeBridge : IKakaoBridge
 {
     public IKakaoReceiver? Receiver { get; private set; }
 
+    /// <summary>What a log-in answers at once; none leaves it waiting.</summary>
+    public string? Token { get; set; }
+
     public void Initialize(int logLevel, IKakaoReceiver receiver) => Receiver = receiver;
 
-    public void Login() { }
+    public void Login()
+    {
+        if (Token is not null)
+            Receiver?.OnLogin(Token);
+    }
 
     public void Logout() => Receiver?.OnLogout("");
 }

@@ -19,13 +19,13 @@ public sealed class StandinTests : IDisposable
         Resources.Source ??= new Talvorn.Art.ArtSource();
         stage = new Stage(host);
         Localization.AddTables(typeof(DesktopPlatforms).Assembly);
-        net.Server.On("/outside/identities", body =>
+        net.Server.On("/signin/identities", body =>
         {
             var request = Json.Deserialize<IdentityRequest>(body);
             return (System.Net.HttpStatusCode.OK,
                 Json.Serialize(new LocalIdentity(++identities, request.platform, request.name, $"secret-{identities}")));
         });
-        net.Server.On("/outside/tokens", body => (System.Net.HttpStatusCode.OK, Json.Serialize(
+        net.Server.On("/signin/tokens", body => (System.Net.HttpStatusCode.OK, Json.Serialize(
             new PlatformToken(Json.Deserialize<LocalIdentity>(body).id, "token", DateTime.UtcNow.AddDays(1)))));
     }
 
@@ -33,7 +33,7 @@ public sealed class StandinTests : IDisposable
 
     private LocalSignIn SignIn()
     {
-        var signIn = new LocalSignIn(SocialType.Kakao, net.Web(), "https://server.test/", new SecretStore(folder.Path));
+        var signIn = new LocalSignIn(SocialType.Kakao, net.Web(), "https://server.test/", new ProtectedSecrets(new SecretStore(folder.Path)));
         signIn.Initialize(0, receiver);
         return signIn;
     }
@@ -90,7 +90,7 @@ public sealed class StandinTests : IDisposable
     [Fact]
     public void A_server_that_cannot_be_reached_fails_the_log_in()
     {
-        net.Server.On("/outside/identities", _ => null);
+        net.Server.On("/signin/identities", _ => null);
         SignIn().Login();
         Type("Mina");
         Assert.Equal([null], receiver.Tokens);
@@ -116,6 +116,38 @@ public sealed class StandinTests : IDisposable
         for (var frame = 0; frame < 60 && result is null; frame++)
             stage.Step(0.1f);
         Assert.Equal(expected, result);
+    }
+
+    [Fact]
+    public void A_message_that_the_server_keeps_arrives_as_a_banner_once_the_push_service_runs_and_a_click_hands_it_on()
+    {
+        var asked = new List<string>();
+        net.Server.On("/push/pending", body =>
+        {
+            asked.Add(body);
+            return (System.Net.HttpStatusCode.OK, Json.Serialize(new[]
+            {
+                new { title = "Mina", text = "Join my table", data = new Dictionary<string, string> { ["json"] = "{}" } },
+            }));
+        });
+        var push = new DesktopPush("device-1");
+        var clicked = new List<string>();
+        push.NotificationClicked += (title, _, data) => clicked.Add(title + " " + data["json"]);
+        var mailbox = new PushMailbox(push, net.Web(), "https://server.test/");
+        mailbox.Tick(PushMailbox.POLL_SECONDS);
+        Assert.Empty(asked);
+        push.Start(true, 0, false);
+        mailbox.Tick(0.1f);
+        net.Drain();
+        push.Update(stage);
+        Assert.Contains("desktop-device-1", Assert.Single(asked));
+        var banner = stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Push Banner" && node.IsLive);
+        Assert.Contains("Join my table", banner.Subtree().OfType<Label>().Select(label => label.Text));
+        Click(banner.Subtree().OfType<Button>().Single());
+        stage.Step(0.1f);
+        Assert.Equal(["Mina {}"], clicked);
+        mailbox.Tick(0.1f);
+        Assert.Single(asked);
     }
 
     private void Click(Widget button)

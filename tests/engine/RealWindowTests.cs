@@ -21,7 +21,7 @@ public sealed class RealWindowTests
         var name = ":" + display.Process.StandardOutput.ReadLine();
         using var manager = windowManager ? new Spawned(Run("openbox", "", name)) : null;
         using var spawned = new Spawned(
-            Run("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" --data \"{folder.Path}\"", name));
+            Run("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" --demo --data \"{folder.Path}\"", name));
         var game = spawned.Process;
         var log = new BlockingCollection<string>();
         game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");

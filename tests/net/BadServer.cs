@@ -12,6 +12,7 @@ namespace Talvorn.Net.Tests;
 public enum Misbehaviour
 {
     Silent,
+    SilentHandshake,
     AbortedByClient,
     Slow,
     Garbage,
@@ -46,12 +47,12 @@ internal sealed class BadServer : IDisposable
         _ = Task.Run(Serve);
     }
 
-    public bool IsSecure => mode is Misbehaviour.UntrustedCertificate or Misbehaviour.CertificateForAnotherHost
-        or Misbehaviour.TrustedCertificate;
+    public bool IsSecure => mode is Misbehaviour.SilentHandshake or Misbehaviour.UntrustedCertificate
+        or Misbehaviour.CertificateForAnotherHost or Misbehaviour.TrustedCertificate;
 
     public string Address => $"{(IsSecure ? "https" : "http")}://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
 
-    /// <summary>How many requests have been read whole.</summary>
+    /// <summary>How many requests have been read whole; for a server that never answers a handshake, how many tried.</summary>
     public int Requests => Volatile.Read(ref requests);
 
     /// <summary>Lets the slow server answer the request that waits longest, too late.</summary>
@@ -86,6 +87,11 @@ internal sealed class BadServer : IDisposable
         try
         {
             Stream stream = client.GetStream();
+            if (mode is Misbehaviour.SilentHandshake)
+            {
+                Interlocked.Increment(ref requests);
+                await Task.Delay(Timeout.Infinite, stop.Token);
+            }
             if (IsSecure)
             {
                 var tls = new SslStream(stream);

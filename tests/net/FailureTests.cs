@@ -7,6 +7,7 @@ public sealed class FailureTests
     // Columns: a game-server operation, a presence call (whose answer may lack its table), a GET of text.
     [InlineData(Misbehaviour.Silent, -1004, -1004, -1004)]
     [InlineData(Misbehaviour.Slow, -1004, -1004, -1004)]
+    [InlineData(Misbehaviour.SilentHandshake, -1003, -1003, -1003)]
     [InlineData(Misbehaviour.AbortedByClient, -1002, -1002, -1002)]
     [InlineData(Misbehaviour.Garbage, -1001, -1001, 0)]
     [InlineData(Misbehaviour.Http500, -1001, -1001, 0)]
@@ -34,7 +35,8 @@ public sealed class FailureTests
 
         int Callbacks() => statuses.Count + tables.Count + texts.Count;
         // One connection to a server: the requests go one after the other, each with its own time-out.
-        for (int sent = 1; mode is Misbehaviour.Silent or Misbehaviour.Slow && sent <= 3; sent++)
+        for (int sent = 1; mode is Misbehaviour.Silent or Misbehaviour.SilentHandshake or Misbehaviour.Slow && sent <= 3;
+             sent++)
         {
             rig.Until(() => server.Requests == sent, "the next request");
             rig.Idle(50);

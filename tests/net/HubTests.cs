@@ -46,6 +46,11 @@ public sealed class HubTests
         // The entrance that the hub sent before its answer reached nobody: there was no listener yet.
         Assert.Equal(["Entered", "Left", "Online", "Offline", "StateChanged PlayOrWatch", "Message hi", "MatchStarted",
             "TurnTaken 4", "MatchFinished 1"], listener.Heard);
+        // Once cleared, the client hands nothing on, also to a listener registered on it again.
+        var first = multiplay.LastHubConnection!;
+        first.Clear();
+        first.RegisterListener(listener);
+        stage.Hub.Send("OnTurnTaken", move);
 
         int Status(Action<Action<int>> call) => rig.Await(call);
         Assert.Equal(0, Status(done => multiplay.Refresh(table, (s, _, _) => done(s), null, null, null, null)));
@@ -62,7 +67,6 @@ public sealed class HubTests
         Assert.Equal(0, Status(done => multiplay.FinishMatch(table.tableId,
             new MatchOutcome(match.matchId, RuleBaseType.CrazyEightsLike, 1, []), answer => done(answer.StatusCode))));
 
-        var first = multiplay.LastHubConnection!;
         Assert.Equal(0, Status(done => multiplay.CreateOrParticipateOrRefresh(stage.Address, table, [],
             (s, _, _) => done(s), null, null, null, null)));
         Assert.Equal(HubConnectionState.Closed, first.HubConnectionState);
@@ -82,6 +86,7 @@ public sealed class HubTests
         string header = JsonConvert.SerializeObject(auth);
         Assert.True(stage.Hub.Headers.Count >= 6);
         Assert.All(stage.Hub.Headers, sent => Assert.Equal(header, sent));
+        Assert.Equal(9, listener.Heard.Count);
     }
 
     [Theory]
@@ -113,6 +118,10 @@ public sealed class HubTests
             stage.Address, table, [], (s, t, m) => done((s, t, m)), null, null, null, null));
         Assert.Equal((ErrorCode.CRITICAL_HUB_RESPONSE_ERROR, null, null), (status, joined, match));
         Assert.True(multiplay.IsConnected());
+        // The form with progress hears no envelope at all for a failure.
+        var unanswered = rig.Await<Bundle<Table?, Match?>?>(done => multiplay.LastHubConnection!
+            .RemoteCall<Bundle<Table?, Match?>>(done, null, "CreateOrParticipateOrRefresh", [table, Array.Empty<RuleBreaker>()]));
+        Assert.Null(unanswered);
 
         stage.Hub.Failing = "Leave";
         var hub = multiplay.LastHubConnection!;
@@ -196,7 +205,7 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void A_join_whose_connection_never_opens_is_answered_all_the_same()
+    public void A_join_whose_connection_is_refused_is_answered_and_the_failed_request_is_only_logged()
     {
         using var rig = new Rig("http://127.0.0.1:9/");
         var heard = new List<string>();
@@ -204,7 +213,7 @@ public sealed class HubTests
         rig.Multiplay.ParticipateOrRefresh(table, ParticipantType.Player, [], (s, _, _) => heard.Add($"joined {s}"),
             status => heard.Add($"error {status}"), null, null, () => heard.Add("disconnected"));
         rig.Until(() => heard.Contains("disconnected"), "the failed connection");
-        Assert.Equal([$"error {ErrorCode.ERROR}", $"joined {ErrorCode.HUB_ERROR}", "disconnected"], heard);
+        Assert.Equal([$"joined {ErrorCode.HUB_ERROR}", "disconnected"], heard);
         Assert.False(rig.Multiplay.IsConnected());
     }
 

@@ -150,7 +150,8 @@ public sealed class KernelRepairTests
         Action<Action<int>>[] refused =
         [
             kernel.Singleplay, done => kernel.Challenge("Rival", done), kernel.StartMatch, kernel.QuickMatch,
-            kernel.CreateOrParticipateOrRefreshMultiplay,
+            kernel.CreateOrParticipateOrRefreshMultiplay, kernel.StartChallengeRound, kernel.FinishMatch,
+            kernel.FinishChallengeRound,
             done => kernel.ChangeParticipantState(Participant.Create(rig.Me, null, false, RegisterType.Play,
                 ParticipantType.Player, null), ParticipantStateType.ReadyOrUnready, done),
         ];
@@ -162,6 +163,7 @@ public sealed class KernelRepairTests
             Assert.Equal([ErrorCode.GHOST], answers);
         }
         rig.Rig.Idle(100);
+        Assert.Null(kernel.CurrentModel);
         Assert.Empty(stage.Hub.Methods);
         Assert.DoesNotContain(stage.PathsAsked, path => path.StartsWith("Match/", StringComparison.Ordinal));
     }

@@ -1,15 +1,14 @@
 using System.IO;
 using Talvorn.Art;
+using Talvorn.Desktop;
 using Talvorn.Engine;
 using Talvorn.Toolkit;
 
 namespace Talvorn.Gallery;
 
-/// <summary>Runs a screen on a stage of its own with no window and takes its picture.</summary>
-internal sealed class Offscreen : IHost
+/// <summary>Runs a single screen, built in place, on a stage of its own with no window, and takes its picture.</summary>
+internal sealed class Offscreen
 {
-    private const float PIXELS_PER_UNIT = 1;
-
     private Offscreen(string language)
     {
         new AppScope().Enter();
@@ -17,12 +16,10 @@ internal sealed class Offscreen : IHost
         Device.Current = new Device { PersistentDataPath = Path.GetTempPath(), Platform = Platform.Android };
         _ = ScriptLocalization.OK;
         Localization.Language = language == "ko" ? "Korean" : "English";
-        Stage = new Stage(this);
+        Stage = new Stage(new HeadlessHost());
     }
 
     public Stage Stage { get; }
-    public Vector2 PixelSize => Stage.Size * PIXELS_PER_UNIT;
-    public string Clipboard { get; set; } = "";
 
     /// <summary>Builds the screen, lets <paramref name="act"/> work on it, steps a second, and draws it.</summary>
     public static SKBitmap Shoot(string language, Func<Widget> build, Action<Offscreen>? act = null)
@@ -34,26 +31,13 @@ internal sealed class Offscreen : IHost
         act?.Invoke(app);
         for (var frame = 0; frame < 10; frame++)
             app.Stage.Step(0.1f);
-
-        var size = app.PixelSize;
-        var bitmap = new SKBitmap((int)size.X, (int)size.Y);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Black);
-        canvas.Scale(PIXELS_PER_UNIT);
-        app.Stage.Draw(canvas);
-        return bitmap;
+        return HeadlessHost.Render(app.Stage, (int)app.Stage.Size.X);
     }
 
     /// <summary>Puts the pointer over a widget, or presses it, for the pictures of those states.</summary>
     public void Hover(Widget widget) => Stage.Input.PointerMove(Centre(widget));
 
     public void Press(Widget widget) => Stage.Input.PointerDown(Centre(widget));
-
-    public void SetTextInput(Rect? area) { }
-
-    public bool OpenUrl(string url) => false;
-
-    public void Quit() { }
 
     private Vector2 Centre(Widget widget)
     {

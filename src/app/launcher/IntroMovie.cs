@@ -1,8 +1,8 @@
 namespace Talvorn.App;
 
 /// <summary>
-/// The Korean app's short intro, our own animation over the whole screen: the name, and a bar that fills. Touches do
-/// not cut it short; it ends by itself.
+/// The Korean app's short intro, our own animation over the whole screen: the name, and a bar that fills, with the
+/// app's jingle in the variant with sound. Touches do not cut it short; it ends by itself.
 /// </summary>
 public sealed class IntroMovie : Widget
 {
@@ -20,10 +20,12 @@ public sealed class IntroMovie : Widget
 
     public bool IsOver => elapsed >= SECONDS;
 
-    /// <summary>Plays over everything; the wait ends with the movie.</summary>
-    public static Wait Play(Widget layer)
+    /// <summary>Plays over everything; the wait ends with the movie, and so does its sound.</summary>
+    public static Wait Play(Widget layer, bool withSound)
     {
         var movie = layer.Add(new IntroMovie());
+        if (withSound)
+            movie.Add(new AudioSource()).Play(Sound.Drovask.Load());
         return Wait.Until(() =>
         {
             if (!movie.IsOver)

@@ -47,7 +47,7 @@ public sealed partial class Launcher(
         if (AppId.IsDROVASK() && !softLauncher.IsActivated())
         {
             yield return Wait.Seconds(0.6f);
-            yield return IntroMovie.Play(Stage.Root);
+            yield return IntroMovie.Play(Stage.Root, Prefs.enableSfx);
         }
         var status = new int[1];
         foreach (var step in GetDispatchRoutine(status))

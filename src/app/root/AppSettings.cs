@@ -3,6 +3,7 @@ namespace Talvorn.App;
 /// <summary>The build's settings: where the servers and pages are, and the key of the settings entry.</summary>
 /// <param name="HubHosts">Hosts besides the dispatch record's on which an invited table's hub may be.</param>
 /// <param name="GhostKey">Admits the developers' offline account to tables; none disables its log-in.</param>
+/// <param name="CloudHost">The player's cloud file store, with no slash at the end; none keeps the client's own.</param>
 public sealed record AppSettings(
     int BuildVersion,
     string PrimaryDispatch,
@@ -14,11 +15,13 @@ public sealed record AppSettings(
     string GalleryPage,
     KakaoHosts KakaoHosts,
     IReadOnlyList<string> HubHosts,
-    string GhostKey = "")
+    string GhostKey = "",
+    string CloudHost = "")
 {
     /// <summary>The companion server on this machine serves every role.</summary>
     public static AppSettings Local(string server, string preferencesKey, string presenceCredential) => new(
         BuildVersion: 1, server, server, server, preferencesKey, presenceCredential, server + "help",
-        server + "gallery", new KakaoHosts(server + "kakao", server + "kakao", server + "kakao", server + "story/"),
-        HubHosts: [new Uri(server).Host]);
+        server + "kakao/story/gallery",
+        new KakaoHosts(server + "kakao/game-friends", server + "kakao/game", server + "kakao/rest", server + "kakao/story/"),
+        HubHosts: [new Uri(server).Host], CloudHost: server.TrimEnd('/'));
 }

@@ -1,5 +1,10 @@
 using System.Net.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Quillet2;
+using Talvorn.Game.Catch;
+using Talvorn.Game.Crazy;
+using Talvorn.Themes;
+using Talvorn.Themes.Metas;
 
 namespace Talvorn.App;
 
@@ -68,19 +73,38 @@ public static class GlobalInstaller
         var repository = new Repository(httpClient, dispatch, verifier, device.UniqueIdentifier, preferences,
             disableKakaoLog: device.IsDebugBuild || appType == AppType.TALVORN);
         var pauseManager = new PauseManager(repository);
+        var themeManager = new ThemeManager(device.PersistentDataPath, repository, new ZipManager(device.PersistentDataPath));
         var presence = new PresenceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
-        var matchConfig = new MatchConfig();
-        var reconnector = new Reconnector(repository, presence, () => matchConfig, () => false);
+        var kernel = new Kernel(appType, repository,
+            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
+            new CrazyGUIFactory(), new LoadBalanceClient(httpClient, dispatch, verifier, settings.PresenceCredential),
+            new MultiplayClient(appType, dispatch, repository, verifier),
+            appType == AppType.TALVORN ? new EnglishNameGenerator() : new KoreanNameGenerator());
+        CurrentMatchConfig matchConfig = () => kernel.CurrentMatchConfig;
+        var reconnector = new Reconnector(repository, presence, matchConfig, () =>
+            themeManager.GetDashBoard(false).GetCurrentTheme(ConstantCompatibility.PLAYING_CARDS) is PlayingCards);
         var push = new PushManager(httpClient, dispatch, verifier, platforms.Push);
         var deepLinker = new NullDeelLinker();
         var softLauncher = stage.Root.Add(new SoftLauncher(push, pauseManager, deepLinker, reconnector,
-            () => matchConfig, dispatch, settings.HubHosts)
+            matchConfig, dispatch, settings.HubHosts)
         { Name = "SoftLauncher" });
 
         services.AddSingleton(dispatch).AddSingleton(httpClient).AddSingleton(repository).AddSingleton(pauseManager)
-            .AddSingleton(presence).AddSingleton(reconnector).AddSingleton(push)
-            .AddSingleton<IDeepLinker>(deepLinker).AddSingleton(softLauncher)
-            .AddSingleton<CurrentMatchConfig>(() => matchConfig);
+            .AddSingleton(themeManager).AddSingleton(presence).AddSingleton(kernel).AddSingleton(reconnector)
+            .AddSingleton(push).AddSingleton<IDeepLinker>(deepLinker).AddSingleton(softLauncher)
+            .AddSingleton(matchConfig).AddSingleton(typeof(AppType), appType);
+        if (platforms.Cloud is { } cloud)
+            InstallCloud(services, stage, settings, cloud);
+    }
+
+    /// <summary>The player's cloud file store, whose token stays in the process's one protected store.</summary>
+    private static void InstallCloud(ServiceCollection services, Stage stage, AppSettings settings, CloudPlatform cloud)
+    {
+        var client = new QuilletClient(cloud);
+        if (settings.CloudHost is { Length: > 0 } host)
+            (client.apiHost, client.contentHost, client.authorizeAddress) = (host, host, host + "/oauth2/authorize");
+        stage.Root.Add(new Ticker(client.Update) { Name = "Cloud Ticker" });
+        services.AddSingleton(client).AddSingleton(cloud.Secrets);
     }
 
     private static void InstallDrovask(
@@ -89,6 +113,7 @@ public static class GlobalInstaller
         var kakao = new KakaoManager(platforms.KakaoBridge, platforms.Web, settings.KakaoHosts);
         var factory = new SocialFactory { SocialType = SocialType.Kakao };
         factory.Add(kakao);
+        InstallSocial(services, factory);
         var ending = new TnkEndingAdHandler(platforms.Tnk, "exit_interstitial", "match_ending_interstitial");
         var tnk = new TnkAdHandler(platforms.Tnk, "rewarded_video");
         var igaw = stage.Root.Add(new IgawAdHandler(platforms.Igaw) { Name = "IgawAdHandler" });
@@ -104,11 +129,19 @@ public static class GlobalInstaller
         var facebook = new FacebookManager(platforms.Facebook);
         var factory = new SocialFactory { SocialType = SocialType.Facebook };
         factory.Add(facebook);
+        InstallSocial(services, factory);
         var appLovin = new AppLovinAdHandler(platforms.AppLovin);
         services.AddSingleton(factory).AddSingleton(facebook)
             .AddSingleton<IAppExitAdHandler>(appLovin).AddSingleton<IMatchEndingAdHandler>(appLovin)
             .AddSingleton<IIgawAdHandler>(new NullIgawAdHandler())
             .AddSingleton<IVideoAdHandler[]>([new EngineAdsHandler(platforms.Video)])
             .AddSingleton<IOfferWallAdHandler[]>([]);
+    }
+
+    /// <summary>The screens see the run's social manager through the narrow roles they declare.</summary>
+    private static void InstallSocial(ServiceCollection services, SocialFactory factory)
+    {
+        var current = new CurrentSocial(factory);
+        services.AddSingleton<ISocialFriends>(current).AddSingleton<IStoryPoster>(current);
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class Kernel
 
     public void StartChallengeRound(Action<int>? onError)
     {
-        if (CurrentTable is not { } table || CurrentMatchConfig.ruleSet is not { } ruleSet)
+        if (RefuseGhost(onError) || CurrentTable is not { } table || CurrentMatchConfig.ruleSet is not { } ruleSet)
             return;
         var factory = FactoryOf(ruleSet);
         var model = factory.Create(ruleSet, [.. table.participants], CurrentChallengWinningCount + 1)
@@ -119,7 +119,7 @@ public sealed partial class Kernel
     /// <summary>Reports the ended match. A local report is built once and sent again, as it was, after -1001.</summary>
     public void FinishMatch(Action<int> onError)
     {
-        if (CurrentTable is not { } table || CurrentModel is not { } model)
+        if (RefuseGhost(onError) || CurrentTable is not { } table || CurrentModel is not { } model)
             return;
         var outcome = Outcome(model, table);
         var record = FactoryOf(table.ruleSet).Serialize(model);
@@ -145,7 +145,7 @@ public sealed partial class Kernel
 
     public void FinishChallengeRound(Action<int> onError)
     {
-        if (CurrentTable is not { } table || CurrentModel is not { } model)
+        if (RefuseGhost(onError) || CurrentTable is not { } table || CurrentModel is not { } model)
             return;
         var outcome = Outcome(model, table);
         var record = FactoryOf(table.ruleSet).Serialize(model);

@@ -94,8 +94,6 @@ public sealed partial class Kernel
 
     private void FinishOnline(Table table, MatchOutcome outcome, Action<int> onError)
     {
-        if (RefuseGhost(onError))
-            return;
         var isAsked = Asked();
         multiplayerClient.FinishMatch(table.tableId, outcome, answer =>
         {

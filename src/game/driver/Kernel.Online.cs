@@ -5,6 +5,8 @@ namespace Talvorn.Game;
 // Quick matches and private tables, through the multiplay hub.
 public sealed partial class Kernel
 {
+    private const string REFRESH_FAIL = "Refresh Multiplay Fail: {0}";
+
     /// <summary>The play screen for which a repair is under way; a repair for one that has gone counts for nothing.</summary>
     private int repairingFor = -1;
 
@@ -79,7 +81,7 @@ public sealed partial class Kernel
     public void OnRefreshed(int errorCode, Table? table, Match? match)
     {
         logger.Trace("On Hub Reconnected");
-        TableResult("Refresh Multiplay Fail: {0}", _ => { }, Asked(), tellScreen: true)(errorCode, table, match);
+        TableResult(REFRESH_FAIL, _ => { }, Asked(), tellScreen: true)(errorCode, table, match);
     }
 
     /// <summary>The handler of every connection's reconnection: the refresh repairs what the drop cut off.</summary>
@@ -141,11 +143,11 @@ public sealed partial class Kernel
         var table = CurrentTable is { url: not null } online ? online : CurrentMatchConfig.table;
         if (table is null && !multiplayerClient.IsConnected())
         {
-            logger.Warn($"Refresh Multiplay Fail: {ErrorCode.TABLE_NOT_EXISTS}");
+            logger.Warn(string.Format(REFRESH_FAIL, ErrorCode.TABLE_NOT_EXISTS));
             onCompleted(ErrorCode.TABLE_NOT_EXISTS);
             return;
         }
-        multiplayerClient.Refresh(table!, TableResult("Refresh Multiplay Fail: {0}", onCompleted, Asked(), tellScreen),
+        multiplayerClient.Refresh(table!, TableResult(REFRESH_FAIL, onCompleted, Asked(), tellScreen),
             OnHubError, OnHubReconnecting, OnReconnected, OnHubDisconnected);
     }
 
@@ -188,7 +190,8 @@ public sealed partial class Kernel
             CurrentTable = table;
             if (match is not null)
             {
-                logger.Trace("Refreshed Match: " + Json.Serialize(match));
+                if (failText == REFRESH_FAIL)
+                    logger.Trace("Refreshed Match: " + Json.Serialize(match));
                 CurrentModel = FactoryOf(table.ruleSet).Deserialize(match);
             }
             else if (CurrentModel is { IsEnd: false } && table.IsWaiting())

@@ -16,6 +16,7 @@ internal sealed class HttpExchange(
     private readonly FramePump.Operation operation = pump.Begin();
     private readonly CancellationTokenSource cancellation = new();
     private volatile bool isConnecting;
+    private Socket? opening;
     private long openedTicks;
     private IDisposable? watch;
 
@@ -27,7 +28,7 @@ internal sealed class HttpExchange(
         Task.Run(async () => End(await Run(client)));
     }
 
-    /// <summary>Opens the socket for a request, which tells a connection time-out from a late answer.</summary>
+    /// <summary>Opens the socket for a request; the connection counts as opening until <see cref="Opened"/>.</summary>
     public static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken token)
     {
         context.InitialRequestMessage.Options.TryGetValue(KEY, out var exchange);
@@ -35,8 +36,8 @@ internal sealed class HttpExchange(
         try
         {
             exchange?.isConnecting = true;
+            exchange?.opening = socket;
             await socket.ConnectAsync(context.DnsEndPoint, token);
-            exchange?.NoteOpened();
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch
@@ -44,6 +45,20 @@ internal sealed class HttpExchange(
             socket.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Counts the connection as open once it can carry the request, its TLS handshake done: a server that never
+    /// answers the handshake is one that the request could not connect to, not one that is slow to answer.
+    /// </summary>
+    public static ValueTask<Stream> Opened(SocketsHttpPlaintextStreamFilterContext context, CancellationToken token)
+    {
+        if (context.InitialRequestMessage.Options.TryGetValue(KEY, out var exchange))
+        {
+            Volatile.Write(ref exchange.opening, null);
+            exchange.NoteOpened();
+        }
+        return ValueTask.FromResult(context.PlaintextStream);
     }
 
     private void NoteOpened()
@@ -79,6 +94,9 @@ internal sealed class HttpExchange(
 
         End(new(neverOpened ? ErrorCode.CRITICAL_HTTP_CONNECTION_TIMEOUT : ErrorCode.CRITICAL_HTTP_TIMEOUT));
         cancellation.CancelAsync();
+        // A connection given up on goes at once, so that it cannot hold up the next request to its server.
+        if (neverOpened)
+            Interlocked.Exchange(ref opening, null)?.Dispose();
     }
 
     private void End(HttpOutcome outcome) => operation.Finish(() =>

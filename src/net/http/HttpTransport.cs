@@ -44,7 +44,12 @@ internal sealed class HttpTransport(
     /// <summary>A client with connections of its own. Without a verifier the TLS layer validates as usual.</summary>
     public HttpClient CreateClient(Uri target, CertificateVerifyer? verifier, DelegatingHandler? outer = null)
     {
-        var sockets = new SocketsHttpHandler { ConnectCallback = HttpExchange.Connect, UseCookies = false };
+        var sockets = new SocketsHttpHandler
+        {
+            ConnectCallback = HttpExchange.Connect,
+            PlaintextStreamFilter = HttpExchange.Opened,
+            UseCookies = false,
+        };
         sockets.UseProxy = !string.IsNullOrEmpty(proxyUri);
         if (sockets.UseProxy)
             sockets.Proxy = new WebProxy(proxyUri);

@@ -17,11 +17,14 @@ public abstract class HubAdapter(string name)
     public void RemoteCall<TResult>(Action<TResult> callback, string method, object?[] args) where TResult : Bundle =>
         RemoteCall(callback, method, args, onCutOff: null);
 
-    /// <summary>As the plain form, except that a failure gives the empty value. The protocol carries no progress.</summary>
+    /// <summary>
+    /// As the plain form, except that a failure, or an answer without an envelope, gives no envelope at all. The
+    /// protocol carries no progress.
+    /// </summary>
     public void RemoteCall<TResult>(
-        Action<TResult>? onResult, Action<double>? onProgress, string method, object?[] args) where TResult : Bundle =>
+        Action<TResult?>? onResult, Action<double>? onProgress, string method, object?[] args) where TResult : Bundle =>
         Send(method, args, reply => onResult?.Invoke(
-            reply is { Failed: false, CutOff: false } ? Read<TResult>(reply.Result) : Bundle.CreateDefault<TResult>()));
+            reply is { Failed: false, CutOff: false, Result: JObject } ? Read<TResult>(reply.Result) : null));
 
     /// <summary>Calls a hub method and expects no answer.</summary>
     public void RemoteCall(string method, object?[] args) => Send(method, args, _ => { });

@@ -1,3 +1,4 @@
+using System.Net.Http;
 using System.Threading.Tasks;
 using Microsoft.AspNetCore.Http.Connections.Client;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -50,7 +51,7 @@ public sealed partial class HubConnection : HubClient
         connection = builder.Build();
 
         encoder.OnEvent = Dispatch;
-        connection.Closed += failure => Posted(() => OnClosed(failure?.Message));
+        connection.Closed += failure => Posted(() => OnClosed(Describe(failure)));
         connection.Reconnecting += failure => Posted(() => OnReconnecting(failure?.Message));
         connection.Reconnected += _ => Posted(OnReconnected);
     }
@@ -74,7 +75,7 @@ public sealed partial class HubConnection : HubClient
     {
         ChangeLink(HubLinkState.Connecting);
         connection.StartAsync().ContinueWith(
-            started => Posted(() => OnStarted(started.Exception?.InnerException)), TaskScheduler.Default);
+            started => Posted(() => OnStarted(Describe(started.Exception?.InnerException))), TaskScheduler.Default);
     }
 
     /// <summary>Closes at once and for good. Pending joins are answered -1005; nothing else hears of it.</summary>
@@ -118,13 +119,13 @@ public sealed partial class HubConnection : HubClient
             cutJoins.Add(onCompleted);
     }
 
-    private void OnStarted(Exception? failure)
+    private void OnStarted(string? failure)
     {
         if (detached)
             return;
         if (failure is not null)
         {
-            OnClosed(failure.Message);
+            OnClosed(failure);
             return;
         }
 
@@ -196,6 +197,18 @@ public sealed partial class HubConnection : HubClient
             ErrorOccurred?.Invoke(ErrorCode.CRITICAL_HUB_REQUEST_ERROR);
         }
     }
+
+    /// <summary>The text of a connection error. A failed HTTP request of the connection reads as the filter expects.</summary>
+    private static string? Describe(Exception? failure) =>
+        IsFailedRequest(failure) ? $"{FILTERED_ERRORS[2]} {failure!.Message}" : failure?.Message;
+
+    private static bool IsFailedRequest(Exception? failure) => failure switch
+    {
+        null => false,
+        HttpRequestException => true,
+        AggregateException all => all.InnerExceptions.Any(IsFailedRequest),
+        _ => IsFailedRequest(failure.InnerException),
+    };
 
     private void SettleJoins()
     {

@@ -22,14 +22,20 @@ public sealed class HubJsonEncoder : IHubProtocol
 {
     private const byte RECORD_SEPARATOR = 0x1e;
 
-    private readonly NewtonsoftJsonHubProtocol inner = new(Options.Create(
-        new NewtonsoftJsonHubProtocolOptions { PayloadSerializerSettings = Json.Settings }));
+    /// <summary>The system's dialect, which reads and writes every date-time as UTC.</summary>
+    private readonly JsonSerializerSettings jsonSerializerSettings = Json.Settings;
+
+    private readonly NewtonsoftJsonHubProtocol inner;
 
     private readonly FramePump pump;
     private readonly Dictionary<object?[], Call> unsent = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Call> sent = [];
 
-    internal HubJsonEncoder(FramePump pump) => this.pump = pump;
+    internal HubJsonEncoder(FramePump pump)
+    {
+        this.pump = pump;
+        inner = new(Options.Create(new NewtonsoftJsonHubProtocolOptions { PayloadSerializerSettings = jsonSerializerSettings }));
+    }
 
     /// <summary>Receives the server's calls, with their arguments as JSON, on the main thread.</summary>
     internal Action<string, JToken[]>? OnEvent { get; set; }
@@ -38,10 +44,11 @@ public sealed class HubJsonEncoder : IHubProtocol
     public int Version => inner.Version;
     public TransferFormat TransferFormat => inner.TransferFormat;
 
-    public string Encode(object? obj) => Json.Serialize(obj);
+    public string Encode(object? obj) => JsonConvert.SerializeObject(obj, jsonSerializerSettings);
 
     public Dictionary<string, JToken?> DecodeMessage(string json) =>
-        Json.Deserialize<Dictionary<string, JToken?>>(json);
+        JsonConvert.DeserializeObject<Dictionary<string, JToken?>>(json, jsonSerializerSettings)
+        ?? throw new JsonSerializationException("The message holds no object.");
 
     /// <summary>Sends an invocation; its reply reaches the pump exactly once, in wire order when it comes back.</summary>
     internal void Invoke(Func<object?[], Task<object?>> send, object?[] arguments, Action<HubReply> onReply)

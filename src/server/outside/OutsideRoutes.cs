@@ -17,6 +17,7 @@ internal static class OutsideRoutes
         Gallery.Map(app, database, settings.KakaoStoryWeb);
         GraphRoutes.Map(app, database, settings.FacebookGraph);
         ActivatorUtilities.CreateInstance<PushDelivery>(app.Services).Map(app, settings.Push);
+        SampleOffers.Map(app, database, "offers");
         // The server's root is the help page too: the dispatch record points there unless a page is set.
         HelpPage.Map(app, settings.Help);
         HelpPage.Map(app, "/");

@@ -2,10 +2,14 @@ namespace Talvorn.Standins;
 
 /// <summary>
 /// The desktop's ad networks. Interstitials have nothing to show unless a setting turns on a sample; the rewarded video
-/// is a short clip of our own that can be skipped.
+/// is a short clip of our own that can be skipped; each offer wall has one sample offer a day.
 /// </summary>
-public sealed class DesktopAds(bool sampleInterstitial) : IAppLovinSdk, ITnkSdk, IVideoAdNetwork, IIgawPlugin
+public sealed class DesktopAds(bool sampleInterstitial, SampleOfferWall? offers = null)
+    : IAppLovinSdk, ITnkSdk, IVideoAdNetwork, IIgawPlugin
 {
+    // The advertising id that each network was given as the user's identity.
+    private string tnkUser = "", igawUser = "";
+
     public const float VIDEO_SECONDS = 5;
 
     private Action<string>? onAppLovinEvent;
@@ -28,7 +32,7 @@ public sealed class DesktopAds(bool sampleInterstitial) : IAppLovinSdk, ITnkSdk,
 
     void ITnkSdk.Initialize() { }
 
-    public void SetUserName(string userName) { }
+    public void SetUserName(string userName) => tnkUser = userName;
 
     public void SetVideoCloseButtonVisible(bool visible) { }
 
@@ -71,17 +75,17 @@ public sealed class DesktopAds(bool sampleInterstitial) : IAppLovinSdk, ITnkSdk,
         });
     }
 
-    public void ShowOfferList(string title) { }
+    public void ShowOfferList(string title) => offers?.Open("tnk", title, tnkUser);
 
     public void Init() { }
 
-    public void SetUserId(string userId) { }
+    public void SetUserId(string userId) => igawUser = userId;
 
     public void StartSession() { }
 
     public void EndSession() { }
 
-    public void OpenOfferWall() { }
+    public void OpenOfferWall() => offers?.Open("igaw", Localization.Get("Standins/OFFER WALL"), igawUser);
 
     private ITnkListener? pendingListener;
 }

@@ -16,9 +16,13 @@ public sealed class DesktopPush(string deviceId) : IPushService
     public event Action<string, string, IReadOnlyDictionary<string, string>>? NotificationClicked;
     public event Action<string, string, IReadOnlyDictionary<string, string>>? NotificationsReceived;
 
+    /// <summary>Null until the app has started the service.</summary>
+    public string? RegistrationId { get; private set; }
+
     public string Start(bool handleReceivedByApp, int firstNotificationId, bool incrementalIds)
     {
-        RegistrationIdSent?.Invoke("Desktop", "desktop-" + deviceId);
+        RegistrationId = "desktop-" + deviceId;
+        RegistrationIdSent?.Invoke("Desktop", RegistrationId);
         return "Desktop push started";
     }
 

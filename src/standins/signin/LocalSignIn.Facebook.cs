@@ -26,7 +26,7 @@ public sealed partial class LocalSignIn : IFacebookSdk
     public void LogOut() => (token, signedOut) = (null, true);
 
     public void GraphGet(string query, Action<FacebookResult?> onResult) =>
-        web.Send(new WebRequest(HttpMethod.Get, server + "graph" + query, token?.accessToken), answer => onResult(
+        web.Send(new WebRequest(HttpMethod.Get, server + StandinRoutes.GRAPH + query, token?.accessToken), answer => onResult(
             answer.IsOk ? new FacebookResult(null, false, answer.Body) : new FacebookResult($"HTTP {answer.Status}", false, null)));
 
     /// <summary>The computer has no dialog of friends to invite: the request ends as one in which nobody was picked.</summary>

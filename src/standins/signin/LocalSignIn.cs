@@ -8,7 +8,7 @@ namespace Talvorn.Standins;
 /// the protected store and goes to that server only, so that a typed name never makes anyone another player.
 /// </summary>
 /// <param name="server">The companion server's base address, ending in a slash.</param>
-public sealed partial class LocalSignIn(SocialType platform, IWebClient web, string server, SecretStore secrets)
+public sealed partial class LocalSignIn(SocialType platform, IWebClient web, string server, ISecretStore secrets)
     : IKakaoBridge
 {
     private IKakaoReceiver? receiver;
@@ -17,6 +17,9 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
     private bool signedOut;
 
     private string SecretKey => KeyOf(platform);
+
+    /// <summary>The platform token of the player signed in now, which the other stand-ins show the server.</summary>
+    public string? AccessToken => token?.accessToken;
 
     public void Initialize(int logLevel, IKakaoReceiver receiver) => this.receiver = receiver;
 
@@ -49,7 +52,7 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
     }
 
     private void Create(string name, Action<PlatformToken?> onSignedIn) =>
-        Post<LocalIdentity>("outside/identities", new IdentityRequest(platform, name), created =>
+        Post<LocalIdentity>(StandinRoutes.IDENTITIES, new IdentityRequest(platform, name), created =>
         {
             if (created is null)
             {
@@ -57,12 +60,12 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
                 return;
             }
             identity = created;
-            secrets.SetString(SecretKey, Json.Serialize(created));
+            secrets.Write(SecretKey, Json.Serialize(created));
             Exchange(created, onSignedIn);
         });
 
     private void Exchange(LocalIdentity held, Action<PlatformToken?> onSignedIn) =>
-        Post<PlatformToken>("outside/tokens", held, issued => onSignedIn(token = issued));
+        Post<PlatformToken>(StandinRoutes.TOKENS, held, issued => onSignedIn(token = issued));
 
     private void Post<T>(string path, object body, Action<T?> onAnswer) where T : class =>
         web.Send(new WebRequest(HttpMethod.Post, server + path, null,
@@ -80,11 +83,11 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
 
     private static string KeyOf(SocialType platform) => $"identity_{(int)platform}";
 
-    private static LocalIdentity? Read(SecretStore secrets, SocialType platform)
+    private static LocalIdentity? Read(ISecretStore secrets, SocialType platform)
     {
         try
         {
-            return secrets.GetString(KeyOf(platform)) is { } json ? Json.Deserialize<LocalIdentity>(json) : null;
+            return secrets.Read(KeyOf(platform)) is { } json ? Json.Deserialize<LocalIdentity>(json) : null;
         }
         catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or InvalidCastException)
         {
