@@ -179,3 +179,25 @@ public sealed class SettingsPanelTests
     private static bool Shows(HomeRig app, string text) =>
         app.Stage.Root.Subtree().OfType<Label>().Any(label => label.IsLive && label.Text == text);
 }
+
+/// <summary>The panels as the app's own composition makes them.</summary>
+public sealed class ComposedSettingsTests
+{
+    [Fact]
+    public void The_composed_home_screen_opens_its_settings_and_logs_out_through_the_social_platform()
+    {
+        using var app = new LaunchApp();
+        app.Server.On(LaunchApp.PRIMARY, LaunchApp.Records(LaunchApp.Record(4)));
+        app.Start(prefs => prefs.agreedEulaVersion = 1);
+        app.RunUntil(() => app.Scene == Scenes.HOME && app.IsShown("Home"), "home");
+        app.Run(0.2f);
+        app.Click(app.Stage.Root.Subtree().OfType<Button>().First(button => button.IsLive && button.Name == nameof(Icon.Settings))
+            .Subtree().OfType<UIButton>().First());
+        Assert.Equal("42", app.Stage.Root.Subtree().OfType<HomeSetting>().Single().View.textKakaoUserNumber.Text);
+        app.Click(ScriptLocalization.LOGOUT);
+        app.Yes();
+        Assert.Equal(1, app.QuitCount);
+        Assert.False(app.StoredPreferences().IsSaved());
+        Assert.False(app.Facebook.LoggedIn);
+    }
+}
