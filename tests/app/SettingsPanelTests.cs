@@ -194,6 +194,7 @@ public sealed class ComposedSettingsTests
         app.Click(app.Stage.Root.Subtree().OfType<Button>().First(button => button.IsLive && button.Name == nameof(Icon.Settings))
             .Subtree().OfType<UIButton>().First());
         Assert.Equal("42", app.Stage.Root.Subtree().OfType<HomeSetting>().Single().View.textKakaoUserNumber.Text);
+        app.Facebook.LoggedIn = true;
         app.Click(ScriptLocalization.LOGOUT);
         app.Yes();
         Assert.Equal(1, app.QuitCount);
