@@ -1,3 +1,6 @@
+using Quillet2;
+using Talvorn.Themes;
+
 namespace Talvorn.App;
 
 /// <summary>The home screen's behaviour: the player's figures, the way to every other screen, and quitting.</summary>
@@ -15,20 +18,25 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         Label textServer, UIButton buttonProfile, UIButton buttonClose, UIButton buttonClose1, UIButton buttonPlay,
         UIButton buttonMod, UIButton buttonShop, UIButton buttonCharger, UIButton buttonStudio, UIButton buttonSetting,
         UIButton buttonRank, UIButton buttonMessage, UIButton buttonHelp, UIButton buttonGallery, Widget exitConfrimDialog,
-        UIButton buttonExitYes, UIButton buttonExitNo, Widget modalDialogContainer);
+        UIButton buttonExitYes, UIButton buttonExitNo, Widget modalDialogContainer, HomeSetting homeSetting,
+        Widget settingPanel, ProfileDetail profileDetail, Widget profilePanel);
 
     /// <summary>The player's picture; 0 is the default one.</summary>
     public int ProfileImage { get; private set; }
 
     [Inject]
-    public void Initialzie(CurrentMatchConfig crazyKernel, PauseManager pauseManager, Repository repository,
-        IAppExitAdHandler appExitAdHandler, IIgawAdHandler igawAdHandler, AppSettings settings)
+    public void Initialzie(CurrentMatchConfig crazyKernel, PushManager pushManager, SocialFactory socialFactory,
+        PauseManager pauseManager, Repository repository, IAppExitAdHandler appExitAdHandler,
+        IIgawAdHandler igawAdHandler, AppSettings settings, AppId appId, ThemeManager? themeManager = null,
+        QuilletClient? cloud = null)
     {
         (this.pauseManager, this.repository, this.appExitAdHandler, this.settings) =
             (pauseManager, repository, appExitAdHandler, settings);
         igawAdHandler.Initialize(repository.AdId);
         crazyKernel().ruleSet = RuleSet.CreateDefault();
         Wire();
+        ui.homeSetting.Initialize(pushManager, socialFactory.SocialManager, themeManager, repository, appId,
+            UpdateProfileData, cloud);
         ui.textServer.Text = HomeTexts.Server(DispatchHelper.enforceReleaseServer, repository.IsGhost);
         StartRoutine(PollHearts());
         RefreshProfileImage();
@@ -48,6 +56,12 @@ public sealed class HomeController(HomeController.Fields ui) : Component
     }
 
     public void RefreshProfileImage() => ProfileImage = repository.ProfileImage;
+
+    public void OnClickProfile()
+    {
+        ui.profilePanel.Show();
+        ui.profileDetail.Initialize(repository, RefreshProfileImage);
+    }
 
     /// <summary>Ads removed: the dialog at once. Otherwise the exit ad, whose failure falls back to the dialog.</summary>
     public void TryOpenQuitDialogWithAd()
@@ -83,6 +97,8 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         Forward(ui.buttonStudio, Scenes.STUDIO);
         Forward(ui.buttonRank, Scenes.RANK);
         Forward(ui.buttonMessage, Scenes.MESSAGE);
+        ui.buttonSetting.SetListener(ui.settingPanel.Show);
+        ui.buttonProfile.SetListener(OnClickProfile);
         ui.buttonHelp.SetListener(() => OpenPage(settings.HelpPage));
         ui.buttonGallery.SetListener(() => OpenPage(settings.GalleryPage));
         ui.buttonClose.SetListener(TryOpenQuitDialogWithAd);

@@ -8,6 +8,12 @@ public sealed class HomeView : Widget
         Name = Scenes.HOME;
         Widget dialogs, loading, exitDialog;
         HomeController? controller = null;
+        var overlays = Kit.Overlays(out dialogs, out loading);
+        var settings = new HomeSettingView();
+        var profile = new ProfileDetailView();
+        var homeSetting = new HomeSetting(settings, dialogs, loading);
+        var changer = new ProfileImageChanger(profile.profileImageChanger, dialogs, loading);
+        var profileDetail = new ProfileDetail(profile, changer);
         Add(Kit.Screen(
             Kit.Column(
                 Kit.Row(
@@ -38,11 +44,19 @@ public sealed class HomeView : Widget
                 Kit.Row(Kit.SecondaryButton(() => ScriptLocalization.Captions.NO, out var exitNo).Grow(),
                     Kit.PrimaryButton(() => ScriptLocalization.QUIT, out var exitYes).Grow()))
                 .As(out exitDialog).Hidden(),
-            Kit.Overlays(out dialogs, out loading)));
+            settings.Root.Holding(homeSetting).Hidden(),
+            settings.support.Root.Hidden(),
+            profile.Root.Holding(profileDetail, changer).Hidden(),
+            overlays));
         controller = Add(new HomeController(new HomeController.Fields(textName, textLevel, textXP, textHeart, textCrystal, textGold,
             textServer, buttonProfile, buttonClose, buttonClose1, buttonPlay, buttonMod, buttonShop, buttonCharger,
             buttonStudio, buttonSetting, buttonRank, buttonMessage, buttonHelp, buttonGallery, exitDialog,
-            exitYes, exitNo, dialogs)));
-        Add(new HomeKeyBinder(controller, dialogs, exitDialog));
+            exitYes, exitNo, dialogs, homeSetting, settings.Root, profileDetail, profile.Root)));
+        Add(new HomeKeyBinder(controller, dialogs, loading,
+            (settings.support.Root, homeSetting.Support.OnClickBack),
+            (settings.Root, homeSetting.OnClickBack),
+            (profile.profileImageChanger.Root, changer.OnClickBack),
+            (profile.Root, profileDetail.OnClickBack),
+            (exitDialog, exitDialog.Hide)));
     }
 }
