@@ -1,5 +1,9 @@
 using Talvorn.Screens.Inbox;
+using Talvorn.Screens.Lobby;
+using Talvorn.Screens.Pickers;
+using Talvorn.Screens.Prepare;
 using Talvorn.Screens.Ranking;
+using Talvorn.Screens.Ready;
 using Talvorn.Screens.Rules;
 using Talvorn.Themes;
 
@@ -17,6 +21,11 @@ public static class SceneCatalog
         (Scenes.RANK, RankView.Create),
         (Scenes.MESSAGE, MessageView.Create),
         (Scenes.STUDIO, () => new StudioView()),
+        (Scenes.PREPARETABLE, PrepareTableView.Create),
+        (Scenes.LOBBY, LobbyView.Create),
+        (Scenes.CRAZYREADY, CrazyReadyView.Create),
+        (Scenes.DASHBOARD, DashBoardView.Create),
+        (Scenes.DASHBOARDREADY, DashBoardReadyView.Create),
     ];
 
     public static void Register(SceneLoader scenes, AppSettings settings)
