@@ -1,11 +1,9 @@
 using Talvorn.Screens.Prepare;
+using Talvorn.Themes;
+using Talvorn.Themes.Metas;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Screens.Pickers;
-
-using Talvorn.Themes;
-using Talvorn.Themes.Metas;
-using DashBoardAction = Talvorn.Themes.DashBoardAction;
 
 /// <summary>
 /// Lists the themes that can be played, and makes the chosen one current; or, for the studio, the player's own, and
@@ -18,7 +16,7 @@ public sealed class DashBoardController(DashBoardView view) : Component
     private ThemeUnlock? unlock;
     private readonly Dictionary<Theme, Texture?> themeThumbs = [];
 
-    public DashBoardAction Action { get; private set; }
+    public Talvorn.Themes.DashBoardAction Action { get; private set; }
     public List<Theme> themes { get; private set; } = [];
 
     private Repository Repository => repository ?? throw new InvalidOperationException("The picker has no repository.");
@@ -34,11 +32,11 @@ public sealed class DashBoardController(DashBoardView view) : Component
         view.fill = (row, shown) => row.SetRowView(shown, theme => themeThumbs.GetValueOrDefault(theme), repository,
             OnclickCell, OnclickUnlock);
         view.buttonClose.SetListener(OnClickEscape);
-        Action = dashBoardInitializer?.action ?? DashBoardAction.Play;
+        Action = dashBoardInitializer?.action ?? Talvorn.Themes.DashBoardAction.Play;
         var compatibility = dashBoardInitializer?.compatibility ?? ConstantCompatibility.PLAYING_CARDS;
-        view.categoryGroup.Show(Action == DashBoardAction.Edit);
-        view.radioUCCGroup.Show(Action == DashBoardAction.Play);
-        if (Action == DashBoardAction.Edit)
+        view.categoryGroup.Show(Action == Talvorn.Themes.DashBoardAction.Edit);
+        view.radioUCCGroup.Show(Action == Talvorn.Themes.DashBoardAction.Play);
+        if (Action == Talvorn.Themes.DashBoardAction.Edit)
         {
             foreach (var tab in view.radioCategories)
                 tab.SetListener(on => Reload(on, () => Catalogue.GetCompatibleThemes(true, true, compatibility)));
@@ -54,7 +52,7 @@ public sealed class DashBoardController(DashBoardView view) : Component
 
     public void OnClickEscape()
     {
-        if (Action == DashBoardAction.Edit)
+        if (Action == Talvorn.Themes.DashBoardAction.Edit)
             BackWith(new StudioConfig { Theme = null, IsOpeningBack = true });
         else
             Scenes.Back();
@@ -84,7 +82,7 @@ public sealed class DashBoardController(DashBoardView view) : Component
             Notices.Show(view.modalDialogContainer, L.Dialogs.IMAGE_SLOT_COUNT_WARNING);
             return;
         }
-        if (Action == DashBoardAction.Edit)
+        if (Action == Talvorn.Themes.DashBoardAction.Edit)
         {
             BackWith(new StudioConfig { Theme = theme, IsOpeningBack = true });
             return;

@@ -1,9 +1,8 @@
+using Talvorn.Themes;
+using Talvorn.Themes.Metas;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Screens.Pickers;
-
-using Talvorn.Themes;
-using Talvorn.Themes.Metas;
 
 /// <summary>
 /// Shows the current card theme and three official ones to switch to, and starts the match that the set-up prepared,

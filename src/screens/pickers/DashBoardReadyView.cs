@@ -1,9 +1,8 @@
+using Talvorn.Themes;
+using Talvorn.Themes.Metas;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Screens.Pickers;
-
-using Talvorn.Themes;
-using Talvorn.Themes.Metas;
 
 /// <summary>Before the table: the cards to be played with, three themes to try, and the way in.</summary>
 public sealed class DashBoardReadyView

@@ -1,10 +1,8 @@
+using Talvorn.Themes;
+using Talvorn.Themes.Metas;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Screens.Pickers;
-
-using Talvorn.Themes;
-using Talvorn.Themes.Metas;
-using DashBoardAction = Talvorn.Themes.DashBoardAction;
 
 /// <summary>The theme picker: the themes two a row, official ones or the player's own, by tab.</summary>
 public sealed class DashBoardView

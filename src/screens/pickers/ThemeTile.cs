@@ -1,10 +1,8 @@
+using Talvorn.Themes;
+using Talvorn.Themes.Metas;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Screens.Pickers;
-
-using Talvorn.Themes;
-using Talvorn.Themes.Metas;
-using DashBoardAction = Talvorn.Themes.DashBoardAction;
 
 /// <summary>
 /// One theme as the pickers show it: its cover, chosen with a tap. An official theme the account does not own yet lies

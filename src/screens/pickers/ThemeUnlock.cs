@@ -1,11 +1,9 @@
 using Talvorn.Screens.Prepare;
+using Talvorn.Themes;
+using Talvorn.Themes.Metas;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Screens.Pickers;
-
-using Talvorn.Themes;
-using Talvorn.Themes.Metas;
-using DashBoardAction = Talvorn.Themes.DashBoardAction;
 
 /// <summary>
 /// Opens an official theme early for its price, once the player confirms. The request waits behind a loading screen,
