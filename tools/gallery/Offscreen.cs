@@ -49,6 +49,15 @@ internal sealed class Offscreen : IHost
 
     public void Press(Widget widget) => Stage.Input.PointerDown(Centre(widget));
 
+    /// <summary>A player's tap, through the real hit test.</summary>
+    public void Click(Widget widget)
+    {
+        var point = Centre(widget);
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Stage.Step(0);
+    }
+
     public void SetTextInput(Rect? area) { }
 
     public bool OpenUrl(string url) => false;

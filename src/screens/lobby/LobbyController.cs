@@ -6,6 +6,8 @@ namespace Talvorn.Screens.Lobby;
 /// </summary>
 public sealed class LobbyController(LobbyView view) : Component
 {
+    public readonly LobbyView view = view;
+
     private Kernel? kernel;
     private Repository? repository;
 

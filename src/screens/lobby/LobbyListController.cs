@@ -8,6 +8,8 @@ namespace Talvorn.Screens.Lobby;
 /// </summary>
 public sealed class LobbyListController(LobbyListView view) : Component
 {
+    public readonly LobbyListView view = view;
+
     public const int LINEPERPAGE = 50;
 
     private Requests? requests;

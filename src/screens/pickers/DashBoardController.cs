@@ -11,6 +11,8 @@ namespace Talvorn.Screens.Pickers;
 /// </summary>
 public sealed class DashBoardController(DashBoardView view) : Component
 {
+    public readonly DashBoardView view = view;
+
     private Repository? repository;
     private ThemeManager? themeManager;
     private ThemeUnlock? unlock;

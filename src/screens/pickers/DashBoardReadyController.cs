@@ -10,6 +10,8 @@ namespace Talvorn.Screens.Pickers;
 /// </summary>
 public sealed class DashBoardReadyController(DashBoardReadyView view) : Component
 {
+    public readonly DashBoardReadyView view = view;
+
     private static readonly StateType[] RECOMMENDED =
         [StateType.OfficialThemeBabyAnimal, StateType.OfficialThemeCandy, StateType.OfficialThemeBird];
 

@@ -11,6 +11,8 @@ namespace Talvorn.Screens.Prepare;
 /// </summary>
 public sealed class PrepareTableController(PrepareTableView view) : Component
 {
+    public readonly PrepareTableView view = view;
+
     public const int MAX_CHALLENGE_LEVEL = 25;
 
     private Kernel? kernel;

@@ -38,10 +38,10 @@ public sealed class PrepareTableView
                     freePass = Kit.Chip(Icon.FreePass, out textFreePass).Grow().Hidden()),
                 Kit.Row(
                     Mode(Icon.Robot, Palette.Sky, () => L.SINGLEPLAY, out buttonSingleplay, priceTags[0]),
-                    Mode(Icon.Ladder, Palette.Sun, () => L.Challenge.CHALLENGE, out buttonChallenge, priceChange)),
+                    Mode(Icon.Ladder, Palette.Sun, () => L.Challenge.CHALLENGE, out buttonChallenge, priceChange)).Grow(),
                 Kit.Row(
                     Mode(Icon.Lightning, Palette.Coral, () => L.QUICK_MATCH, out buttonQuickMatch, priceTags[1]),
-                    Mode(Icon.Friends, Palette.Mint, () => L.PLAY_WITH_FRIENDS, out buttonPrivateMultiplay, priceTags[2]))),
+                    Mode(Icon.Friends, Palette.Mint, () => L.PLAY_WITH_FRIENDS, out buttonPrivateMultiplay, priceTags[2])).Grow()),
             panelPlayers = Kit.Sheet(() => L.PLAYERS, out buttonClosePlayers,
                 Kit.SecondaryButton(() => L.P2, out button2P),
                 Kit.SecondaryButton(() => L.P3, out button3P),
@@ -66,7 +66,7 @@ public sealed class PrepareTableView
 
     /// <summary>A way to play: its tile, and what it costs under it.</summary>
     private static Stack Mode(Icon icon, Color color, Func<string> caption, out UIButton button, PriceTag price) =>
-        Kit.Column(Kit.Tile(icon, color, caption, out button), price.Root).Grow();
+        Kit.Column(Kit.Tile(icon, color, caption, out button).Grow(), price.Root).Grow();
 
     private static Stack Option(Func<string> caption, Func<string> detail, out UICheckbox checkbox) =>
         Kit.Column(Kit.Checkbox(caption, out checkbox), Kit.Note(detail)).With(it => it.Spacing = 4);

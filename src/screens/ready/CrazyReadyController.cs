@@ -9,6 +9,8 @@ namespace Talvorn.Screens.Ready;
 /// </summary>
 public sealed class CrazyReadyController(CrazyReadyView view) : Component
 {
+    public readonly CrazyReadyView view = view;
+
     /// <summary>The message box's red, as 8-bit channels.</summary>
     public static readonly Color MESSAGE_COLOR = Color.FromBytes(172, 58, 13, 255);
 

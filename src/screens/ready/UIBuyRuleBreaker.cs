@@ -13,6 +13,7 @@ public sealed class UIBuyRuleBreaker
     public readonly Label textPrice;
     public readonly RuleBreaker ruleBreaker;
     private readonly Label textUnlockLevel;
+    private readonly Widget priceChip;
 
     public UIBuyRuleBreaker(RuleBreaker ruleBreaker, Icon icon)
     {
@@ -22,10 +23,10 @@ public sealed class UIBuyRuleBreaker
             Kit.Surface(Palette.Panel, Kit.Row(
                 Kit.Picture(icon).Sized(Metrics.TARGET, Metrics.TARGET),
                 Kit.Checkbox(() => LocalizationHelper.GetStateType(state), out checkboxBought).Grow(),
-                Kit.Chip(Icon.Gold, out textPrice).Wide(220)).Padded(Metrics.GAP, Metrics.GAP)),
+                (priceChip = Kit.Chip(Icon.Gold, out textPrice).Wide(220))).Padded(Metrics.GAP, Metrics.GAP)),
             locker = new Button { Name = "Locker", Skin = Skins.Scrim }.Holding(
-                Kit.Row(Kit.Picture(Icon.Lock).Sized(64, 64), textUnlockLevel = Kit.Heading(() => ""))
-                    .With(it => (it.Justify, it.Align) = (Alignment.Center, Alignment.Center)),
+                Kit.Row(Kit.Picture(Icon.Lock).Sized(64, 64), textUnlockLevel = Kit.Heading(() => "").With(it => it.Wraps = false))
+                    .With(it => (it.Justify, it.Align) = (Alignment.End, Alignment.Center)).Padded(Metrics.MARGIN, 0),
                 lockedButton = new UIButton()).Hidden());
         if (StatusPrice.list.FirstOrDefault(row => row.stateType == state) is { } price)
             textUnlockLevel.Text = Kit.Level(price.unlockLevel);
@@ -33,7 +34,8 @@ public sealed class UIBuyRuleBreaker
 
     public void Initialize(bool isLocked, int price)
     {
-        locker.IsActive = isLocked;
+        // The lock shows the level in the price's place.
+        (locker.IsActive, priceChip.IsActive) = (isLocked, !isLocked);
         checkboxBought.Uncheck();
         textPrice.Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
