@@ -81,7 +81,7 @@ public sealed class DashBoardController(DashBoardView view) : Component
         var theme = cell.Theme!;
         if (theme.images.Count > Repository.EditableThemeCount)
         {
-            Notices.Show(view.modalDialogContainer, L.Dialogs.IMAGE_SLOT_COUNT_WARNING);
+            Notice.Show(view.modalDialogContainer, L.Dialogs.IMAGE_SLOT_COUNT_WARNING);
             return;
         }
         if (Action == Talvorn.Themes.DashBoardAction.Edit)

@@ -20,7 +20,7 @@ public sealed class ThemeUnlock(Widget modalDialogContainer, Widget loadingScree
         var payment = DataCalculator.GetStatusUnlockPayment(stateType);
         if (repository.GetStatusValue(payment) < DataCalculator.GetStatusUnlockPrice(stateType))
         {
-            Notices.Show(modalDialogContainer,
+            Notice.Show(modalDialogContainer,
                 payment == StateType.Crystal ? L.Dialogs.NOT_ENOUGH_CRYSTAL : L.Dialogs.NOT_ENOUGH_GOLD);
             return;
         }

@@ -151,7 +151,7 @@ public sealed class PrepareTableController(PrepareTableView view) : Component
     {
         if (Repository.HasEffectiveFreePass || Repository.HeartRegen >= price)
             return true;
-        Notices.Show(view.modalDialogContainer, L.Dialogs.NOT_ENOUGH_HEART);
+        Notice.Show(view.modalDialogContainer, L.Dialogs.NOT_ENOUGH_HEART);
         return false;
     }
 
@@ -173,9 +173,9 @@ public sealed class PrepareTableController(PrepareTableView view) : Component
     private void OnClickChallenge()
     {
         if (Repository.ChallengeLevel > MAX_CHALLENGE_LEVEL)
-            Notices.Show(view.modalDialogContainer, L.Dialogs.MAX_CHALLENGE_LEVEL_WARNING);
+            Notice.Show(view.modalDialogContainer, L.Dialogs.MAX_CHALLENGE_LEVEL_WARNING);
         else if (!Factory.Challengable)
-            Notices.Show(view.modalDialogContainer, L.Dialogs.CHALLENGE_NOT_SUPPORT_WARNING);
+            Notice.Show(view.modalDialogContainer, L.Dialogs.CHALLENGE_NOT_SUPPORT_WARNING);
         else if (HasHeartsFor(DataCalculator.GetHeartForChallenge(BaseType)))
         {
             UpdateLatestRuleId();

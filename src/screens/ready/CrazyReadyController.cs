@@ -56,7 +56,7 @@ public sealed class CrazyReadyController(CrazyReadyView view) : Component
         {
             // Unticked before the notice, so that however the notice goes the box is not left ticked.
             sender.Uncheck();
-            Notices.Show(view.modalDialogContainer, L.Dialogs.NOT_ENOUGH_GOLD, sender.Uncheck);
+            Notice.Show(view.modalDialogContainer, L.Dialogs.NOT_ENOUGH_GOLD, sender.Uncheck);
             return;
         }
         Array.Find(view.buyRuleBreakers, offer => offer != sender && offer.ruleBreaker == currentRuleBreaker)?.Uncheck();
