@@ -56,7 +56,7 @@ public sealed class CloudTests
         var cloud = new CloudBackup(store.Manager);
 
         System.IO.File.WriteAllBytes(cloud.PrepareDownload(), [1, 2, 3]);
-        Assert.Equal(StudioTexts.NOT_A_THEME_FILE, cloud.Install(File("Cats.set")));
+        Assert.Equal(ScriptLocalization.Captions.NOT_A_THEME_FILE, cloud.Install(File("Cats.set")));
         Assert.Equal(old, System.IO.File.ReadAllBytes(saved.bundlePath));
 
         System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
@@ -65,7 +65,7 @@ public sealed class CloudTests
         for (var i = 1; i < ThemeManager.USER_THEMES; i++)
             store.Put($"T{i}.set", old);
         System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
-        Assert.Equal(StudioTexts.THEME_LIMIT_REACHED, cloud.Install(File("Birds.set")));
+        Assert.Equal(ScriptLocalization.Captions.THEME_LIMIT_REACHED, cloud.Install(File("Birds.set")));
         System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
         Assert.Null(cloud.Install(File("T3.set"))); // replacing one takes no room
         Assert.Equal(ThemeManager.USER_THEMES, Directory.GetFiles(store.ThemesDir).Length);
