@@ -9,10 +9,16 @@ namespace Talvorn.Themes.Tests;
 /// <summary>The studio scene on a stage of its own, over a fresh store, stepped and clicked by hand.</summary>
 internal sealed class StudioApp : IHost, IDisposable
 {
-    public StudioApp(ISocialManager? social = null, IPicturePicker? picker = null, AppType app = AppType.DROVASK)
+    public StudioApp(ISocialManager? social = null, IPicturePicker? picker = null, AppType app = AppType.DROVASK, Store? store = null)
     {
+        Store = store ?? new Store();
         new AppScope().Enter();
-        Device.Current = new Device { PersistentDataPath = Store.Manager.PersistentDataPath, Platform = Platform.Android };
+        Device.Current = new Device
+        {
+            PersistentDataPath = Store.Manager.PersistentDataPath,
+            Platform = Platform.Android,
+            ApplicationIdentifier = app == AppType.DROVASK ? AppId.DROVASK : AppId.TALVORN,
+        };
         Stage = new Stage(this);
         Pause = new PauseManager(Store.Repository);
         var services = new ServiceCollection().AddSingleton(Store.Manager).AddSingleton(Store.Repository).AddSingleton(Pause)
@@ -33,7 +39,7 @@ internal sealed class StudioApp : IHost, IDisposable
         Step();
     }
 
-    public Store Store { get; } = new();
+    public Store Store { get; }
     public PauseManager Pause { get; }
     public Stage Stage { get; }
     public StudioView View => (StudioView)Stage.Scenes.Active!;
