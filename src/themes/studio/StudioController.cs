@@ -44,6 +44,7 @@ public sealed partial class StudioController(StudioView view) : Component
         view.buttonNewOK.SetListener(OnClickNewOk);
         view.buttonBuilderBack.SetListener(OnClickBuilderBack);
         view.buttonChooserCancel.SetListener(() => chooserCancel());
+        MusicPlayer.Instance.Stop();
         view.buttonCloud.IsInteractive = cloud is not null;
         view.buttonCloud.SetListener(() => OpenCloud(cloud!));
         if (config is { IsOpeningBack: true, Theme: { } theme })
