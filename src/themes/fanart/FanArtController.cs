@@ -49,6 +49,8 @@ public sealed class FanArtController(FanArtPanel view, Widget modalDialogContain
         shown = page;
         currentPage = pageIndex + 1;
         view.textPage = $"{currentPage}/{totalPages}";
+        view.buttonPrev.IsInteractive = currentPage > 1;
+        view.buttonNext.IsInteractive = currentPage < totalPages;
     }
 
     public void OnClickPrevPage()

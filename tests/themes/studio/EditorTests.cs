@@ -1,3 +1,4 @@
+using System.Numerics;
 using Talvorn.Toolkit;
 using static Talvorn.Themes.Tests.Quarters;
 
@@ -70,6 +71,33 @@ public sealed class EditorTests
         Assert.Equal(0, Assert.Single(app.Editor.CurrentTheme!.images).index);
         Assert.Equal(RED, app.Editor.ReadThumb(0)!.texture.GetPixel(40, 200));
         Assert.True(app.Controller.IsModified && app.View.buttonSave.button!.IsActive);
+    }
+
+    [Fact]
+    public void The_picture_moves_zooms_and_turns_as_the_hint_says_and_reset_puts_it_back()
+    {
+        var (app, picker) = OpenEditor();
+        using var _ = app;
+        var edit = app.View.skinEdit;
+        app.Click(edit.buttonAlbum);
+        picker.Answer(Make());
+        app.Stage.Layout();
+        var centre = edit.editableImage.ToCanvas(edit.editableImage.Area.Center);
+
+        app.Stage.Input.PointerDown(centre);
+        app.Stage.Input.PointerMove(centre + new Vector2(60, 0));
+        app.Stage.Input.PointerMove(centre + new Vector2(100, 40));
+        app.Stage.Input.PointerUp(centre + new Vector2(100, 40));
+        app.Stage.Input.Wheel(centre + new Vector2(100, 40), 2);
+        app.Stage.Input.Modifiers = Modifiers.Shift;
+        app.Stage.Input.Wheel(centre + new Vector2(100, 40), 2);
+        app.Stage.Input.Modifiers = Modifiers.None;
+
+        Assert.Equal(new Vector2(100, 40), edit.editableImage.Translation);
+        Assert.True(edit.editableImage.Scale.X > 1.1f, "the wheel did not zoom");
+        Assert.NotEqual(0, edit.editableImage.Rotation);
+        app.Click(edit.buttonResetSize);
+        Assert.Equal((Vector2.Zero, Vector2.One, 0f), (edit.editableImage.Translation, edit.editableImage.Scale, edit.editableImage.Rotation));
     }
 
     [Fact]
