@@ -43,7 +43,7 @@ public sealed class DesktopPicturePicker : IPicturePicker
     /// <summary>A desktop has no camera the studio can use.</summary>
     public bool IsCameraSupported => false;
 
-    public void PickImageFromCamera(Action<Texture?, PickReason> onCompleted) => onCompleted(null, PickReason.Failed);
+    public void PickImageFromCamera(Action<Texture?, PickReason> onCompleted) => onCompleted(null, PickReason.Cancelled);
 
     public void PickImageFromAlbum(Action<Texture?, PickReason> onCompleted)
     {
