@@ -54,6 +54,14 @@ internal sealed class StudioSheet : Sheet
             view.fanArtController.Initialize(Store(view), controller.ThemeEditor, Repository, null, AppType.DROVASK);
             view.fanArt.inputField.Text = language == "ko" ? "우리 집 고양이들로 만든 카드예요" : "Our cats, as a deck of cards";
         }));
+        yield return ("chooser", Shoot(language, name, (view, _) =>
+        {
+            var pictures = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Store(view).ThemesDirPath)!, "Pictures"));
+            Directory.CreateDirectory(Path.Combine(pictures.FullName, language == "ko" ? "여름 휴가" : "Summer holiday"));
+            foreach (var file in new[] { "cat-on-the-sofa.jpg", "garden.png", "IMG_2041.JPG" })
+                File.WriteAllBytes(Path.Combine(pictures.FullName, file), [0]);
+            view.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }));
+        }));
         yield return ("cloud", Shoot(language, name, (view, _) =>
             view.Children.OfType<StudioController>().Single().OpenCloud(new Quillet2.QuilletClient(
                 CloudPlatform.Desktop(Path.GetTempPath())))));

@@ -18,9 +18,9 @@ public sealed class PictureChooser : Widget
     {
         Name = "Picture Chooser";
         this.onClosed = onClosed;
-        Add(Kit.Sheet(() => L.Captions.PICTURE_FILES, out var close,
+        Add(Kit.Page(() => L.Captions.PICTURE_FILES, out var close,
             Kit.Note(() => folder),
-            Kit.List<Entry>(Fill, () => L.Captions.NO_PICTURES, out list).High(1200)));
+            Kit.List<Entry>(Fill, () => L.Captions.NO_PICTURES, out list).Grow()));
         close.SetListener(() => Close(null));
         Open(firstFolder);
     }
@@ -61,7 +61,7 @@ public sealed class PictureChooser : Widget
 
     private void Fill(ListRow row, Entry entry)
     {
-        row.Set(entry.Name, note: entry.IsFolder ? "/" : null);
+        row.Set(entry.IsFolder && entry.Name != L.Captions.UP_FOLDER ? entry.Name + "/" : entry.Name);
         row.button.SetListener(() => Choose(entry));
     }
 
