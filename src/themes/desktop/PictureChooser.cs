@@ -21,7 +21,7 @@ public sealed class PictureChooser : Widget
         Add(Kit.Page(() => L.Captions.PICTURE_FILES, out var close,
             Kit.Note(() => folder),
             Kit.List<Entry>(Fill, () => L.Captions.NO_PICTURES, out list).Grow()));
-        close.SetListener(() => Close(null));
+        close.SetListener(Cancel);
         Open(firstFolder);
     }
 
@@ -58,6 +58,9 @@ public sealed class PictureChooser : Widget
         else
             Close(entry.Path);
     }
+
+    /// <summary>Closes without a choice, as its back button does.</summary>
+    public void Cancel() => Close(null);
 
     private void Fill(ListRow row, Entry entry)
     {

@@ -11,7 +11,9 @@ public sealed class StudioKeyBinder(StudioView view, StudioController controller
 
     protected override bool ClosePanel()
     {
-        if (view.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
+        if (Stage.Root.Children.OfType<PictureChooser>().LastOrDefault() is { } chooser)
+            chooser.Cancel();
+        else if (view.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
             cloud.Destroy();
         else if (view.newTheme.IsActive)
             view.newTheme.IsActive = false;

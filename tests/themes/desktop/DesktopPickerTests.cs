@@ -87,5 +87,13 @@ public sealed class DesktopPickerTests
 
         Assert.Equal(PickReason.Selected, pick.Wait().Reason);
         Assert.True(chooser.IsDestroyed);
+
+        var again = new Pick(app);
+        picker.PickImageFromAlbum(again.Done);
+        app.Step();
+        app.Back(); // closes the chooser, and nothing behind it
+        Assert.Equal(PickReason.Cancelled, again.Wait().Reason);
+        Assert.Empty(app.Stage.Root.Children.OfType<PictureChooser>());
+        Assert.Equal(Talvorn.Toolkit.Scenes.STUDIO, app.Stage.Scenes.ActiveName);
     }
 }
