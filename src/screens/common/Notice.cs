@@ -1,0 +1,26 @@
+namespace Talvorn.Screens;
+
+/// <summary>What a screen tells or asks the player in its dialog container, beside the error dialog.</summary>
+public static class Notice
+{
+    /// <summary>A limit, a shortage or an outcome: the text and an OK that only closes it.</summary>
+    public static ModalDialog Show(Widget modalDialogContainer, string content) =>
+        Open(modalDialogContainer, content, dialog => dialog.EnableYes());
+
+    /// <summary>A question: Yes runs the answer, No only closes it.</summary>
+    public static ModalDialog Ask(Widget modalDialogContainer, string question, Action<ModalDialog> onYes) =>
+        Open(modalDialogContainer, question, dialog =>
+        {
+            dialog.EnableYes(onYes);
+            dialog.EnableNo();
+        });
+
+    private static ModalDialog Open(Widget modalDialogContainer, string content, Action<ModalDialog> buttons)
+    {
+        var dialog = ModalDialog.Load(modalDialogContainer);
+        dialog.Content = content;
+        buttons(dialog);
+        dialog.Resize();
+        return dialog;
+    }
+}
