@@ -21,13 +21,13 @@ public sealed class HomeController(HomeController.Fields ui) : Component
     public int ProfileImage { get; private set; }
 
     [Inject]
-    public void Initialzie(CurrentMatchConfig crazyKernel, PauseManager pauseManager, Repository repository,
+    public void Initialzie(Kernel crazyKernel, PauseManager pauseManager, Repository repository,
         IAppExitAdHandler appExitAdHandler, IIgawAdHandler igawAdHandler, AppSettings settings)
     {
         (this.pauseManager, this.repository, this.appExitAdHandler, this.settings) =
             (pauseManager, repository, appExitAdHandler, settings);
         igawAdHandler.Initialize(repository.AdId);
-        crazyKernel().ruleSet = RuleSet.CreateDefault();
+        crazyKernel.CurrentMatchConfig.ruleSet = RuleSet.CreateDefault();
         Wire();
         ui.textServer.Text = HomeTexts.Server(DispatchHelper.enforceReleaseServer, repository.IsGhost);
         StartRoutine(PollHearts());
@@ -80,7 +80,8 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         Forward(ui.buttonMod, Scenes.RULEMAKER);
         Forward(ui.buttonShop, Scenes.SHOP);
         Forward(ui.buttonCharger, Scenes.CHARGER);
-        Forward(ui.buttonStudio, Scenes.STUDIO);
+        // The studio opens on a new, empty start-up record, so that it starts from its own first panel.
+        ui.buttonStudio.SetListener(() => Scenes.Forward(Scenes.STUDIO, new Themes.StudioConfig()));
         Forward(ui.buttonRank, Scenes.RANK);
         Forward(ui.buttonMessage, Scenes.MESSAGE);
         ui.buttonHelp.SetListener(() => OpenPage(settings.HelpPage));
