@@ -29,7 +29,7 @@ using (held)
     try
     {
         settings = ClientSettings.Read(options.ResolvedDataFolder);
-        _ = settings.PreferencesKey;
+        _ = (settings.PreferencesKey, settings.PresenceCredential);
     }
     catch (Exception failure) when (failure is InvalidOperationException or InvalidDataException or FormatException)
     {
@@ -55,7 +55,7 @@ using (held)
         if (server is null)
             DemoScene.Open(stage, options.Title);
         else
-            Game.Open(stage, options, settings, server);
+            GameStart.Open(stage, options, settings, server);
         window.Run(stage);
     }
     if (server?.Failure is { } cannot)

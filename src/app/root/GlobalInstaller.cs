@@ -19,9 +19,13 @@ public static class GlobalInstaller
         bool developerLauncher, Func<HttpMessageHandler, HttpMessageHandler>? wrapHttp = null)
     {
         var provider = InstallBindings(stage, settings, platforms, wrapHttp);
-        stage.Scenes.Load(developerLauncher && Device.Current.IsDebugBuild ? DebugLauncherView.SCENE : Scenes.LAUNCHER);
+        stage.Scenes.Load(FirstScene(developerLauncher));
         return provider;
     }
+
+    /// <summary>The developers' start, when asked for in a debug build, or the launcher.</summary>
+    public static string FirstScene(bool developerLauncher) =>
+        developerLauncher && Device.Current.IsDebugBuild ? DebugLauncherView.SCENE : Scenes.LAUNCHER;
 
     /// <summary>The whole composition, once a process.</summary>
     /// <param name="wrapHttp">Puts a handler round all of the app's traffic, such as a recorder.</param>
@@ -75,10 +79,11 @@ public static class GlobalInstaller
         var pauseManager = new PauseManager(repository);
         var themeManager = new ThemeManager(device.PersistentDataPath, repository, new ZipManager(device.PersistentDataPath));
         var presence = new PresenceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
+        var loadBalancer = new LoadBalanceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
+        var multiplay = new MultiplayClient(appType, dispatch, repository, verifier);
         var kernel = new Kernel(appType, repository,
             new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
-            new CrazyGUIFactory(), new LoadBalanceClient(httpClient, dispatch, verifier, settings.PresenceCredential),
-            new MultiplayClient(appType, dispatch, repository, verifier),
+            new CrazyGUIFactory(), loadBalancer, multiplay,
             appType == AppType.TALVORN ? new EnglishNameGenerator() : new KoreanNameGenerator());
         CurrentMatchConfig matchConfig = () => kernel.CurrentMatchConfig;
         var reconnector = new Reconnector(repository, presence, matchConfig, () =>
@@ -90,7 +95,8 @@ public static class GlobalInstaller
         { Name = "SoftLauncher" });
 
         services.AddSingleton(dispatch).AddSingleton(httpClient).AddSingleton(repository).AddSingleton(pauseManager)
-            .AddSingleton(themeManager).AddSingleton(presence).AddSingleton(kernel).AddSingleton(reconnector)
+            .AddSingleton(themeManager).AddSingleton(presence).AddSingleton(loadBalancer).AddSingleton(multiplay)
+            .AddSingleton(kernel).AddSingleton(reconnector)
             .AddSingleton(push).AddSingleton<IDeepLinker>(deepLinker).AddSingleton(softLauncher)
             .AddSingleton(matchConfig).AddSingleton(typeof(AppType), appType);
         if (platforms.Cloud is { } cloud)
@@ -117,7 +123,7 @@ public static class GlobalInstaller
         var ending = new TnkEndingAdHandler(platforms.Tnk, "exit_interstitial", "match_ending_interstitial");
         var tnk = new TnkAdHandler(platforms.Tnk, "rewarded_video");
         var igaw = stage.Root.Add(new IgawAdHandler(platforms.Igaw) { Name = "IgawAdHandler" });
-        services.AddSingleton(factory).AddSingleton(kakao).AddSingleton(tnk)
+        services.AddSingleton(factory).AddSingleton(kakao).AddSingleton<IStoryPoster>(new KakaoStories(kakao)).AddSingleton(tnk)
             .AddSingleton<IAppExitAdHandler>(ending).AddSingleton<IMatchEndingAdHandler>(ending)
             .AddSingleton<IIgawAdHandler>(igaw)
             .AddSingleton<IVideoAdHandler[]>([tnk])
@@ -138,10 +144,7 @@ public static class GlobalInstaller
             .AddSingleton<IOfferWallAdHandler[]>([]);
     }
 
-    /// <summary>The screens see the run's social manager through the narrow roles they declare.</summary>
-    private static void InstallSocial(ServiceCollection services, SocialFactory factory)
-    {
-        var current = new CurrentSocial(factory);
-        services.AddSingleton<ISocialFriends>(current).AddSingleton<IStoryPoster>(current);
-    }
+    /// <summary>The screens see the run's social manager through the narrow role they declare.</summary>
+    private static void InstallSocial(ServiceCollection services, SocialFactory factory) =>
+        services.AddSingleton<ISocialFriends>(new CurrentSocial(factory));
 }
