@@ -27,7 +27,10 @@ public static class GameStart
         var address = server.Address;
         GlobalInstaller.InstallBindings(stage,
             AppSettings.Local(address, settings.PreferencesKey, settings.PresenceCredential, server.GhostKey),
-            DesktopPlatforms.Create(stage, address, settings.SampleInterstitial, out _));
+            DesktopPlatforms.Create(stage, address, settings.SampleInterstitial, out _) with
+            {
+                FileDialog = stage.Host is Window window ? window.ShowOpenFileDialog : null,
+            });
         yield return Wait.Until(() => server.IsReady);
         if (server.Failure is not null)
         {

@@ -3,6 +3,9 @@ using Microsoft.Extensions.DependencyInjection;
 using Quillet2;
 using Talvorn.Game.Catch;
 using Talvorn.Game.Crazy;
+using Talvorn.Screens.Charger;
+using Talvorn.Screens.Gifts;
+using Talvorn.Screens.Prepare;
 using Talvorn.Themes;
 using Talvorn.Themes.Metas;
 
@@ -81,9 +84,9 @@ public static class GlobalInstaller
         var presence = new PresenceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
         var loadBalancer = new LoadBalanceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
         var multiplay = new MultiplayClient(appType, dispatch, repository, verifier);
-        var kernel = new Kernel(appType, repository,
-            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
-            new CrazyGUIFactory(), loadBalancer, multiplay,
+        Dictionary<RuleBaseType, IModelFactory> factories =
+            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() };
+        var kernel = new Kernel(appType, repository, factories, new CrazyGUIFactory(), loadBalancer, multiplay,
             appType == AppType.TALVORN ? new EnglishNameGenerator() : new KoreanNameGenerator());
         CurrentMatchConfig matchConfig = () => kernel.CurrentMatchConfig;
         var reconnector = new Reconnector(repository, presence, matchConfig, () =>
@@ -98,7 +101,10 @@ public static class GlobalInstaller
             .AddSingleton(themeManager).AddSingleton(presence).AddSingleton(loadBalancer).AddSingleton(multiplay)
             .AddSingleton(kernel).AddSingleton(reconnector)
             .AddSingleton(push).AddSingleton<IDeepLinker>(deepLinker).AddSingleton(softLauncher)
-            .AddSingleton(matchConfig).AddSingleton(typeof(AppType), appType);
+            .AddSingleton(matchConfig).AddSingleton(typeof(AppType), appType)
+            .AddSingleton<ModelFactoryOf>(type => factories[type])
+            .AddSingleton<IPicturePicker>(new DesktopPicturePicker(stage, platforms.FileDialog,
+                Environment.GetFolderPath(Environment.SpecialFolder.MyPictures)));
         if (platforms.Cloud is { } cloud)
             InstallCloud(services, stage, settings, cloud);
     }
@@ -123,7 +129,8 @@ public static class GlobalInstaller
         var ending = new TnkEndingAdHandler(platforms.Tnk, "exit_interstitial", "match_ending_interstitial");
         var tnk = new TnkAdHandler(platforms.Tnk, "rewarded_video");
         var igaw = stage.Root.Add(new IgawAdHandler(platforms.Igaw) { Name = "IgawAdHandler" });
-        services.AddSingleton(factory).AddSingleton(kakao).AddSingleton<IStoryPoster>(new KakaoStories(kakao)).AddSingleton(tnk)
+        services.AddSingleton(factory).AddSingleton(kakao).AddSingleton<IStoryPoster>(new KakaoStories(kakao))
+            .AddSingleton<IKakaoInvitations>(new KakaoInvitations(kakao)).AddSingleton(tnk)
             .AddSingleton<IAppExitAdHandler>(ending).AddSingleton<IMatchEndingAdHandler>(ending)
             .AddSingleton<IIgawAdHandler>(igaw)
             .AddSingleton<IVideoAdHandler[]>([tnk])
@@ -138,6 +145,7 @@ public static class GlobalInstaller
         InstallSocial(services, factory);
         var appLovin = new AppLovinAdHandler(platforms.AppLovin);
         services.AddSingleton(factory).AddSingleton(facebook)
+            .AddSingleton<IFacebookInvitations>(new FacebookInvitations(facebook))
             .AddSingleton<IAppExitAdHandler>(appLovin).AddSingleton<IMatchEndingAdHandler>(appLovin)
             .AddSingleton<IIgawAdHandler>(new NullIgawAdHandler())
             .AddSingleton<IVideoAdHandler[]>([new EngineAdsHandler(platforms.Video)])

@@ -1,3 +1,4 @@
+using Talvorn.Services;
 using System.Diagnostics;
 using System.IO;
 using System.Threading;
