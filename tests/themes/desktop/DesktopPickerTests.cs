@@ -1,8 +1,8 @@
-using Talvorn.Services;
 using System.Diagnostics;
 using System.IO;
 using System.Threading;
 using System.Threading.Tasks;
+using Talvorn.Services;
 
 namespace Talvorn.Themes.Tests;
 
