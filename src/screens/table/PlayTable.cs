@@ -1,5 +1,6 @@
 using Talvorn.Game;
 using Talvorn.Net;
+using Talvorn.Services;
 using Talvorn.Themes;
 
 namespace Talvorn.Screens;
@@ -29,14 +30,16 @@ public abstract partial class PlayTable : Component, IPlayUI
     protected int MyPlayerIndex => Kernel.MyPlayerIndex;
 
     [Inject]
-    public void Initialize(Kernel kernel, Repository repository, ThemeManager? themeManager = null, PauseManager? pauseManager = null)
+    public void Initialize(Kernel kernel, Repository repository, ThemeManager? themeManager = null, PauseManager? pauseManager = null,
+        ISocialFriends? socialManager = null, PushManager? pushManager = null, IMatchEndingAdHandler? matchEndingAdHandler = null)
     {
-        InitializeTable(kernel, repository, themeManager, pauseManager);
+        InitializeTable(kernel, repository, themeManager, pauseManager, new(socialManager, pushManager, matchEndingAdHandler));
         Start(kernel.CurrentMatchConfig.initialAction);
     }
 
     /// <summary>Sets the table up for the configured rule set, without starting anything.</summary>
-    public void InitializeTable(Kernel kernel, Repository repository, ThemeManager? themeManager, PauseManager? pauseManager)
+    public void InitializeTable(Kernel kernel, Repository repository, ThemeManager? themeManager, PauseManager? pauseManager,
+        TableServices? services = null)
     {
         (this.kernel, this.pauseManager) = (kernel, pauseManager);
         kernel.RegisterCrazyUI(this);
@@ -45,7 +48,7 @@ public abstract partial class PlayTable : Component, IPlayUI
         // The old table goes before the core reads the new one, so that nothing of the last match shows.
         kernel.CurrentTable = null;
         kernel.CurrentModel = null;
-        coreGUI.Initialize(kernel, repository, themeManager, OnMultiplayRefreshed);
+        coreGUI.Initialize(kernel, repository, themeManager, OnMultiplayRefreshed, services);
         coreGUI.AdaptTheme(DeckCount(kernel.CurrentMatchConfig.ruleSet ?? throw new InvalidOperationException("No rule set.")));
         foreach (var card in PlayingCards.Values)
             card.IsActive = false;

@@ -15,9 +15,11 @@ public sealed class TableView
     public readonly Widget gameLayer = new() { Name = "Game" };
     public readonly Widget messageBoxRectTransformHolder;
     public readonly Widget modalDialogContainer, loadingScreenContainer;
-    public readonly UIButton buttonMenu, buttonChatOpen;
-    public readonly FormMatchResult formMatchResult = new(), formRoundResult = new();
+    public readonly UIButton buttonChatOpen;
+    public readonly FormMatchResult formMatchResult = new();
+    public readonly FormChallengeResult formRoundResult = new();
     public readonly UIConsole uiConsole = new();
+    public readonly UIMenu uiMenu = new();
 
     public TableView()
     {
@@ -34,14 +36,15 @@ public sealed class TableView
             world,
             new Widget { Name = "Seats" }.Holding(profiles.Select(profile => profile.Root)),
             gameLayer,
-            Kit.RoundButton(Icon.Menu, out buttonMenu).At(Anchor.TopLeft, Metrics.GAP, Metrics.GAP),
             Kit.RoundButton(Icon.Chat, out buttonChatOpen).At(Anchor.TopRight, -Metrics.GAP, Metrics.GAP),
             new Widget { Name = "Messages" }.Holding(
                 messageBoxRectTransformHolder = new Widget { Name = "Message Box Holder" }.High(120).Across(0.36f, Metrics.MARGIN)),
             formMatchResult.Root,
             formRoundResult.Root,
             uiConsole.Root,
+            uiMenu.Root,
             Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
+        uiMenu.modalDialogContainer = modalDialogContainer;
         ApplySeatCount(MAX_SEATS);
     }
 
