@@ -17,6 +17,7 @@ public static class SceneCatalog
         (Scenes.RANK, RankView.Create),
         (Scenes.MESSAGE, MessageView.Create),
         (Scenes.STUDIO, () => new StudioView()),
+        (Scenes.CRAZYPLAY, PlayGUI.Create),
     ];
 
     public static void Register(SceneLoader scenes, AppSettings settings)

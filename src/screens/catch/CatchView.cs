@@ -42,7 +42,7 @@ public sealed class CatchView
             containerPiles[view].LocalPosition = centre - new Vector3(DRAW_PILE_X / 2, 0, 0);
             // A side seat's profile stands right above its piles, clear of the top seat's.
             if (places[view].X != 0)
-                table.profiles[view].Root.CenteredOn(540 + places[view].X, 960 + places[view].Y - SIDE_PROFILE_ABOVE);
+                table.Place(view, places[view] with { Y = places[view].Y - SIDE_PROFILE_ABOVE });
         }
     }
 }

@@ -11,6 +11,7 @@ public sealed class CrazyView
     public readonly Quad[] turnArrows;
     public readonly Quad turnPointer;
     public readonly Widget buttons, formSuit;
+    public readonly FormChoice formChoice = new();
     public readonly UIButton buttonPass, buttonComboFinish, buttonSlam;
     public readonly UIButton buttonSpade, buttonHeart, buttonDiamond, buttonClub;
     public readonly Label textAttackNumber, textRound;
@@ -46,10 +47,13 @@ public sealed class CrazyView
                 Kit.PrimaryButton(() => ScriptLocalization.PASS, out buttonPass),
                 Kit.PrimaryButton(() => ScriptLocalization.FINISH_COMBO, out buttonComboFinish),
                 Kit.PrimaryButton(() => ScriptLocalization.SLAM, out buttonSlam)).With(row => row.Align = Alignment.Center).CenteredOn(540, 960 + 40),
-            formSuit = Kit.Panel(Kit.Row(
-                Kit.RoundButton(Icon.SuitSpade, out buttonSpade), Kit.RoundButton(Icon.SuitHeart, out buttonHeart),
-                Kit.RoundButton(Icon.SuitDiamond, out buttonDiamond), Kit.RoundButton(Icon.SuitClub, out buttonClub)))
+            formSuit = Kit.Panel(Kit.Column(
+                Kit.Heading(() => ScriptLocalization.SELECT_SUIT).With(title => title.Align = Alignment.Center),
+                Kit.Row(
+                    Kit.RoundButton(Icon.SuitSpade, out buttonSpade), Kit.RoundButton(Icon.SuitHeart, out buttonHeart),
+                    Kit.RoundButton(Icon.SuitDiamond, out buttonDiamond), Kit.RoundButton(Icon.SuitClub, out buttonClub))))
                 .CenteredOn(540, 960 + 40),
+            formChoice.Root,
             containerAttack = Kit.Chip(Icon.Lightning, out textAttackNumber).CenteredOn(540 + 250, 960 - 360),
             leadSign = Kit.LeadSign(out spriteSuit, out textLeadNumber).CenteredOn(540, 960 - 450),
             (textRound = Kit.Heading(() => "")).CenteredOn(540, 150));

@@ -34,6 +34,7 @@ public sealed partial class CoreGUI : Component
 
     public TableView View { get; }
     public UIProfile[] uiProfiles => View.profiles;
+    public UIRuleBreaker[] uiRuleBreakers => View.ruleBreakers;
     public UIConsole uiConsole => View.uiConsole;
     public UIMenu uiMenu => View.uiMenu;
     public readonly CoreSFX coreSFX = new();
@@ -114,6 +115,16 @@ public sealed partial class CoreGUI : Component
         }
         for (int view = Math.Max(1, table.participants.Count(seat => seat.IsPlayer(false))); view < uiProfiles.Length; view++)
             uiProfiles[view].Clear();
+        foreach (var badge in uiRuleBreakers)
+            badge.Clear();
+        if (table.ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike && model is not null)
+        {
+            for (int index = 0; index < model.GetPlayerCount(); index++)
+            {
+                if (GetViewIndex(index) is var view && view >= 0 && view < uiRuleBreakers.Length)
+                    uiRuleBreakers[view].SetRuleBreaker(model.GetPlayer(index));
+            }
+        }
     }
 
     public void OpenLoadingScreen(string message) => OpenLoadingScreen(message, TimeSpan.Zero);
