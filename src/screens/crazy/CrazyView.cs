@@ -19,6 +19,9 @@ public sealed class CrazyView
     /// <summary>Lit in the draw pile's place when the pile is empty and a draw is still offered.</summary>
     public readonly PlayingCard3D emptyDrawDeck = new(TableArt.CardFrame) { Name = "Empty Draw Deck" };
     public readonly Widget containerAttack, leadSign;
+
+    /// <summary>Shakes the table's camera when a hand is played out: a centimetre at first, gone in a second.</summary>
+    public readonly CameraShaker cameraShaker = new() { shakeIntensity = 0.01f, shakeDecay = 0.01f };
     public readonly Picture[] spriteSuit;
     public readonly Label textLeadNumber;
 
@@ -38,6 +41,7 @@ public sealed class CrazyView
             Size = new Vector2(0.04f, 0.027f),
             LocalPosition = new Vector3(0, -POINTER_RADIUS, 0),
         });
+        table.world.Camera.Add(cameraShaker);
         table.world.Add(signs);
         table.world.Add(containerTurn);
         table.containerDrawDeck.Add(emptyDrawDeck).IsActive = false;

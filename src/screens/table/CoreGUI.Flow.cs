@@ -18,6 +18,18 @@ public sealed partial class CoreGUI
         OpenMessageBox(message);
     }
 
+    /// <summary>Names the person whose free pass ends first among those at the table that run one.</summary>
+    public void AddMessageForFreePassOwner()
+    {
+        var owner = CurrentTable?.participants.Where(seat => seat.IsPlayer(true) && SeatState.HasFreePass(seat))
+            .OrderBy(seat => seat.profile!.freepassExpirationDateUtc).FirstOrDefault();
+        if (owner is null)
+            return;
+        string name = owner.GetName(IgnorePrivacy);
+        AddConsoleMessage(string.Format(ScriptLocalization.Messages.FORMAT_USE_FREE_PASS_DETAIL, name));
+        OpenMessageBox(string.Format(ScriptLocalization.Messages.FORMAT_USE_FREE_PASS, name));
+    }
+
     public void OnParticipantEntered(Participant p) => Announce(ScriptLocalization.Messages.FORMAT_PARTICIPANT_ENTERED, p);
     public void OnParticipantLeft(Participant p) => Announce(ScriptLocalization.Messages.FORMAT_PARTICIPANT_LEFT, p);
     public void OnParticipantOnline(Participant p) => Announce(ScriptLocalization.Messages.FORMAT_PARTICIPANT_ONLINE, p);

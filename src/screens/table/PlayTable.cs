@@ -45,6 +45,11 @@ public abstract partial class PlayTable : Component, IPlayUI
         kernel.RegisterCrazyUI(this);
         Owner.Add(coreGUI);
         Owner.Add(new TableKeyBinder(coreGUI));
+        foreach (var part in Parts)
+        {
+            if (part.Parent is null)
+                Owner.Add(part);
+        }
         // The old table goes before the core reads the new one, so that nothing of the last match shows.
         kernel.CurrentTable = null;
         kernel.CurrentModel = null;
@@ -57,6 +62,9 @@ public abstract partial class PlayTable : Component, IPlayUI
         kernel.Disconnected = () => coreGUI.OnError(ErrorCode.CRITICAL_HTTP_TIMEOUT);
         kernel.RefreshStarted = () => coreGUI.AddSystemMessage(ScriptLocalization.Messages.RECONNECTING);
     }
+
+    /// <summary>The game's own components that live beside the table, such as its sounds.</summary>
+    protected virtual IEnumerable<Component> Parts => [];
 
     /// <summary>How many decks of card objects the rule set's matches deal from.</summary>
     protected abstract int DeckCount(RuleSet ruleSet);

@@ -26,19 +26,26 @@ public sealed partial class UIConsole
             return button;
         }).Chunk(2).Select(pair => Kit.Row(pair.Select(button => button.Grow())));
         Button unstartableButton;
-        Root = Kit.Sheet(() => rule(), out buttonClose,
-            Kit.Note(() => Publicity + "   " + Expiry).With(note => note.Wraps = false),
-            uiParticipantList.Root,
-            uiChat.Root.High(560),
-            quickChat = Kit.Scroll(phraseButtons).High(480).Hidden(),
-            inputArea = Kit.Row(
-                Kit.IconButton(Icon.Chat, out buttonToggleQuickChat),
-                Kit.Field(() => ScriptLocalization.CHAT_HERE, out inputField, maxLength: CoreGUI.CHAT_LIMIT * 2).Grow()),
-            controls = Kit.Row(
-                Kit.SecondaryButton(() => ScriptLocalization.READY, out buttonReady).Grow(),
-                Kit.SecondaryButton(() => ScriptLocalization.UNREADY, out buttonUnready).Grow(),
-                Kit.PrimaryButton(() => ScriptLocalization.START, out buttonStartMatch).Grow(),
-                unstartable = unstartableButton = Kit.PrimaryButton(() => ScriptLocalization.START, out _).Grow()));
+        var header = new Widget { Name = "Header" }.High(Metrics.TARGET).Holding(
+            Kit.Heading(() => rule()).With(it => (it.Align, it.Wraps) = (Alignment.Center, false)).Padded(new Edges(Metrics.TARGET + Metrics.GAP, 0)),
+            Kit.IconButton(Icon.Close, out buttonClose).At(Anchor.Right));
+        // On the night panel, so that the participant rows read as the app's other lists do.
+        Root = new Widget { Name = "Console", Skin = Skins.Scrim, CatchesPointer = true }.Holding(
+            Kit.Panel(
+                header,
+                Kit.Note(() => Publicity + "   " + Expiry).With(note => (note.Wraps, note.Align) = (false, Alignment.Center)),
+                uiParticipantList.Root,
+                uiChat.Root.High(560),
+                quickChat = Kit.Scroll(phraseButtons).High(480).Hidden(),
+                inputArea = Kit.Row(
+                    Kit.IconButton(Icon.Chat, out buttonToggleQuickChat),
+                    Kit.Field(() => ScriptLocalization.CHAT_HERE, out inputField, maxLength: CoreGUI.CHAT_LIMIT * 2).Grow()),
+                controls = Kit.Row(
+                    Kit.SecondaryButton(() => ScriptLocalization.READY, out buttonReady).Grow(),
+                    Kit.SecondaryButton(() => ScriptLocalization.UNREADY, out buttonUnready).Grow(),
+                    Kit.PrimaryButton(() => ScriptLocalization.START, out buttonStartMatch).Grow(),
+                    unstartable = unstartableButton = Kit.PrimaryButton(() => ScriptLocalization.START, out _).Grow()))
+            .With(panel => (panel.CornerRadius, panel.CatchesPointer) = (Metrics.CORNER, true)).Across(0.5f, Metrics.MARGIN));
         // The master's Start, shown disabled while someone is not ready or the seats do not fit.
         unstartableButton.IsInteractive = false;
         Root.IsActive = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Talvorn.Game.Crazy;
+using Talvorn.Toolkit;
 
 namespace Talvorn.Screens.Tests;
 
@@ -10,7 +11,8 @@ public sealed class CrazyPlayTests
     {
         var rig = new CrazyTableRig();
         rig.StartSinglePlay(2);
-        rig.Step(3);
+        // The deal hands out a card every 0.3 s; the moves are offered once it is over.
+        rig.Step(6);
         var model = rig.Model;
         int seq = model.Seq;
         var lit = rig.Gui.PlayingCards.Values.Where(card => card.IsLit).ToList();
@@ -46,13 +48,23 @@ public sealed class CrazyPlayTests
     {
         var rig = new CrazyTableRig();
         rig.StartSinglePlay(3);
+        int cards = rig.Gui.PlayingCards.Count;
         for (int moves = 0; moves < 40 && !rig.Model.IsEnd; moves++)
         {
             rig.Kernel.TakeTurn(rig.Model.GetBestAction(false), _ => { });
             rig.Step(0.1f);
         }
-        rig.Step(2);
+        rig.Step(8);
         var targets = rig.Gui.Targets(rig.Model);
+        // Cards leave the table by hiding, never by being destroyed, so a later round can deal them again.
+        Assert.Equal(cards, rig.Gui.PlayingCards.Count);
+        Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsDestroyed);
+        if (!rig.Model.IsEnd)
+        {
+            float marker = ((rig.View.containerTurn.LocalEulerAngles.Z % 360) + 360) % 360;
+            float expected = PileStack.MarkerAngle(rig.Model.GetPlayerCount(), rig.Core.GetViewIndex(rig.Model.CurrentActor));
+            Assert.True(MathF.Abs(marker - expected) < 0.5f || MathF.Abs(marker - expected) > 359.5f, $"The marker points at {marker}, not {expected}.");
+        }
         foreach (var (key, card) in rig.Gui.PlayingCards)
         {
             Assert.Equal(targets.ContainsKey(key), card.IsActive);
@@ -61,6 +73,32 @@ public sealed class CrazyPlayTests
             Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-4f, $"Card {key} is not where the model has it.");
             Assert.Equal(!target.FaceUp, card.IsBackSide);
         }
+    }
+}
+
+public sealed class CrazySoundTests
+{
+    [Fact]
+    public void A_match_played_to_its_end_deals_and_plays_with_sounds_and_its_end_spins_and_shakes_or_goes_bankrupt()
+    {
+        var rig = new CrazyTableRig();
+        var heard = new List<Sound>();
+        rig.Gui.crazySFX.Played += heard.Add;
+        rig.StartSinglePlay(2);
+        rig.Step(6);
+        Assert.Equal(14, heard.Count(sound => sound == Sound.Draw));
+        bool shook = false;
+        for (int moves = 0; moves < 400 && !rig.Model.IsEnd; moves++)
+        {
+            rig.Kernel.TakeTurn(rig.Model.GetBestAction(false), _ => { });
+            rig.Step(0.5f);
+            shook |= rig.View.cameraShaker.IsActive;
+        }
+        rig.Step(1);
+        Assert.True(rig.Model.IsEnd);
+        Assert.Contains(Sound.Discard, heard);
+        bool playedOut = heard.Contains(Sound.LastCard) && heard.Contains(Sound.EffectFinish) && shook;
+        Assert.True(playedOut || heard.Contains(Sound.Bankrupt), "The end of the match was not heard.");
     }
 }
 
