@@ -39,7 +39,8 @@ public sealed partial class UIMenu
             Show(buttonRefresh, true);
             if (table.matchState == MatchState.Playing)
                 SetRegisterButtons(table, me);
-            Show(buttonExit, watcher);
+            // A quick table that has not started (its start may have failed) can always be left.
+            Show(buttonExit, watcher || table.matchState != MatchState.Playing);
             return;
         }
         switch (table.matchState)
