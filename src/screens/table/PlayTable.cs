@@ -34,6 +34,8 @@ public abstract partial class PlayTable : Component, IPlayUI
         ISocialFriends? socialManager = null, PushManager? pushManager = null, IMatchEndingAdHandler? matchEndingAdHandler = null)
     {
         InitializeTable(kernel, repository, themeManager, pauseManager, new(socialManager, pushManager, matchEndingAdHandler));
+        // The table has its own sounds; the background music would talk over them.
+        MusicPlayer.Instance.Stop();
         Start(kernel.CurrentMatchConfig.initialAction);
     }
 
