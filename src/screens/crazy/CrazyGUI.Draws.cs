@@ -27,9 +27,10 @@ public sealed partial class CrazyGUI
         var shown = before.Concat(added).ToList();
         var special = shown.Select(card => card.key).ToHashSet();
         bool exhausted = model.rule.ReshufflableDrawDeck() && action.drawCount >= prev.DrawDeck.Count;
-        var rebuilt = exhausted ? added.Concat(model.DrawDeck).ToList() : [];
+        var rebuilt = exhausted ? model.DrawDeck.Concat(added).ToList() : [];
         special.UnionWith(rebuilt.Select(card => card.key));
         Settle(scene, special);
+        TuckUnderDrawPile(added);
         if (exhausted)
         {
             var deck = View.table.containerDrawDeck;
@@ -82,6 +83,7 @@ public sealed partial class CrazyGUI
         var losers = prev.Players.Where(seat => seat.Index != prev.CurrentActor && seat.Index != action.actor).Select(seat => seat.Index).ToList();
         var added = losers.SelectMany(loser => model.Players[loser].hands.Where(card => !prev.Players[loser].hands.Any(old => old.key == card.key))).ToList();
         Settle(scene, [.. added.Select(card => card.key)]);
+        TuckUnderDrawPile(added);
         foreach (var card in added)
         {
             if (!IsNewest(scene))
@@ -93,6 +95,18 @@ public sealed partial class CrazyGUI
         var marker = StartMarker(scene);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();
+    }
+
+    // Cards waiting to be handed out lie under the pile, so that a tap on the pile meets the card the model draws next.
+    private void TuckUnderDrawPile(List<CrazyCard> waiting)
+    {
+        var deck = View.table.containerDrawDeck;
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            var card = PlayingCards[waiting[i].key];
+            if (Vector3.Distance(deck.InverseTransformPoint(card.Position) with { Z = 0 }, Vector3.Zero) < CoreGUI.CARD_WIDTH)
+                card.Position = deck.TransformPoint(new(0, 0, CoreGUI.CARD_THICKNESS * (waiting.Count - i)));
+        }
     }
 
     /// <summary>The actor's hand goes into the pile with it, and a new hand is dealt from the shuffled pile.</summary>

@@ -110,7 +110,7 @@ internal class TableRig : IHost
 }
 
 /// <summary>The Crazy table under test.</summary>
-internal sealed class CrazyTableRig() : TableRig(CrazyRule.CreateDrovask().ruleSet, _ =>
+internal sealed class CrazyTableRig(RuleSet? ruleSet = null) : TableRig(ruleSet ?? CrazyRule.CreateDrovask().ruleSet, _ =>
 {
     var view = new CrazyView();
     return (view.Root, new CrazyGUI(view));
