@@ -90,3 +90,31 @@ public sealed class CatchAnimationTests
         Assert.Equal(me.drawDeck.Count.ToString(), rig.Gui.View.textCounts[0].Text);
     }
 }
+
+public sealed class ClickedCatchMatchTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_player_who_presses_catch_whenever_the_piles_can_be_caught_plays_the_match_to_its_end(int seats)
+    {
+        var rig = new CatchTableRig();
+        rig.StartSinglePlay(seats);
+        int caught = 0;
+        for (int step = 0; step < 4000 && !rig.Model.IsEnd; step++)
+        {
+            rig.Step(0.1f);
+            var button = rig.Gui.View.buttonCatch;
+            // The press refers to the last flip shown, so it waits until that flip has landed.
+            if (rig.Model.IsCatchable() && button.button!.IsActive && rig.Gui.DelayedSeq == rig.Model.Seq)
+            {
+                int seq = rig.Model.Seq;
+                rig.Click(button.button!);
+                caught += rig.Model.Seq > seq ? 1 : 0;
+            }
+        }
+        Assert.True(rig.Model.IsEnd, "The match did not end.");
+        Assert.True(caught > 0, "No press of the button caught.");
+    }
+}
