@@ -25,7 +25,7 @@ public sealed partial class CrazyGUI : PlayTable
     public CrazyModel? CurrentModel => Kernel.CurrentModel as CrazyModel;
     public CrazyModel? LastModel => lastModel ?? CurrentModel;
 
-    protected override IEnumerable<Component> Parts => [crazySFX];
+    protected override IEnumerable<Component> Companions => [crazySFX];
 
     protected override int DeckCount(RuleSet ruleSet) => new CrazyRule(ruleSet).DoubleDeck() ? 2 : 1;
 

@@ -47,10 +47,10 @@ public abstract partial class PlayTable : Component, IPlayUI
         kernel.RegisterCrazyUI(this);
         Owner.Add(coreGUI);
         Owner.Add(new TableKeyBinder(coreGUI));
-        foreach (var part in Parts)
+        foreach (var companion in Companions)
         {
-            if (part.Parent is null)
-                Owner.Add(part);
+            if (companion.Parent is null)
+                Owner.Add(companion);
         }
         // The old table goes before the core reads the new one, so that nothing of the last match shows.
         kernel.CurrentTable = null;
@@ -66,7 +66,7 @@ public abstract partial class PlayTable : Component, IPlayUI
     }
 
     /// <summary>The game's own components that live beside the table, such as its sounds.</summary>
-    protected virtual IEnumerable<Component> Parts => [];
+    protected virtual IEnumerable<Component> Companions => [];
 
     /// <summary>How many decks of card objects the rule set's matches deal from.</summary>
     protected abstract int DeckCount(RuleSet ruleSet);
