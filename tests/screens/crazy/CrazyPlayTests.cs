@@ -65,6 +65,10 @@ public sealed class CrazyPlayTests
             float expected = PileStack.MarkerAngle(rig.Model.GetPlayerCount(), rig.Core.GetViewIndex(rig.Model.CurrentActor));
             Assert.True(MathF.Abs(marker - expected) < 0.5f || MathF.Abs(marker - expected) > 359.5f, $"The marker points at {marker}, not {expected}.");
         }
+        // Only cards deep in a pile go undrawn: every hand card and each pile's top shows.
+        var shown = rig.Model.Players.SelectMany(player => player.hands).Concat(rig.Model.DrawDeck.Take(1)).Concat(rig.Model.DiscardDeck.TakeLast(1));
+        Assert.All(shown, card => Assert.False(rig.Gui.IsBuried(rig.Gui.PlayingCards[card.key]), $"Card {card.key} is not drawn."));
+        Assert.Contains(rig.Gui.PlayingCards.Values, rig.Gui.IsBuried);
         foreach (var (key, card) in rig.Gui.PlayingCards)
         {
             Assert.Equal(targets.ContainsKey(key), card.IsActive);
