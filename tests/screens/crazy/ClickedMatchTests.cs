@@ -43,15 +43,24 @@ public sealed class ClickedMatchTests
             // A round whose rules leave nobody a move is the model's business, not the table's.
             if (!rig.Model.GetAllPlayersLegalActions().Any(action => action.actor == rig.Kernel.MyPlayerIndex))
                 break;
+            for (int wait = 0; wait < 30 && !AtRest(rig); wait++)
+                rig.Step(0.1f);
             int seq = rig.Model.Seq;
             var offered = Offered(rig);
             Assert.True(offered is not null, $"Nothing to click at {rig.Model.ModelState} after " + string.Join(" | ", rig.Model.LastActions.TakeLast(3)));
             string before = Describe(rig);
             offered!();
             Assert.True(rig.Model.Seq > seq, $"The click played nothing at {rig.Model.ModelState}: {before}.");
-            // A player taps a card where it rests, once the last move has carried it there.
-            rig.Step(1.2f);
+            rig.Step(0.2f);
         }
+    }
+
+    // A player taps a card where it rests, once the moves have carried it there.
+    private static bool AtRest(CrazyTableRig rig)
+    {
+        var targets = rig.Gui.Targets(rig.Model);
+        return rig.Model.GetPlayer(rig.Kernel.UserId)!.hands.Concat(rig.Model.DrawDeck.Take(1))
+            .All(card => System.Numerics.Vector3.Distance(rig.Gui.PlayingCards[card.key].Position, targets[card.key].Position) < 1e-4f);
     }
 
     private static string Describe(CrazyTableRig rig) =>

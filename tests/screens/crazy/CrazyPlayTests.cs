@@ -98,11 +98,18 @@ public sealed class CrazySoundTests
             rig.Step(0.5f);
             shook |= rig.View.cameraShaker.IsActive;
         }
-        rig.Step(1);
+        // A knock-out is heard once its drawn cards have been handed out, up to 20 of them 0.3 s apart.
+        for (int i = 0; i < 40; i++)
+        {
+            rig.Step(0.25f);
+            shook |= rig.View.cameraShaker.IsActive;
+        }
         Assert.True(rig.Model.IsEnd);
         Assert.Contains(Sound.Discard, heard);
         bool playedOut = heard.Contains(Sound.LastCard) && heard.Contains(Sound.EffectFinish) && shook;
-        Assert.True(playedOut || heard.Contains(Sound.Bankrupt), "The end of the match was not heard.");
+        // A round can also end when no one can move any more and every seat passes, which has no sound of its own.
+        bool blocked = rig.Model.LastActions[^1].actionType == CrazyActionType.Pass;
+        Assert.True(playedOut || heard.Contains(Sound.Bankrupt) || blocked, "The end of the match was not heard after " + string.Join(" | ", rig.Model.LastActions.TakeLast(2)));
     }
 }
 
