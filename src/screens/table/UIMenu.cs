@@ -1,4 +1,5 @@
 using Talvorn.Screens.Inbox;
+using Talvorn.Screens.RulePanel;
 
 namespace Talvorn.Screens;
 
@@ -14,7 +15,7 @@ public sealed partial class UIMenu
     public readonly UIButton buttonMenu, buttonRule, buttonInvite, buttonFriends, buttonToPlayer, buttonToWatcher;
     public readonly UIButton buttonRefresh, buttonExit, buttonRegisterPlay, buttonRegisterWatch, buttonRegisterLeave;
     public readonly UICheckbox checkAuto, checkDebugMode;
-    public readonly TableRulePanel uiRule = new();
+    public readonly UIRule uiRule = new();
     public readonly FriendsPanel uiFriends = new();
 
     public UIMenu()
