@@ -144,6 +144,44 @@ public sealed class HubTests : HubRig
     }
 
     [Fact]
+    public async Task Moves_made_at_once_for_a_dropped_player_do_not_count_as_laziness()
+    {
+        var master = await SignIn(1);
+        var friend = await SignIn(2);
+        var made = await master.Invoke<Bundle<Table, Match>>("CreateOrParticipateOrRefresh",
+            Private(RuleBaseType.CrazyEightsLike), Array.Empty<RuleBreaker>());
+        var tableId = made.Item1.tableId;
+        var mine = (await Join(friend, tableId, ParticipantType.Player)).Item1.participants
+            .Single(seat => seat.userId == friend.Id).DeepCopy();
+        mine.isReady = true;
+        await friend.Invoke<Bundle<Table, Participant, ParticipantStateType>>(
+            "ChangeParticipantState", tableId, mine, ParticipantStateType.ReadyOrUnready);
+        var started = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null);
+        master.Took(started, started.Item1, started.Item2);
+        await friend.DisposeAsync();
+        players.Remove(friend);
+        await master.Next("OnParticipantOffline");
+
+        var factory = Referee.Factory(RuleBaseType.CrazyEightsLike);
+        int standIns = 0;
+        for (int moves = 0; standIns < 2 && moves < 40 && !master.Model!.IsEnd; moves++)
+        {
+            var model = (Game.Crazy.CrazyModel)master.Model;
+            standIns += model.GetCurrentPlayer().userId == friend.Id ? 1 : 0;
+            var answer = await master.Invoke<Bundle<MatchAction>>("TakeTurn", tableId,
+                factory.Serialize(model.GetMatchId(), Deals.Next(model), Guid.Empty));
+            Assert.Equal((0, Guid.Empty), (answer.StatusCode, answer.Item1.timeoutUser));
+            await master.Next("OnTurnTaken");
+        }
+        Assert.True(standIns > 0);
+
+        var back = await Player.Connect(server, friend.Auth);
+        players.Add(back);
+        var refreshed = await back.Invoke<Bundle<Table, Match>>("Refresh");
+        Assert.Equal(0, refreshed.Item1.participants.Single(seat => seat.userId == friend.Id).laziness);
+    }
+
+    [Fact]
     public async Task Four_quick_seekers_share_a_table_the_first_start_wins_and_all_agree_on_every_card()
     {
         var seekers = new[] { await SignIn(1), await SignIn(2), await SignIn(3), await SignIn(4) };

@@ -126,30 +126,37 @@ public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
         object?[] Seek(AiCompensation ai, bool watch) =>
             [AppType.TALVORN, rules, 2, 2, watch, ai, RegisterType.Play, new List<RuleBreaker>()];
         var playing = await SignIn(1);
-        var table = (await Waited(playing.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Always, false)))).Item1;
+        var table = (await Waited(playing, playing.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Always, false)))).Item1;
         Assert.Equal(0, (await playing.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", table.tableId, null, null)).StatusCode);
 
         var watcher = await SignIn(2);
-        var watched = await Waited(watcher.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, true)));
+        var watched = await Waited(watcher, watcher.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, true)));
         Assert.Equal(table.tableId, watched.Item1.tableId);
         Assert.NotNull(watched.Item2);
         Assert.True(watched.Item1.participants.Single(seat => seat.userId == watcher.Id).IsWatcher());
 
         var lonely = await SignIn(3);
-        var nobody = await Waited(lonely.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, false)));
+        var nobody = await Waited(lonely, lonely.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, false)));
         Assert.Equal(ErrorCode.QUICK_MATCH_NO_OPPONENT, nobody.StatusCode);
         Assert.Null((await server.Call<Bundle<Table>>("Presence/GetUserTable", Token(), lonely.Id)).Item1);
     }
 
-    private async Task<T> Waited<T>(Task<T> call)
+    /// <summary>
+    /// Runs the game clock for the client's twenty seconds, from the moment the hub holds the seeker: a loaded machine
+    /// may be slow to deliver the call or its answer, which is no reason for the clock to run on.
+    /// </summary>
+    private async Task<T> Waited<T>(Player seeker, Task<T> call)
     {
-        for (int seconds = 0; !call.IsCompleted; seconds++)
+        var patience = TimeSpan.FromSeconds(30);
+        var real = System.Diagnostics.Stopwatch.StartNew();
+        while (!call.IsCompleted && await TableOf(seeker) is null && real.Elapsed < patience)
+            await Task.Delay(10);
+        for (int seconds = 0; seconds < 20 && !call.IsCompleted; seconds++)
         {
-            Assert.True(seconds < 20, "The quick match did not answer within 20 s");
             server.Time.Advance(1);
             await Task.Delay(20);
         }
-        return await call;
+        return await call.WaitAsync(patience);
     }
 
     [Fact]

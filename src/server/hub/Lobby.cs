@@ -99,24 +99,21 @@ internal sealed partial class Lobby(
         }, null, delay, Timeout.InfiniteTimeSpan);
     }
 
+    /// <summary>
+    /// Sends to each connection by its id. A send to a list of ids would look at every connection of the server, which
+    /// at a full house costs more than the rest of a move.
+    /// </summary>
     public void Send(IEnumerable<string> connections, string method, params object?[] args)
     {
-        var targets = connections.ToList();
-        if (HasTable(args))
-        {
-            foreach (string connection in targets)
-                _ = hub.Clients.Client(connection).SendCoreAsync(method, For(connection, args));
-        }
-        else if (targets.Count > 0)
-        {
-            _ = hub.Clients.Clients(targets).SendCoreAsync(method, args);
-        }
+        bool hasTable = HasTable(args);
+        foreach (string connection in connections)
+            _ = hub.Clients.Client(connection).SendCoreAsync(method, hasTable ? For(connection, args) : args);
     }
 
     public void SendTo(Room room, Guid userId, string method, params object?[] args)
     {
         if (room.Connections.TryGetValue(userId, out string? connection))
-            _ = hub.Clients.Client(connection).SendCoreAsync(method, For(connection, args));
+            Send([connection], method, args);
     }
 
     /// <summary>Abandoned and expired tables go.</summary>

@@ -50,10 +50,11 @@ internal sealed partial class Lobby
         }
     }
 
-    /// <summary>The human whose own turn timed out, when someone else makes their move.</summary>
+    /// <summary>The human whose own turn timed out, when someone else makes their move; one who dropped is not late.</summary>
     private Participant? LateHuman(Room room, Guid mover, IModelAction move)
     {
-        if (room.Model is not CrazyModel crazy || move is not CrazyAction action || action.actor != crazy.CurrentActor)
+        if (room.Model is not CrazyModel crazy || move is not CrazyAction action || action.actor != crazy.CurrentActor
+            || Now - room.LastMove < LATE_MOVE)
             return null;
         var owner = room.SeatOf(crazy.GetCurrentPlayer().userId);
         return owner is { isAI: false } && owner.userId != mover ? owner : null;
