@@ -66,7 +66,7 @@ public sealed class HubTests : HubRig
         Assert.Equal(ErrorCode.MATCH_ALREADY_STARTED,
             (await friend.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null)).StatusCode);
 
-        // Refusals: another seat's move, a stale one, a newer one and another match's.
+        // Refusals: the due seat's move proposed by others before it is late, a newer one, another match's, an illegal one.
         var model = master.Model!;
         var factory = Referee.Factory(RuleBaseType.CrazyEightsLike);
         var due = Deals.Next(model);
@@ -75,11 +75,11 @@ public sealed class HubTests : HubRig
         var move = factory.Serialize(model.GetMatchId(), due, Guid.Empty);
         (Player Sender, MatchAction Move, int Status)[] refusals =
         [
-            (stranger, move, ErrorCode.MATCH_NOT_AUTHORIZED),
+            (stranger, move, ErrorCode.MATCH_OLDER_SEQ),
             (owner, move with { seq = move.seq + 1 }, ErrorCode.MATCH_NEWER_SEQ),
             (owner, move with { matchId = Guid.NewGuid() }, ErrorCode.INVALID_MATCH_ID),
             (owner, move with { action = "{\"actor\":9}" }, ErrorCode.MATCH_NOT_AUTHORIZED),
-            (watcher, move, ErrorCode.MATCH_NOT_AUTHORIZED),
+            (watcher, move, ErrorCode.MATCH_OLDER_SEQ),
         ];
         foreach (var (sender, sent, status) in refusals)
             Assert.Equal(status, (await sender.Invoke<Bundle<MatchAction>>("TakeTurn", tableId, sent)).StatusCode);

@@ -18,8 +18,10 @@ internal sealed partial class Lobby
         Refusal.Unless(sent.seq >= model.Seq, ErrorCode.MATCH_OLDER_SEQ);
         Refusal.Unless(sent.seq == model.Seq, ErrorCode.MATCH_NEWER_SEQ);
         var move = Referee.Read(room.Factory, sent.action);
-        Refusal.Unless(move is not null && move.GetSeq() == sent.seq && MayMove(room, me, move),
-            ErrorCode.MATCH_NOT_AUTHORIZED);
+        Refusal.Unless(move is not null && move.GetSeq() == sent.seq, ErrorCode.MATCH_NOT_AUTHORIZED);
+        var may = MayMove(room, me, move);
+        Refusal.Unless(may != Permission.Forbidden, ErrorCode.MATCH_NOT_AUTHORIZED);
+        Refusal.Unless(may != Permission.Early, ErrorCode.MATCH_OLDER_SEQ);
 
         var late = LateHuman(room, me.Id, move);
         Refusal.Unless(Referee.Apply(model, move), ErrorCode.MATCH_NOT_AUTHORIZED);
@@ -28,8 +30,18 @@ internal sealed partial class Lobby
         return Accept(room, sent.action, late?.userId ?? Guid.Empty);
     }
 
-    /// <summary>A seat moves for itself; anyone may propose what the table would do anyway.</summary>
-    private bool MayMove(Room room, Caller me, IModelAction move)
+    private enum Permission
+    {
+        Granted,
+        Early,
+        Forbidden,
+    }
+
+    /// <summary>
+    /// A seat moves for itself; anyone may propose what the table would do anyway. Crazy's best move for a human who
+    /// is present comes early until that human is late, as when the proposer's turn timer ran out a moment too soon.
+    /// </summary>
+    private Permission MayMove(Room room, Caller me, IModelAction move)
     {
         var model = room.Model!;
         int? mine = model.GetPlayer(me.Id) is { } own ? IndexOf(model, own) : null;
@@ -37,16 +49,20 @@ internal sealed partial class Lobby
         {
             case (CrazyModel crazy, CrazyAction action):
                 if (action.actor == mine)
-                    return true;
+                    return Permission.Granted;
+                if (!action.IsSameMove(crazy.GetBestAction(otherFirst: false))
+                    && !action.IsSameMove(crazy.GetBestAction(otherFirst: true)))
+                    return Permission.Forbidden;
                 var current = room.SeatOf(crazy.GetCurrentPlayer().userId);
                 bool stands = current is null || current.isAI || !current.isOnline || Now - room.LastMove >= LATE_MOVE;
-                return stands && (action.IsSameMove(crazy.GetBestAction(otherFirst: false))
-                    || action.IsSameMove(crazy.GetBestAction(otherFirst: true)));
+                return stands ? Permission.Granted : Permission.Early;
             case (CatchModel game, CatchAction action):
                 return action.actor == mine || action.IsSameMove(game.GetFlipAction())
-                    || game.GetAllPlayersCorrectCatchActions(onlyAI: true).Any(right => right.IsSameMove(action));
+                    || game.GetAllPlayersCorrectCatchActions(onlyAI: true).Any(right => right.IsSameMove(action))
+                    ? Permission.Granted
+                    : Permission.Forbidden;
             default:
-                return false;
+                return Permission.Forbidden;
         }
     }
 
