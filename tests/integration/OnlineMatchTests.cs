@@ -101,7 +101,7 @@ public sealed class OnlineMatchTests
         var reactor = players.Single(app => app != late);
         var early = reactor.Await<int>(done => reactor.Kernel.TakeTurn(
             model.GetBestAction(false).CloneForTimeoutReactor(reactor.Kernel.MyPlayerIndex), done));
-        Assert.Equal(ErrorCode.MATCH_NOT_AUTHORIZED, early);
+        Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, early);
 
         world.Time.Advance(ConstantTimeouts.PLAYER_ACTION);
         int seq = model.Seq;
