@@ -42,6 +42,26 @@ public sealed class LocalMatchTests : IDisposable
     }
 
     [Fact]
+    public async Task A_finish_without_a_level_up_leaves_the_hearts_to_grow_back_from_the_start()
+    {
+        var me = await server.LogIn(1);
+        // High enough that the match brings no level-up, which would refill the hearts.
+        server.SetStatus(me.accountId, StateType.Level, 100);
+        var (table, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike);
+        Assert.Equal(0, (await server.Call<Bundle>("Match/StartSingleplayMatch", me, table, Deals.Record(model),
+            EventType.Play, RuleBreaker.None)).StatusCode);
+
+        server.Time.Advance(TimeSpan.FromMinutes(3));
+        Deals.PlayOut(model);
+        var finish = await server.Call<Bundle<AffectedData>>("Match/FinishSingleplayMatch", me, table,
+            Deals.Record(model), 1);
+        Assert.Equal(0, finish.StatusCode);
+        Assert.DoesNotContain(finish.Item1.statusData, status => status.stateType is StateType.Level or StateType.Heart);
+        // Stored again now, the hearts would restart their slow first minutes and drop what had half grown.
+        Assert.Equal(1200, server.GetStatus(me.accountId, StateType.Heart));
+    }
+
+    [Fact]
     public async Task A_finish_that_does_not_replay_its_start_is_refused_and_pays_nothing()
     {
         var me = await server.LogIn(1);
