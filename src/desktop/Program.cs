@@ -55,7 +55,7 @@ using (held)
         if (server is null)
             DemoScene.Open(stage, options.Title);
         else
-            Game.Open(stage, options, settings, server);
+            GameStart.Open(stage, options, settings, server);
         window.Run(stage);
     }
     if (server?.Failure is { } cannot)

@@ -7,6 +7,9 @@ internal sealed unsafe partial class Window
 {
     private const float LONGEST_STEP = 0.1f;
 
+    /// <summary>Said once, when the window first shows something.</summary>
+    public const string FIRST_FRAME = "First frame drawn";
+
     private static readonly SKColor LETTERBOX = new(0x0B, 0x12, 0x24);
 
     /// <summary>Steps and draws the stage until it quits. A frame is drawn only when something in it has changed.</summary>
@@ -59,7 +62,10 @@ internal sealed unsafe partial class Window
         stage.Draw(surface);
         canvas.End();
         SDL_GL_SwapWindow(window);
+        if (FramesDrawn == 1)
+            EngineLog.Info(FIRST_FRAME);
     }
+
 
     /// <summary>Sleeps until the frame is due, but wakes at once for input, so that it is handled as it comes.</summary>
     private void AwaitNextFrame(ulong due)

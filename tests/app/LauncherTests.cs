@@ -195,4 +195,51 @@ public sealed class LauncherTests : IDisposable
         Assert.False(korean.IsShown("Intro Movie"));
         Assert.Equal(jingles, played.Count(name => name == nameof(Sound.Drovask)));
     }
+
+    [Fact]
+    public void The_Korean_licence_asks_about_ads_and_a_no_lets_the_player_agree_again()
+    {
+        using var korean = new LaunchApp(AppId.DROVASK);
+        korean.Kakao.Token = "kakao-token";
+        korean.Server.On(LaunchApp.PRIMARY, LaunchApp.Records(LaunchApp.Record(4)));
+        korean.Start();
+        korean.RunUntil(() => korean.Stage.Root.Subtree().OfType<Label>()
+            .Any(label => label.IsLive && label.Text == ScriptLocalization.AGREE), "the licence");
+        korean.Click(ScriptLocalization.AGREE);
+        Assert.Equal(ScriptLocalization.Dialogs.AD_WARNING, korean.Shows);
+        korean.No();
+        korean.Run(0.2f);
+        Assert.Null(korean.Dialog);
+        korean.Click(ScriptLocalization.AGREE);
+        korean.Yes();
+        korean.RunUntil(() => korean.Scene == Scenes.HOME, "home");
+        Assert.Equal((1, 1), (korean.Server.Count("/api/Account/RegisterAndLogin"), korean.StoredPreferences().agreedEulaVersion));
+    }
+
+    [Fact]
+    public void A_debug_build_registers_at_every_start_even_after_consent()
+    {
+        using var debug = new LaunchApp(debug: true);
+        debug.Server.On("debug.test/dispatch/", LaunchApp.Records(LaunchApp.Record(4)));
+        debug.Start(prefs => prefs.agreedEulaVersion = 1);
+        debug.RunUntil(() => debug.Scene == Scenes.HOME, "home");
+        Assert.Equal((0, 1), (debug.Server.Count("/api/Account/Login"), debug.Server.Count("/api/Account/RegisterAndLogin")));
+    }
+
+    [Fact]
+    public void A_network_error_while_cancelling_a_deletion_quits()
+    {
+        Dispatch(LaunchApp.Records(LaunchApp.Record(4)));
+        var answers = 0;
+        // The log-in asks about the deletion; the request that cancels it never arrives.
+        app.Server.On("/api/Account/", _ => ++answers == 1
+            ? (HttpStatusCode.OK, LaunchApp.LoginAnswer(ErrorCode.UNREGISTER_RESERVED_USER))
+            : null);
+        app.Start(prefs => prefs.agreedEulaVersion = 1);
+        app.RunUntil(() => app.Dialog is not null, "the question");
+        app.Yes();
+        app.RunUntil(() => app.Shows == LocalizationHelper.GetError(ErrorCode.HTTP_ERROR), "the error");
+        app.Yes();
+        Assert.Equal(1, app.QuitCount);
+    }
 }

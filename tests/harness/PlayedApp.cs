@@ -1,3 +1,4 @@
+using System.Threading;
 using SkiaSharp;
 using Talvorn.Core;
 using Talvorn.Desktop;
@@ -56,7 +57,7 @@ public sealed class PlayedApp : IDisposable
         return this;
     }
 
-    /// <summary>Clicks the middle of the text that the screen shows, and lets a frame pass.</summary>
+    /// <summary>Clicks the middle of the text that the screen shows, a button's first, and lets a frame pass.</summary>
     public PlayedApp Click(string text) => ClickAt(Find(text) is { } label
         ? label.ToCanvas(label.Area.Center)
         : throw new InvalidOperationException($"\"{text}\" is not on the screen. It shows: {string.Join(" | ", Texts())}"));
@@ -75,6 +76,15 @@ public sealed class PlayedApp : IDisposable
         return Step();
     }
 
+    /// <summary>Clicks the text field on the screen, lets it take the keyboard, and types into it.</summary>
+    public PlayedApp TypeInField(string text)
+    {
+        Stage.Layout();
+        var field = Stage.Root.Subtree().OfType<TextField>().FirstOrDefault(candidate => candidate.IsLive)
+            ?? throw new InvalidOperationException($"No text field is on the screen. It shows: {string.Join(" | ", Texts())}");
+        return ClickAt(field.ToCanvas(field.Area.Center)).Step().Type(text);
+    }
+
     public PlayedApp Press(Key key)
     {
         Stage.Input.KeyDown(key);
@@ -90,6 +100,23 @@ public sealed class PlayedApp : IDisposable
             if (waited > maxSeconds)
                 throw new TimeoutException($"Still waiting after {maxSeconds} s. The screen shows: {string.Join(" | ", Texts())}");
             Step();
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Steps frames until the condition holds while something outside the app, such as a real server, answers in its
+    /// own time; fails after <paramref name="realSeconds"/>.
+    /// </summary>
+    public PlayedApp AwaitOutside(Func<bool> done, double realSeconds = 30)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (waited.Elapsed.TotalSeconds > realSeconds)
+                throw new TimeoutException($"Still waiting after {realSeconds} s. The screen shows: {string.Join(" | ", Texts())}");
+            Step();
+            Thread.Sleep(1);
         }
         return this;
     }
@@ -114,7 +141,8 @@ public sealed class PlayedApp : IDisposable
     private Label? Find(string text)
     {
         Stage.Layout();
-        return Labels().FirstOrDefault(label => label.Text == text);
+        var found = Labels().Where(label => label.Text == text).ToList();
+        return found.FirstOrDefault(label => label.Lineage().OfType<Button>().Any()) ?? found.FirstOrDefault();
     }
 
     private IEnumerable<Label> Labels() => Stage.Root.Subtree().OfType<Label>().Where(label => label.IsLive);

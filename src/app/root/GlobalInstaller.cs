@@ -19,9 +19,13 @@ public static class GlobalInstaller
         bool developerLauncher, Func<HttpMessageHandler, HttpMessageHandler>? wrapHttp = null)
     {
         var provider = InstallBindings(stage, settings, platforms, wrapHttp);
-        stage.Scenes.Load(developerLauncher && Device.Current.IsDebugBuild ? DebugLauncherView.SCENE : Scenes.LAUNCHER);
+        stage.Scenes.Load(FirstScene(developerLauncher));
         return provider;
     }
+
+    /// <summary>The developers' start, when asked for in a debug build, or the launcher.</summary>
+    public static string FirstScene(bool developerLauncher) =>
+        developerLauncher && Device.Current.IsDebugBuild ? DebugLauncherView.SCENE : Scenes.LAUNCHER;
 
     /// <summary>The whole composition, once a process.</summary>
     /// <param name="wrapHttp">Puts a handler round all of the app's traffic, such as a recorder.</param>
