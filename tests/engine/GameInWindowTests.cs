@@ -42,7 +42,7 @@ public sealed class GameInWindowTests
         AwaitLooksAlike(window, twin.App);
 
         var tableReady = SceneCatalog.Entries(AppSettings.Local("http://127.0.0.1/", "", ""))
-            .Select(entry => entry.Name).ToHashSet().IsSupersetOf([Scenes.PREPARETABLE, Scenes.CRAZYPLAY]);
+            .Select(entry => entry.Name).ToHashSet().IsSupersetOf([Scenes.PREPARETABLE, Scenes.CRAZYREADY, Scenes.DASHBOARDREADY, Scenes.CRAZYPLAY]);
         if (tableReady)
             PlayACard(window, twin.App);
 
