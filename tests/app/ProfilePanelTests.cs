@@ -30,8 +30,12 @@ public sealed class ProfilePanelTests
         Assert.Empty(app.Stage.Root.Subtree().OfType<MessageBox>());
         Assert.Equal((2, 2, 2), (app.Repository.ProfileImage, view.profileImage, app.Find<HomeController>().ProfileImage));
 
+        Assert.All(OwnPictures(app), picture => Assert.Same(ProfileImageLoader.Load(2), picture));
         app.Click(view.buttonProfile).Click(cells[0].button);
         Assert.Equal((0, 0), (app.Repository.ProfileImage, app.Find<HomeController>().ProfileImage));
+        Assert.Equal(2, OwnPictures(app).Count);
+        Assert.All(OwnPictures(app), picture => Assert.Same(ProfileImageLoader.LoadDefaultProfileWithCircle(), picture));
+        Assert.Same(ProfileImageLoader.Load(0), ((Picture)cells[0].picture).Sprite!.Texture);
         app.Click(view.buttonClose);
         Assert.False(view.Root.IsActive);
     }
@@ -78,6 +82,10 @@ public sealed class ProfilePanelTests
         var login = app.Repository.LoginData!;
         Assert.Equal(ErrorCode.OK, app.Await<int>(done => app.Repository.Login(login, done)));
     }
+
+    /// <summary>The player's own picture wherever home and its panel show it.</summary>
+    private static List<Texture?> OwnPictures(HomeRig app) => [.. app.Stage.Root.Subtree().OfType<Picture>()
+        .Where(picture => picture.Name == "Own Picture" && picture.IsLive).Select(picture => picture.Sprite?.Texture)];
 
     private static ProfileDetailView Open(HomeRig app)
     {

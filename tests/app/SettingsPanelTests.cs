@@ -96,6 +96,7 @@ public sealed class SettingsPanelTests
         using var server = new TestServer();
         using var folder = new TempFolder();
         using var app = new HomeRig(server, folder, AppId.DROVASK, socialId: 5);
+        app.Cloud.Token = "token-of-the-player";
         var view = Open(app);
         Assert.True(view.buttonUnregister.Owner.IsActive);
         Assert.False(view.languageSection.IsActive, "the release build keeps the Korean app in Korean");
@@ -105,6 +106,7 @@ public sealed class SettingsPanelTests
         app.Yes();
         Assert.Equal(1, app.QuitCount);
         Assert.False(app.Preferences.IsSaved());
+        Assert.Equal("", app.Cloud.Token);
 
         var login = new LoginData(AppType.DROVASK, SocialType.Anonymous, 5, "");
         Assert.Equal(ErrorCode.UNREGISTER_RESERVED_USER, app.Await<int>(done => app.Repository.Login(login, done)));

@@ -13,11 +13,12 @@ internal sealed class Store : IDisposable
 
     static Store() => Resources.Source ??= new ArtSource();
 
-    public Store()
+    /// <param name="repository">The account, made over these settings; by default one that reaches no server.</param>
+    public Store(Func<Preferences, Repository>? repository = null)
     {
         Settings = new Preferences(new KeyValueStore(folder.Combine("Settings")), "test key");
-        var http = new HttpJsonClient(0, null, new FramePump(TimeProvider.System));
-        Repository = new Repository(http, new Dispatch(), null, "device", Settings, disableKakaoLog: false);
+        Repository = repository?.Invoke(Settings) ?? new Repository(new HttpJsonClient(0, null, new FramePump(TimeProvider.System)),
+            new Dispatch(), null, "device", Settings, disableKakaoLog: false);
         Manager = new ThemeManager(folder.Path, Repository, new ZipManager(folder.Path));
     }
 

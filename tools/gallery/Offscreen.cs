@@ -39,6 +39,15 @@ internal sealed class Offscreen
 
     public void Press(Widget widget) => Stage.Input.PointerDown(Centre(widget));
 
+    /// <summary>A player's tap, through the real hit test.</summary>
+    public void Click(Widget widget)
+    {
+        var point = Centre(widget);
+        Stage.Input.PointerDown(point);
+        Stage.Input.PointerUp(point);
+        Stage.Step(0);
+    }
+
     private Vector2 Centre(Widget widget)
     {
         Stage.Layout();

@@ -109,12 +109,7 @@ public sealed class HomeController(HomeController.Fields ui) : Component
     {
         pauseManager.Pause(PauseType.WebView);
         if (!Stage.Host.OpenUrl(url))
-        {
-            var dialog = ModalDialog.Load(ui.modalDialogContainer);
-            dialog.Content = url;
-            dialog.EnableYes();
-            dialog.Resize();
-        }
+            Notice.Show(ui.modalDialogContainer, url);
     }
 
     private IEnumerable<Wait> PollHearts()

@@ -17,7 +17,7 @@ public sealed class HomeView : Widget
         Add(Kit.Screen(
             Kit.Column(
                 Kit.Row(
-                    Kit.Avatar(() => controller?.ProfileImage ?? 0),
+                    ProfilePictures.Own(() => controller?.ProfileImage ?? 0, 112),
                     Kit.Column(
                         Kit.Heading(() => "").As(out var textName),
                         Kit.Row(Kit.Note(() => "").As(out var textLevel), Kit.Note(() => "").As(out var textXP))).Grow(),

@@ -1,6 +1,9 @@
 using Talvorn.Screens.Charger;
 using Talvorn.Screens.Inbox;
+using Talvorn.Screens.Lobby;
+using Talvorn.Screens.Prepare;
 using Talvorn.Screens.Ranking;
+using Talvorn.Screens.Ready;
 using Talvorn.Screens.Rules;
 using Talvorn.Screens.Shop;
 using Talvorn.Themes;
@@ -21,6 +24,9 @@ public static class SceneCatalog
         (Scenes.STUDIO, () => new StudioView()),
         (Scenes.SHOP, ShopView.Create),
         (Scenes.CHARGER, ChargerView.Create),
+        (Scenes.PREPARETABLE, PrepareTableView.Create),
+        (Scenes.LOBBY, LobbyView.Create),
+        (Scenes.CRAZYREADY, CrazyReadyView.Create),
     ];
 
     public static void Register(SceneLoader scenes, AppSettings settings)

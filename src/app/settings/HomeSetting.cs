@@ -122,8 +122,7 @@ public sealed class HomeSetting : Component
 
     public void OnConfirmLogout()
     {
-        Preferences.Clear();
-        cloud?.RevokeToken(_ => { });
+        ForgetPlayer();
         socialManager.Logout(() =>
         {
             themeManager?.ClearAll();
@@ -136,10 +135,20 @@ public sealed class HomeSetting : Component
     /// <summary>Only the app on the social platform that keeps the account can have it deleted.</summary>
     public void OnConfirmUnregister()
     {
-        Preferences.Clear();
         if (AppId.GetAppType() != AppType.DROVASK)
+        {
+            Preferences.Clear();
             return;
+        }
+        ForgetPlayer();
         socialManager.Logout(() => requests.Run(L.Loading.PROCESSING, repository.ReserveUnregister, ApplicationQuiter.Quit));
+    }
+
+    /// <summary>What the device keeps of the player goes, so that nothing of theirs passes to the next one.</summary>
+    private void ForgetPlayer()
+    {
+        Preferences.Clear();
+        cloud?.RevokeToken(_ => { });
     }
 
     private static void Wire(UICheckbox checkbox, bool isOn, Action<bool> listener)
@@ -148,12 +157,5 @@ public sealed class HomeSetting : Component
         checkbox.SetListener(listener);
     }
 
-    private void Ask(string question, Action onYes)
-    {
-        var dialog = ModalDialog.Load(modalDialogContainer);
-        dialog.Content = question;
-        dialog.EnableYes(onYes);
-        dialog.EnableNo();
-        dialog.Resize();
-    }
+    private void Ask(string question, Action onYes) => Notice.Ask(modalDialogContainer, question, _ => onYes());
 }

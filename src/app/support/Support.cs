@@ -125,11 +125,5 @@ public sealed class Support(SupportView view, Widget modalDialogContainer, Widge
         view.buttonPmToAm.Show(pm);
     }
 
-    private void Tell(string message)
-    {
-        var dialog = ModalDialog.Load(modalDialogContainer);
-        dialog.Content = message;
-        dialog.EnableYes();
-        dialog.Resize();
-    }
+    private void Tell(string message) => Notice.Show(modalDialogContainer, message);
 }

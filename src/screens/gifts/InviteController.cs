@@ -89,12 +89,9 @@ public sealed class InviteController
 
     public void OnClickInvite(InvitingKakaoFriend friend)
     {
-        var dialog = ModalDialog.Load(view.modalDialogContainer);
-        dialog.Content = string.Format(D.FORMAT_KAKAO_INVITATION_CONFIRM, friend.GetKakaoName());
+        var dialog = Notice.Ask(view.modalDialogContainer,
+            string.Format(D.FORMAT_KAKAO_INVITATION_CONFIRM, friend.GetKakaoName()), OnConfirmInvite);
         dialog.Data = friend;
-        dialog.EnableYes(OnConfirmInvite);
-        dialog.EnableNo();
-        dialog.Resize();
     }
 
     public void OnConfirmInvite(ModalDialog dialog) => Invite((InvitingKakaoFriend)dialog.Data!);

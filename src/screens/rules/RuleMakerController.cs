@@ -118,7 +118,7 @@ public sealed class RuleMakerController : Component
             return;
         if (Repository.RuleSetData.Count >= MAX_RULESETS)
         {
-            Notice(L.Dialogs.RULESET_LIMIT_WARNING);
+            Notice.Show(view.modalDialogContainer, L.Dialogs.RULESET_LIMIT_WARNING);
         }
         else if (RuleName.IsValid(view.inputName.Text))
         {
@@ -129,7 +129,7 @@ public sealed class RuleMakerController : Component
         }
         else
         {
-            Notice(L.Dialogs.INVALID_RULE_NAME);
+            Notice.Show(view.modalDialogContainer, L.Dialogs.INVALID_RULE_NAME);
         }
     }
 
@@ -143,24 +143,13 @@ public sealed class RuleMakerController : Component
         ShowMenu(false);
         if (currentRuleSet is not { } rule)
             return;
-        var dialog = ModalDialog.Load(view.modalDialogContainer);
-        dialog.Content = L.Dialogs.CONFIRM_DELETE;
-        dialog.EnableNo();
-        dialog.EnableYes(() => requests.Run(L.Loading.PROCESSING, done => Repository.RemoveRuleSet(rule.RuleId, done), () =>
-        {
-            view.editor.IsActive = false;
-            view.noRuleSet.IsActive = true;
-            currentRuleSet = null;
-            RefreshMenu();
-        }, spinner: false));
-        dialog.Resize();
-    }
-
-    private void Notice(string text)
-    {
-        var dialog = ModalDialog.Load(view.modalDialogContainer);
-        dialog.Content = text;
-        dialog.EnableYes();
-        dialog.Resize();
+        Notice.Ask(view.modalDialogContainer, L.Dialogs.CONFIRM_DELETE, _ => requests.Run(L.Loading.PROCESSING,
+            done => Repository.RemoveRuleSet(rule.RuleId, done), () =>
+            {
+                view.editor.IsActive = false;
+                view.noRuleSet.IsActive = true;
+                currentRuleSet = null;
+                RefreshMenu();
+            }, spinner: false));
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class KakaoManager
             });
     }
 
+    /// <summary>The page of invitable friends held, with the size of the whole list; none before the first page.</summary>
+    public KakaoFriends<RecommendedKakaoFriend>? RecommendedFriends => recommendedKakaoFriendsCache;
+
     public RecommendedKakaoFriend[] GetRecommendedKakaoFriendsCache() => recommendedKakaoFriendsCache?.elements ?? [];
 
     public void InviteRecommendedKakaoFriend(RecommendedKakaoFriend friend, Action<int> onCompleted)

@@ -39,12 +39,12 @@ public sealed class CloudBackup(ThemeManager store)
         try
         {
             if (!IsThemeFile(entry))
-                return StudioTexts.NOT_A_THEME_FILE;
+                return ScriptLocalization.Captions.NOT_A_THEME_FILE;
             var target = Path.Combine(store.ThemesDirPath, entry.name);
             if (StoreRoom.FindOnDisk(store, target) is { } found && found != target)
                 return ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS;
             if (StoreRoom.IsFull(store, target))
-                return StudioTexts.THEME_LIMIT_REACHED;
+                return ScriptLocalization.Captions.THEME_LIMIT_REACHED;
             try
             {
                 store.ReadMeta(new FileInfo(DownloadPath));
@@ -52,7 +52,7 @@ public sealed class CloudBackup(ThemeManager store)
             catch (Exception exception) when (exception is InvalidDataException or IOException or ArgumentException
                 or Newtonsoft.Json.JsonException)
             {
-                return StudioTexts.NOT_A_THEME_FILE;
+                return ScriptLocalization.Captions.NOT_A_THEME_FILE;
             }
             store.EnsureThemeDir();
             AtomicFile.Write(target, stream =>

@@ -41,7 +41,7 @@ public sealed class CloudController(CloudPanel view) : Component
     /// <summary>A row's caption and its one action, upload for a local theme and download for a remote file.</summary>
     public void Fill(ListRow row, CloudData data)
     {
-        row.Set(data.Name, note: data.Size, action: data.IsLocal ? StudioTexts.UPLOAD : StudioTexts.DOWNLOAD);
+        row.Set(data.Name, note: data.Size, action: data.IsLocal ? L.Captions.UPLOAD : L.Captions.DOWNLOAD);
         row.Action.SetListener(() =>
         {
             if (data.IsLocal)
@@ -122,7 +122,7 @@ public sealed class CloudController(CloudPanel view) : Component
             {
                 logger.Trace("Successfully linked to the cloud");
                 RefreshLink();
-            }, (_, error) => Show(string.Format(StudioTexts.FORMAT_CLOUD_FAILED, error)));
+            }, (_, error) => Show(string.Format(L.Captions.FORMAT_CLOUD_FAILED, error)));
         });
         quilletClient.Authorize();
     }
@@ -158,7 +158,7 @@ public sealed class CloudController(CloudPanel view) : Component
         if (error is null)
             return;
         logger.Error(error);
-        Show(string.Format(StudioTexts.FORMAT_CLOUD_FAILED, error));
+        Show(string.Format(L.Captions.FORMAT_CLOUD_FAILED, error));
     }
 
     private void Show(string text)

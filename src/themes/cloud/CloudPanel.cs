@@ -1,6 +1,6 @@
 using Talvorn.Toolkit;
 using L = Talvorn.Toolkit.ScriptLocalization;
-using T = Talvorn.Themes.StudioTexts;
+using T = Talvorn.Toolkit.ScriptLocalization.Captions;
 
 namespace Talvorn.Themes;
 

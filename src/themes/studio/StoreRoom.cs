@@ -29,7 +29,7 @@ public static partial class StoreRoom
         var bundlePath = Path.Combine(store.ThemesDirPath, name + ".set");
         if (store.ExistsTheme(name + ".set") || FindOnDisk(store, bundlePath) is not null)
             return ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS;
-        return IsFull(store, bundlePath) ? StudioTexts.THEME_LIMIT_REACHED : null;
+        return IsFull(store, bundlePath) ? ScriptLocalization.Captions.THEME_LIMIT_REACHED : null;
     }
 
     /// <summary>Whether storing a package at that path would make more than the catalogue lists.</summary>

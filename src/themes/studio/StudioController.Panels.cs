@@ -7,15 +7,33 @@ namespace Talvorn.Themes;
 // The slot list, in its home mode or as the card builder's chooser, and the card builder itself.
 public sealed partial class StudioController
 {
-    private static readonly Color CLEAR_WHITE = new(1, 1, 1, 0);
+    private Action chooserCancel = () => { };
 
-    private void LoadSlots(SkinListType type, Action<SkinBindingData>? onEmpty, Action<SkinBindingData> onOccupied)
+    /// <summary>The slot list in one of its modes, scrolled to the row of <paramref name="jumpTo"/>.</summary>
+    private void LoadSlots(SkinListType type, Action<SkinBindingData>? onEmpty, Action<SkinBindingData> onOccupied,
+        SkinBindingData? jumpTo = null)
     {
         view.chooserBar.IsActive = type != SkinListType.ThemeHome;
         view.slotGrid.DestroyChildren();
-        foreach (var cell in SkinSlots.Build(ThemeEditor.ReadThumbsAll(), themeManager.EditableThemeCount, type))
+        var cells = SkinSlots.Build(ThemeEditor.ReadThumbsAll(), themeManager.EditableThemeCount, type);
+        foreach (var cell in cells)
             view.slotGrid.Add(SlotCell(cell, onEmpty, onOccupied));
+        var row = jumpTo is null ? 0 : Math.Max(cells.FindIndex(cell => cell.skinIndex == jumpTo.skinIndex), 0) / SkinSlots.CELLS_IN_ROW;
+        view.slotScroll.Offset = row * (SLOT_HEIGHT + Metrics.GAP);
     }
+
+    private const float SLOT_HEIGHT = 200;
+
+    /// <summary>The slot list as a chooser: a choice or Cancel, by the bar's button or the back key.</summary>
+    private void ChooseSlot(SkinListType type, Action<SkinBindingData>? onEmpty, Action<SkinBindingData> onOccupied,
+        Action onCancel, SkinBindingData? jumpTo = null)
+    {
+        view.skinList.IsActive = true;
+        chooserCancel = onCancel;
+        LoadSlots(type, onEmpty, onOccupied, jumpTo);
+    }
+
+    public void CancelChooser() => chooserCancel();
 
     private Widget SlotCell(SkinBindingData cell, Action<SkinBindingData>? onEmpty, Action<SkinBindingData> onOccupied)
     {
@@ -41,38 +59,6 @@ public sealed partial class StudioController
                 };
                 return Kit.Tile(icon, Color.White, caption, out var upgrade).With(_ => upgrade.SetListener(() => OnClickUpgradeSlot(cell)));
         }
-    }
-
-    private void OnClickEmptyCell(SkinBindingData cell)
-    {
-        if (picker is null)
-            return;
-        picker.PickImageFromAlbum((picture, reason) =>
-        {
-            if (picture is null)
-            {
-                if (reason == PickReason.Failed)
-                    Refuse(StudioTexts.NOT_A_PICTURE);
-                return;
-            }
-            using (picture)
-            using (var card = FitToCard(picture))
-                ThemeEditor.AddOrUpdateImage(cell.skinIndex, card);
-            OnClickBackToHome();
-        });
-    }
-
-    private void OnClickOccupiedCell(SkinBindingData cell)
-    {
-        var dialog = ModalDialog.Load(view.modalDialogContainer);
-        dialog.Content = $"{string.Format(L.FORMAT_IMAGE, cell.skinIndex)}\n{L.Dialogs.CONFIRM_DELETE}";
-        dialog.EnableYes(() =>
-        {
-            ThemeEditor.RemoveImage(cell.skinIndex);
-            OnClickBackToHome();
-        });
-        dialog.EnableNo();
-        dialog.Resize();
     }
 
     private void OnClickUpgradeSlot(SkinBindingData cell)
@@ -142,13 +128,11 @@ public sealed partial class StudioController
     public void Choose(PlayingCardsCellType type, Suit suit, int numeric, PlayingCardsCellData? jumpToCell)
     {
         view.playingCardsBuilder.IsActive = false;
-        view.skinList.IsActive = true;
-        view.buttonChooserCancel.SetListener(ShowBuilder);
-        LoadSlots(SkinListType.CompileSlot, null, slot =>
+        ChooseSlot(SkinListType.CompileSlot, null, slot =>
         {
             mapping.Choose(type, suit, numeric, slot.skinIndex, jumpToCell);
             ShowBuilder();
-        });
+        }, ShowBuilder);
     }
 
     public void OnClickBuilderBack()
@@ -163,16 +147,5 @@ public sealed partial class StudioController
         if (thumb is not null && tile.Subtree().OfType<Picture>().FirstOrDefault() is { } picture)
             (picture.Sprite, picture.Tint, picture.Fit) = (thumb.texture, Color.White, Fit.Contain);
         return tile;
-    }
-
-    /// <summary>The middle of the picture at the card's shape, scaled to the card.</summary>
-    public static Texture FitToCard(Texture picture)
-    {
-        const int width = ConstantCardSize.WIDTH, height = ConstantCardSize.HEIGHT;
-        var scale = Math.Max((float)width / picture.Width, (float)height / picture.Height);
-        float cropWidth = width / scale, cropHeight = height / scale;
-        using var crop = TextureTool.Crop(picture,
-            new Rect((picture.Width - cropWidth) / 2, (picture.Height - cropHeight) / 2, cropWidth, cropHeight), CLEAR_WHITE);
-        return TextureTool.Resize(crop, width, height);
     }
 }

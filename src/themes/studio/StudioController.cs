@@ -1,5 +1,6 @@
 using EngineEx;
 using Talvorn.Net;
+using Talvorn.Services;
 using Talvorn.Toolkit;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
@@ -14,6 +15,7 @@ public sealed partial class StudioController(StudioView view) : Component
     private ThemeManager themeManager = null!;
     private Repository repository = null!;
     private IPicturePicker? picker;
+    private PauseManager? pauseManager;
     private IStoryPoster? poster;
     private AppType appType;
     private ThemeSaver saver = null!;
@@ -23,9 +25,10 @@ public sealed partial class StudioController(StudioView view) : Component
 
     [Inject]
     public void Initialize(ThemeManager manager, Repository repo, StudioConfig? config = null, IPicturePicker? picturePicker = null,
-        IStoryPoster? storyPoster = null, AppType app = AppType.TALVORN, Quillet2.QuilletClient? cloud = null)
+        PauseManager? pause = null, SocialFactory? social = null, AppType app = AppType.TALVORN, Quillet2.QuilletClient? cloud = null)
     {
-        (themeManager, repository, picker, poster, appType) = (manager, repo, picturePicker, storyPoster, app);
+        (themeManager, repository, picker, pauseManager, appType) = (manager, repo, picturePicker, pause, app);
+        poster = SocialStoryPoster.For(social);
         ThemeEditor.Initialize(manager, RefreshMenu, RefreshMenu);
         saver = new ThemeSaver(ThemeEditor, manager);
         mapping = new CardMapping(ThemeEditor);
@@ -40,6 +43,8 @@ public sealed partial class StudioController(StudioView view) : Component
         view.buttonNewClose.SetListener(() => view.newTheme.IsActive = false);
         view.buttonNewOK.SetListener(OnClickNewOk);
         view.buttonBuilderBack.SetListener(OnClickBuilderBack);
+        view.buttonChooserCancel.SetListener(() => chooserCancel());
+        MusicPlayer.Instance.Stop();
         view.buttonCloud.IsInteractive = cloud is not null;
         view.buttonCloud.SetListener(() => OpenCloud(cloud!));
         if (config is { IsOpeningBack: true, Theme: { } theme })
@@ -107,13 +112,13 @@ public sealed partial class StudioController(StudioView view) : Component
         OnClickBackToHome();
     }
 
-    /// <summary>The home slot list, whatever was shown before.</summary>
-    public void OnClickBackToHome()
+    /// <summary>The home slot list, whatever was shown before, at the row of the cell the player came from.</summary>
+    public void OnClickBackToHome(SkinBindingData? cell = null)
     {
-        view.playingCardsBuilder.IsActive = false;
+        view.playingCardsBuilder.IsActive = view.skinEdit.IsActive = view.skinView.IsActive = false;
         view.skinList.IsActive = ThemeEditor.CurrentTheme is not null;
         if (ThemeEditor.CurrentTheme is not null)
-            LoadSlots(SkinListType.ThemeHome, OnClickEmptyCell, OnClickOccupiedCell);
+            LoadSlots(SkinListType.ThemeHome, OnClickEmptyCell, OnClickOccupiedCell, cell);
         RefreshMenu();
     }
 
@@ -126,11 +131,7 @@ public sealed partial class StudioController(StudioView view) : Component
     public void OnClickDelete()
     {
         view.menu.IsActive = false;
-        var dialog = ModalDialog.Load(view.modalDialogContainer);
-        dialog.Content = L.Dialogs.CONFIRM_DELETE;
-        dialog.EnableYes(OnClickDeleteOK);
-        dialog.EnableNo();
-        dialog.Resize();
+        StudioDialogs.Ask(view.modalDialogContainer, L.Dialogs.CONFIRM_DELETE, OnClickDeleteOK);
     }
 
     public void OnClickDeleteOK()
@@ -172,11 +173,7 @@ public sealed partial class StudioController(StudioView view) : Component
             next();
             return;
         }
-        var dialog = ModalDialog.Load(view.modalDialogContainer);
-        dialog.Content = L.Dialogs.THEME_IS_MODIFIED;
-        dialog.EnableYes(() => StartSave(next));
-        dialog.EnableNo(next);
-        dialog.Resize();
+        StudioDialogs.Ask(view.modalDialogContainer, L.Dialogs.THEME_IS_MODIFIED, () => StartSave(next), next);
     }
 
     /// <summary>Saves behind a loading screen; <paramref name="then"/> runs only when the theme was stored.</summary>
@@ -197,11 +194,5 @@ public sealed partial class StudioController(StudioView view) : Component
             then?.Invoke();
     }
 
-    private void Refuse(string text)
-    {
-        var dialog = ModalDialog.Load(view.modalDialogContainer);
-        dialog.Content = text;
-        dialog.EnableYes();
-        dialog.Resize();
-    }
+    private void Refuse(string text) => StudioDialogs.Refuse(view.modalDialogContainer, text);
 }

@@ -11,14 +11,24 @@ public sealed class StudioKeyBinder(StudioView view, StudioController controller
 
     protected override bool ClosePanel()
     {
-        if (view.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
+        if (Stage.Root.Children.OfType<PictureChooser>().LastOrDefault() is { } chooser)
+            chooser.Cancel();
+        else if (view.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
             cloud.Destroy();
         else if (view.newTheme.IsActive)
             view.newTheme.IsActive = false;
-        else if (view.chooserBar.IsActive)
-            controller.ShowBuilder();
+        else if (view.fanArt.IsActive)
+            view.fanArt.IsActive = false;
+        else if (view.skinList.IsActive && view.chooserBar.IsActive)
+            controller.CancelChooser();
         else if (view.playingCardsBuilder.IsActive)
             controller.OnClickBuilderBack();
+        else if (view.skinEdit.IsActive && view.skinEditor.IsCropShown)
+            view.skinEditor.OnClickUndoCrop();
+        else if (view.skinEdit.IsActive)
+            view.skinEditor.OnClickEscape();
+        else if (view.skinView.IsActive)
+            view.skinViewer.OnClickEscape();
         else if (view.menu.IsActive)
             view.menu.IsActive = false;
         else

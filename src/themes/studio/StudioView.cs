@@ -3,14 +3,24 @@ using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Themes;
 
-/// <summary>The studio scene: the menu, the slot list, the card builder and the New panel over them.</summary>
+/// <summary>
+/// The studio scene: the menu, the slot list and the card builder, and over them the New panel, the image view,
+/// the image editor and the fan-art panel.
+/// </summary>
 public sealed class StudioView : Widget
 {
     public UIButton buttonMenu, buttonNew, buttonOpen, buttonSave, buttonDelete, buttonBuildPlayingCards,
         buttonExportFanArt, buttonCloud, buttonClose, buttonNewOK, buttonNewClose, buttonBuilderBack, buttonChooserCancel;
     public readonly Widget menu, newTheme, skinList, chooserBar, playingCardsBuilder, modalDialogContainer, loadingScreenContainer;
+    public readonly ScrollView slotScroll;
     public readonly Grid slotGrid = new(SkinSlots.CELLS_IN_ROW) { Spacing = Metrics.GAP };
     public readonly Grid cardGrid = new(PlayingCardsGrid.CellsInRow) { Spacing = Metrics.GAP };
+    public readonly SkinEditPanel skinEdit = new SkinEditPanel(new(ConstantCardSize.WIDTH, ConstantCardSize.HEIGHT)).Hidden();
+    public readonly SkinViewPanel skinView = new SkinViewPanel().Hidden();
+    public readonly FanArtPanel fanArt = new FanArtPanel().Hidden();
+    public readonly SkinEdit skinEditor;
+    public readonly SkinView skinViewer;
+    public readonly FanArtController fanArtController;
     public TextField inputFieldName;
     public UICheckbox checkboxSDOnly;
     public string themeName = "";
@@ -30,16 +40,21 @@ public sealed class StudioView : Widget
                     Kit.IconButton(Icon.Cloud, out buttonCloud)).Hidden(),
                 chooserBar = Kit.Row(Kit.SecondaryButton(() => L.CANCEL, out buttonChooserCancel).Grow(),
                     Kit.Heading(() => L.SELECT_IMAGE).Grow()).Hidden(),
-                skinList = Kit.Scroll(slotGrid).Grow().Hidden(),
+                skinList = (slotScroll = Kit.Scroll(slotGrid)).Grow().Hidden(),
                 playingCardsBuilder = Kit.Column(
                     Kit.Row(Kit.IconButton(Icon.Back, out buttonBuilderBack), Kit.Heading(() => L.SELECT_IMAGE).Grow()),
                     Kit.Scroll(cardGrid).Grow()).Grow().Hidden()),
             newTheme = Kit.Sheet(() => L.NEW_THEME, out buttonNewClose,
                 Kit.Field(() => L.THEME_NAME_ING, out inputFieldName, maxLength: 16),
-                Kit.Checkbox(() => StudioTexts.SD_ONLY, out checkboxSDOnly),
+                Kit.Checkbox(() => L.Captions.SD_ONLY, out checkboxSDOnly),
                 Kit.PrimaryButton(() => L.OK, out buttonNewOK)).Hidden(),
+            skinView, skinEdit, fanArt,
             Kit.Overlays(out modalDialogContainer, out loadingScreenContainer)));
         var controller = Add(new StudioController(this));
+        var blank = Resources.Require<Texture>("Studio/DefaultCard");
+        skinEditor = skinEdit.Add(new SkinEdit(skinEdit, controller.ThemeEditor, modalDialogContainer, blank, blank));
+        skinViewer = skinView.Add(new SkinView(skinView, controller.ThemeEditor));
+        fanArtController = fanArt.Add(new FanArtController(fanArt, modalDialogContainer, loadingScreenContainer));
         Add(new StudioKeyBinder(this, controller));
     }
 }

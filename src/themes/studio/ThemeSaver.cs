@@ -51,10 +51,10 @@ public sealed class ThemeSaver(ThemeEditor editor, ThemeManager store)
     {
         if (StoreRoom.FindOnDisk(store, theme.bundlePath) is { } found && found != theme.bundlePath)
             return ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS;
-        return StoreRoom.IsFull(store, theme.bundlePath) ? StudioTexts.THEME_LIMIT_REACHED : null;
+        return StoreRoom.IsFull(store, theme.bundlePath) ? ScriptLocalization.Captions.THEME_LIMIT_REACHED : null;
     }
 
-    private static string Failed(Exception exception) => string.Format(StudioTexts.FORMAT_THEME_NOT_SAVED, exception.Message);
+    private static string Failed(Exception exception) => string.Format(ScriptLocalization.Captions.FORMAT_THEME_NOT_SAVED, exception.Message);
 
     /// <summary>The steps of a routine until it ends or throws; a throw ends it and goes to the handler.</summary>
     public static IEnumerable<Wait> Guarded(IEnumerable<Wait> steps, Action<Exception> onFailed)

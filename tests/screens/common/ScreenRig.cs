@@ -16,7 +16,7 @@ internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
     private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(15);
     private readonly IDisposable clock;
 
-    public ScreenRig(TestServer server, AppType app = AppType.TALVORN)
+    public ScreenRig(TestServer server, AppType app = AppType.TALVORN, IPreferences? preferences = null)
     {
         App = app;
         new AppScope().Enter();
@@ -27,7 +27,8 @@ internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
         clock = DateTimePicker.Use(new DateTimePicker(server.Time));
         Pump = new FramePump(server.Time);
         Http = new HttpJsonClient(1, null, Pump);
-        Repository = new Repository(Http, new Dispatch { api = server.Address }, null, "device", new NullPreferences(),
+        Dispatch = new Dispatch { api = server.Address, presence = server.Address };
+        Repository = new Repository(Http, Dispatch, null, "device", preferences ?? new NullPreferences(),
             disableKakaoLog: true);
         Friends = new StandInFriends(app);
         Stage = new Stage(this);
@@ -41,7 +42,11 @@ internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
     public AppType App { get; }
     public FramePump Pump { get; }
     public HttpJsonClient Http { get; }
+    public Dispatch Dispatch { get; }
     public Repository Repository { get; }
+
+    /// <summary>More services for the scenes, by the type they are asked for.</summary>
+    public Dictionary<Type, object> Services { get; } = [];
     public StandInFriends Friends { get; }
     public Stage Stage { get; }
     public Vector2 PixelSize => Stage.Size;
@@ -146,7 +151,8 @@ internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
     public void Quit() { }
 
     public object? GetService(Type serviceType) =>
-        serviceType == typeof(Repository) ? Repository
+        Services.TryGetValue(serviceType, out var bound) ? bound
+        : serviceType == typeof(Repository) ? Repository
         : serviceType == typeof(ISocialFriends) ? Friends
         : null;
 

@@ -65,6 +65,26 @@ public sealed class RankingTests
     }
 
     [Fact]
+    public async Task Two_friends_see_each_other_in_the_friends_and_the_full_ranking()
+    {
+        using var server = new TestServer();
+        var (first, second) = ((await server.LogIn(1)).accountId, (await server.LogIn(2)).accountId);
+        ServerRows.AddPoints(server, RankType.Monthly, JUNE, (first, 100), (second, 200));
+        foreach (var (me, friend, mine) in new[] { (1L, 2L, first), (2L, 1L, second) })
+        {
+            using var app = new ScreenRig(server);
+            app.LogIn(me);
+            app.Friends.SocialIds = [friend];
+            var rank = app.Open(Scenes.RANK).Controller<RankController>();
+            Assert.Equal([second, first], rank.itemData.Select(row => row.accountId));
+            Assert.Equal(mine, rank.OwnRow!.accountId);
+            app.Click(L.RANK_ALL);
+            Assert.Equal([second, first], rank.itemData.Select(row => row.accountId));
+            Assert.Equal(mine, rank.OwnRow!.accountId);
+        }
+    }
+
+    [Fact]
     public void Months_run_from_July_2017_to_the_current_one()
     {
         using var server = new TestServer(new ManualTime(new DateTime(2017, 8, 20, 12, 0, 0, DateTimeKind.Utc)), true);

@@ -63,6 +63,69 @@ public sealed class RuleMakerTests
         }
     }
 
+    [Theory]
+    [InlineData(RuleBaseType.CrazyEightsLike)]
+    [InlineData(RuleBaseType.SpeedCatchLike)]
+    public void A_rule_set_of_either_game_outlives_a_restart_and_is_edited_played_and_deleted(RuleBaseType game)
+    {
+        var crazy = game == RuleBaseType.CrazyEightsLike;
+        var (caption, made, edited) = crazy
+            ? (L.RuleSet.CRAZY_EIGHTS_LIKE, L.RuleSet.J_IS_JUMP, L.RuleSet.Q_IS_REVERSE)
+            : (L.RuleSet.SPEED_CATCH_LIKE, L.RuleSet.HIGHEST_9, L.RuleSet.HIGHEST_K);
+        using var server = new TestServer();
+        using (var app = new ScreenRig(server))
+        {
+            app.LogIn(1);
+            app.OpenRuleMaker();
+            app.NewRuleSet(caption).Click(made).SaveRuleSet("Table Rules");
+            Assert.Single(app.Repository.RuleSetData);
+        }
+
+        server.Restart();
+        RuleSet saved;
+        using (var app = new ScreenRig(server))
+        {
+            app.LogIn(1);
+            app.OpenRuleMaker();
+            app.Menu(L.OPEN_RULE).Click("Table Rules").Click(edited).SaveRuleSet();
+            app.LogIn(1);
+            saved = Assert.Single(app.Repository.RuleSetData);
+        }
+        Assert.Equal(game, saved.ruleBaseType);
+        Assert.Equal(crazy, saved.IsEnabled(CrazyEightsLike_JackIsJump) && saved.IsEnabled(CrazyEightsLike_QueenIsReverse));
+        Assert.Equal(crazy ? 0 : 13, saved.Get(HightestCard));
+
+        var table = new TableRig(saved, _ =>
+        {
+            if (crazy)
+            {
+                var view = new CrazyView();
+                return (view.Root, new CrazyGUI(view));
+            }
+            var catchView = new CatchView();
+            return (catchView.Root, new CatchGUI(catchView));
+        });
+        table.StartSinglePlay(3);
+        table.Step(2);
+        var played = table.Kernel.CurrentModel switch
+        {
+            Game.Crazy.CrazyModel model => model.rule.ruleSet,
+            Game.Catch.CatchModel model => model.rule.ruleSet,
+            _ => null,
+        };
+        Assert.Equal(saved.variants.OrderBy(pair => pair.Key), played!.variants.OrderBy(pair => pair.Key));
+
+        using (var app = new ScreenRig(server))
+        {
+            app.LogIn(1);
+            var maker = app.OpenRuleMaker();
+            app.Menu(L.OPEN_RULE).Click("Table Rules").Menu(L.DELETE_RULESET).Confirm();
+            Assert.Null(maker.currentRuleSet);
+            app.LogIn(1);
+            Assert.Empty(app.Repository.RuleSetData);
+        }
+    }
+
     [Fact]
     public void A_catch_rule_set_keeps_the_highest_card_of_the_radio_switched_on()
     {

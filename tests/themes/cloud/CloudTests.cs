@@ -56,7 +56,7 @@ public sealed class CloudTests
         var cloud = new CloudBackup(store.Manager);
 
         System.IO.File.WriteAllBytes(cloud.PrepareDownload(), [1, 2, 3]);
-        Assert.Equal(StudioTexts.NOT_A_THEME_FILE, cloud.Install(File("Cats.set")));
+        Assert.Equal(ScriptLocalization.Captions.NOT_A_THEME_FILE, cloud.Install(File("Cats.set")));
         Assert.Equal(old, System.IO.File.ReadAllBytes(saved.bundlePath));
 
         System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
@@ -65,9 +65,30 @@ public sealed class CloudTests
         for (var i = 1; i < ThemeManager.USER_THEMES; i++)
             store.Put($"T{i}.set", old);
         System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
-        Assert.Equal(StudioTexts.THEME_LIMIT_REACHED, cloud.Install(File("Birds.set")));
+        Assert.Equal(ScriptLocalization.Captions.THEME_LIMIT_REACHED, cloud.Install(File("Birds.set")));
         System.IO.File.WriteAllBytes(cloud.PrepareDownload(), old);
         Assert.Null(cloud.Install(File("T3.set"))); // replacing one takes no room
         Assert.Equal(ThemeManager.USER_THEMES, Directory.GetFiles(store.ThemesDir).Length);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.99)]
+    [InlineData(1)]
+    public void A_download_cut_off_at_any_point_leaves_the_old_package_whole_and_a_whole_one_replaces_it(double part)
+    {
+        using var store = new Store();
+        var saved = store.Save("Cats");
+        var old = System.IO.File.ReadAllBytes(saved.bundlePath);
+        var newer = store.Save("Dogs");
+        var bytes = System.IO.File.ReadAllBytes(newer.bundlePath);
+        var cloud = new CloudBackup(store.Manager);
+
+        System.IO.File.WriteAllBytes(cloud.PrepareDownload(), bytes[..(int)(bytes.Length * part)]);
+        var refusal = cloud.Install(File("Cats.set"));
+
+        Assert.Equal(part < 1 ? ScriptLocalization.Captions.NOT_A_THEME_FILE : null, refusal);
+        Assert.Equal(part < 1 ? old : bytes, System.IO.File.ReadAllBytes(saved.bundlePath));
+        Assert.Equal(["Cats.set", "Dogs.set"], Directory.GetFiles(store.ThemesDir).Select(Path.GetFileName).Order());
     }
 }

@@ -42,8 +42,8 @@ public sealed class NameTests
         for (var i = 0; i < ThemeManager.USER_THEMES; i++)
             store.Put($"Theme{i}.set", [0]);
 
-        Assert.Equal(StudioTexts.THEME_LIMIT_REACHED, StoreRoom.RefuseNew(store.Manager, "Birds"));
+        Assert.Equal(ScriptLocalization.Captions.THEME_LIMIT_REACHED, StoreRoom.RefuseNew(store.Manager, "Birds"));
         Assert.False(StoreRoom.IsFull(store.Manager, Path.Combine(store.ThemesDir, "Theme3.set")));
-        Assert.NotEqual(StudioTexts.THEME_LIMIT_REACHED, StudioTexts.NOT_A_PICTURE); // the studio's texts are loaded
+        Assert.NotEqual(ScriptLocalization.Captions.THEME_LIMIT_REACHED, ScriptLocalization.Captions.NOT_A_PICTURE); // the studio's texts are loaded
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EngineEx;
 using Microsoft.Extensions.DependencyInjection;
+using Talvorn.Services;
 using Talvorn.Toolkit;
 
 namespace Talvorn.Themes.Tests;
@@ -8,14 +9,26 @@ namespace Talvorn.Themes.Tests;
 /// <summary>The studio scene on a stage of its own, over a fresh store, stepped and clicked by hand.</summary>
 internal sealed class StudioApp : IHost, IDisposable
 {
-    public StudioApp(IStoryPoster? poster = null, IPicturePicker? picker = null, AppType app = AppType.DROVASK)
+    public StudioApp(ISocialManager? social = null, IPicturePicker? picker = null, AppType app = AppType.DROVASK, Store? store = null)
     {
+        Store = store ?? new Store();
         new AppScope().Enter();
-        Device.Current = new Device { PersistentDataPath = Store.Manager.PersistentDataPath, Platform = Platform.Android };
+        Device.Current = new Device
+        {
+            PersistentDataPath = Store.Manager.PersistentDataPath,
+            Platform = Platform.Android,
+            ApplicationIdentifier = app == AppType.DROVASK ? AppId.DROVASK : AppId.TALVORN,
+        };
         Stage = new Stage(this);
-        var services = new ServiceCollection().AddSingleton(Store.Manager).AddSingleton(Store.Repository).AddSingleton(typeof(AppType), app);
-        if (poster is not null)
-            services.AddSingleton(poster);
+        Pause = new PauseManager(Store.Repository);
+        var services = new ServiceCollection().AddSingleton(Store.Manager).AddSingleton(Store.Repository).AddSingleton(Pause)
+            .AddSingleton(typeof(AppType), app);
+        if (social is not null)
+        {
+            var factory = new SocialFactory { SocialType = social.SocialType };
+            factory.Add(social);
+            services.AddSingleton(factory);
+        }
         if (picker is not null)
             services.AddSingleton(picker);
         Stage.Scenes.Services = services.BuildServiceProvider();
@@ -26,7 +39,8 @@ internal sealed class StudioApp : IHost, IDisposable
         Step();
     }
 
-    public Store Store { get; } = new();
+    public Store Store { get; }
+    public PauseManager Pause { get; }
     public Stage Stage { get; }
     public StudioView View => (StudioView)Stage.Scenes.Active!;
     public StudioController Controller => View.Children.OfType<StudioController>().Single();
@@ -45,15 +59,26 @@ internal sealed class StudioApp : IHost, IDisposable
         }
     }
 
-    public void Click(UIButton button)
+    public void Click(UIButton button) => Tap(button.button!);
+
+    public void Tap(Widget widget)
     {
         Stage.Layout();
-        var widget = button.button!;
         var point = widget.ToCanvas(widget.Area.Center);
         Stage.Input.PointerDown(point);
         Stage.Input.PointerUp(point);
         Step();
     }
+
+    public void Back()
+    {
+        Stage.Input.KeyDown(Key.Escape);
+        Stage.Input.KeyUp(Key.Escape);
+        Step();
+    }
+
+    /// <summary>The buttons of the slot list's cells, in order.</summary>
+    public List<UIButton> Slots => [.. View.slotGrid.Subtree().OfType<UIButton>()];
 
     public void CreateTheme(string name)
     {

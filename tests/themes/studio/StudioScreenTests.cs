@@ -5,15 +5,6 @@ namespace Talvorn.Themes.Tests;
 
 public sealed class StudioScreenTests
 {
-    private sealed class Picker(Texture? picture, PickReason reason) : IPicturePicker
-    {
-        public bool IsCameraSupported => false;
-
-        public void PickImageFromAlbum(Action<Texture?, PickReason> onCompleted) => onCompleted(picture, reason);
-
-        public void PickImageFromCamera(Action<Texture?, PickReason> onCompleted) => onCompleted(picture, reason);
-    }
-
     private static void Picture(StudioApp app, int slot)
     {
         using var picture = new Texture(640, 480);
@@ -64,26 +55,9 @@ public sealed class StudioScreenTests
         app.Click(app.View.buttonSave);
         app.Step(5);
 
-        Assert.StartsWith(string.Format(StudioTexts.FORMAT_THEME_NOT_SAVED, "")[..10], app.Dialog?.content.Text);
+        Assert.StartsWith(string.Format(ScriptLocalization.Captions.FORMAT_THEME_NOT_SAVED, "")[..10], app.Dialog?.content.Text);
         Assert.True(app.Controller.IsModified && app.View.buttonSave.button!.IsActive);
         Assert.Empty(app.View.loadingScreenContainer.Children);
-    }
-
-    [Fact]
-    public void A_picked_photo_fills_the_slot_at_card_size_and_a_file_that_is_no_picture_gets_a_message()
-    {
-        using var photo = new Texture(1200, 800);
-        using var app = new StudioApp(picker: new Picker(photo, PickReason.Selected));
-        app.CreateTheme("Cats");
-
-        app.Click(app.View.slotGrid.Subtree().OfType<UIButton>().First());
-
-        Assert.Equal(0, Assert.Single(app.Editor.CurrentTheme!.images).index);
-        Assert.Equal((320, 448), (app.Editor.ReadThumb(0)!.texture.Width * 2, app.Editor.ReadThumb(0)!.texture.Height * 2));
-        using var broken = new StudioApp(picker: new Picker(null, PickReason.Failed));
-        broken.CreateTheme("Dogs");
-        broken.Click(broken.View.slotGrid.Subtree().OfType<UIButton>().First());
-        Assert.Equal(StudioTexts.NOT_A_PICTURE, broken.Dialog?.content.Text);
     }
 
     [Fact]
@@ -119,6 +93,8 @@ public sealed class StudioScreenTests
 
         app.Click(app.View.buttonMenu);
         app.Click(app.View.buttonExportFanArt);
+        Assert.True(app.View.fanArt.IsActive);
+        app.Click(app.View.fanArt.buttonShare);
 
         Assert.Equal(ScriptLocalization.Dialogs.NOT_KAKAO_STORY_USER, app.Dialog?.content.Text);
     }
@@ -149,5 +125,33 @@ public sealed class StudioKeyTests
         app.Stage.Input.KeyDown(Key.Escape);
         app.Stage.Input.KeyUp(Key.Escape);
         app.Step();
+    }
+}
+
+public sealed class PickerReturnTests
+{
+    [Theory]
+    [InlineData(true)]  // a theme chosen in the picker opens on the home slot list
+    [InlineData(false)] // a picker closed without a choice leaves the studio with no theme
+    public void The_picker_returns_to_the_studio_with_its_choice(bool chosen)
+    {
+        using var app = new StudioApp();
+        var stored = app.Store.Save("Cats");
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonOpen);
+        Assert.Equal(Scenes.DASHBOARD, app.Stage.Scenes.ActiveName);
+
+        app.Stage.Scenes.Load(Scenes.Pop(), new StudioConfig { Theme = chosen ? stored : null, IsOpeningBack = true });
+        app.Step();
+
+        Assert.Equal(Scenes.STUDIO, app.Stage.Scenes.ActiveName);
+        Assert.Equal(chosen, app.View.skinList.IsActive);
+        Assert.Equal(chosen ? "Cats" : null, app.Editor.CurrentTheme?.name);
+        Assert.False(app.View.chooserBar.IsActive);
+        if (chosen)
+            Assert.Equal(8, app.Slots.Count); // the one picture, four empty slots and the three upgrades
+        Assert.False(app.Controller.IsModified);
+        app.Click(app.View.buttonClose);
+        Assert.Equal(Scenes.HOME, app.Stage.Scenes.ActiveName);
     }
 }

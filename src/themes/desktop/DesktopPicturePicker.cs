@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Threading.Tasks;
+
+namespace Talvorn.Themes;
+
+public enum FileDialogOutcome
+{
+    Chosen,
+    Cancelled,
+
+    /// <summary>The system has no dialog to show, or it could not open.</summary>
+    Unavailable,
+}
+
+/// <summary>How the system's file dialog closed; the path is set when a file was chosen.</summary>
+public readonly record struct FileDialogAnswer(FileDialogOutcome Outcome, string? Path = null);
+
+/// <summary>
+/// Opens the system's dialog for choosing one file of the given extensions (without the dot) and answers once,
+/// on any thread, when it closes.
+/// </summary>
+public delegate void OpenFileDialog(IReadOnlyList<string> extensions, Action<FileDialogAnswer> onClosed);
+
+/// <summary>
+/// The desktop's album: the system's file dialog, or a chooser inside the window where the system has none. The
+/// file is read off the main thread and the answer comes back on it, in a later frame.
+/// </summary>
+public sealed class DesktopPicturePicker : IPicturePicker
+{
+    private readonly ConcurrentQueue<Action> answers = new();
+    private readonly Stage stage;
+    private readonly OpenFileDialog? systemDialog;
+    private readonly string firstFolder;
+
+    /// <param name="systemDialog">None where the system has no dialog.</param>
+    /// <param name="firstFolder">Where the chooser inside the window starts.</param>
+    public DesktopPicturePicker(Stage stage, OpenFileDialog? systemDialog, string firstFolder)
+    {
+        (this.stage, this.systemDialog, this.firstFolder) = (stage, systemDialog, firstFolder);
+        stage.Root.Add(new Ticker(Drain) { Name = "Picture Picker" });
+    }
+
+    /// <summary>A desktop has no camera the studio can use.</summary>
+    public bool IsCameraSupported => false;
+
+    public void PickImageFromCamera(Action<Texture?, PickReason> onCompleted) => onCompleted(null, PickReason.Cancelled);
+
+    public void PickImageFromAlbum(Action<Texture?, PickReason> onCompleted)
+    {
+        if (systemDialog is null)
+        {
+            OpenChooser(onCompleted);
+            return;
+        }
+        try
+        {
+            systemDialog(PictureFile.EXTENSIONS, answer => Answered(answer, onCompleted));
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException or DllNotFoundException)
+        {
+            OpenChooser(onCompleted);
+        }
+    }
+
+    private void Answered(FileDialogAnswer answer, Action<Texture?, PickReason> onCompleted)
+    {
+        switch (answer)
+        {
+            case { Outcome: FileDialogOutcome.Chosen, Path: { } path }:
+                Task.Run(() => Read(path, onCompleted));
+                break;
+            case { Outcome: FileDialogOutcome.Unavailable }:
+                answers.Enqueue(() => OpenChooser(onCompleted));
+                break;
+            default:
+                answers.Enqueue(() => onCompleted(null, PickReason.Cancelled));
+                break;
+        }
+    }
+
+    private void Read(string path, Action<Texture?, PickReason> onCompleted)
+    {
+        var picture = PictureFile.Read(path);
+        answers.Enqueue(() => onCompleted(picture, picture is null ? PickReason.Failed : PickReason.Selected));
+    }
+
+    private void OpenChooser(Action<Texture?, PickReason> onCompleted) =>
+        stage.Root.Add(new PictureChooser(firstFolder, path =>
+        {
+            if (path is null)
+                onCompleted(null, PickReason.Cancelled);
+            else
+                Task.Run(() => Read(path, onCompleted));
+        }));
+
+    private void Drain()
+    {
+        while (answers.TryDequeue(out var answer))
+            answer();
+    }
+}
