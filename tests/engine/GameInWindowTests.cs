@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Threading;
 using Talvorn.App;
 using Talvorn.Desktop;
+using Talvorn.Game.Crazy;
 using Talvorn.Screens;
 using Talvorn.Toolkit;
 using L = Talvorn.Toolkit.ScriptLocalization;
@@ -17,10 +18,15 @@ public sealed class GameInWindowTests
 {
     private const string NAME = "Mina";
 
-    [Fact]
-    public void A_new_player_signs_in_reaches_home_plays_a_card_and_closing_the_window_exits_with_zero()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void From_an_empty_data_folder_a_new_player_signs_in_plays_if_asked_and_closing_the_window_exits_with_zero(bool playsACard)
     {
         Assert.SkipUnless(GameWindow.CanRun(windowManager: true), "No virtual display here.");
+        var wayToTheTable = new[] { Scenes.PREPARETABLE, Scenes.CRAZYREADY, Scenes.DASHBOARDREADY, Scenes.CRAZYPLAY };
+        var missing = wayToTheTable.Except(SceneCatalog.Entries(AppSettings.Local("http://127.0.0.1/", "", "")).Select(entry => entry.Name));
+        Assert.SkipWhen(playsACard && missing.Any(), $"The way to the table lacks the scenes {string.Join(", ", missing)}.");
         using var folder = new TempFolder();
         using var twin = Twin.Start();
         using var window = GameWindow.Start($"--data \"{folder.Path}\"", windowManager: true);
@@ -41,14 +47,11 @@ public sealed class GameInWindowTests
         Assert.True(twin.App.Shows(NAME));
         AwaitLooksAlike(window, twin.App);
 
-        var tableReady = SceneCatalog.Entries(AppSettings.Local("http://127.0.0.1/", "", ""))
-            .Select(entry => entry.Name).ToHashSet().IsSupersetOf([Scenes.PREPARETABLE, Scenes.CRAZYREADY, Scenes.DASHBOARDREADY, Scenes.CRAZYPLAY]);
-        if (tableReady)
+        if (playsACard)
             PlayACard(window, twin.App);
 
         Assert.Equal(0, window.Close(windowManager: true));
         Assert.DoesNotContain("[Exception]", window.Written());
-        Assert.SkipUnless(tableReady, "Signed in and closed cleanly; the table is not reached while its scenes are not in the catalogue.");
     }
 
     /// <summary>Home → set-up → a single play against the computer → the first lit card, once it is the player's turn.</summary>
@@ -72,7 +75,7 @@ public sealed class GameInWindowTests
     }
 
     private static PlayingCard3D? LitDrawPile(PlayedApp twin) => twin.Stage.Root.Subtree().OfType<PlayingCard3D>()
-        .FirstOrDefault(card => card.IsLive && card.IsLit && card.Data?.ToString()?.Contains("Draw") == true);
+        .FirstOrDefault(card => card.IsLive && card.IsLit && card.Data is CrazyAction { actionType: CrazyActionType.Draw });
 
     private static TextField? Field(PlayedApp twin)
     {
