@@ -21,7 +21,7 @@ public sealed class GameInWindowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void From_an_empty_data_folder_a_new_player_signs_in_plays_if_asked_and_closing_the_window_exits_with_zero(bool playsACard)
+    public void From_an_empty_data_folder_a_new_player_signs_in_and_closing_the_window_exits_with_zero(bool playsACard)
     {
         Assert.SkipUnless(GameWindow.CanRun(windowManager: true), "No virtual display here.");
         var wayToTheTable = new[] { Scenes.PREPARETABLE, Scenes.CRAZYREADY, Scenes.DASHBOARDREADY, Scenes.CRAZYPLAY };
