@@ -13,9 +13,7 @@ public sealed class ClientSettings(IConfiguration configuration)
     public string PreferencesKey => Required("Preferences:Key");
 
     /// <summary>What the app shows the presence service; the companion server expects the same value.</summary>
-    public string PresenceCredential => configuration[PresenceAuthData.SETTING] is { Length: > 0 } value
-        ? value
-        : PresenceAuthData.ACCESS_TOKEN;
+    public string PresenceCredential => Required(PresenceAuthData.SETTING);
 
     /// <summary>Whether the interstitials show a sample ad rather than nothing.</summary>
     public bool SampleInterstitial => configuration.GetValue<bool>("Ads:SampleInterstitial");

@@ -18,20 +18,26 @@ public static class GameStart
 
     private static readonly List<Sound> MUSIC = [Sound.Music1, Sound.Music2, Sound.Music3];
 
+    /// <summary>Composes after the first frame, while the server starts, and opens the first scene once it answers.</summary>
     private static IEnumerable<Wait> WhenReady(Stage stage, StartOptions options, ClientSettings settings, GameServer server)
     {
+        var steps = 0;
+        // The first frame is drawn before the composition, which takes a while.
+        yield return Wait.Until(() => steps++ > 0);
+        var address = server.Address;
+        GlobalInstaller.InstallBindings(stage,
+            AppSettings.Local(address, settings.PreferencesKey, settings.PresenceCredential, server.GhostKey),
+            DesktopPlatforms.Create(stage, address, settings.SampleInterstitial, out _) with
+            {
+                FileDialog = stage.Host is Window window ? window.ShowOpenFileDialog : null,
+            });
         yield return Wait.Until(() => server.IsReady);
         if (server.Failure is not null)
         {
             stage.Host.Quit();
             yield break;
         }
-        var address = server.Address;
-        var appSettings = AppSettings.Local(address, settings.PreferencesKey, settings.PresenceCredential)
-            with
-        { GhostKey = server.GhostKey };
-        GlobalInstaller.Launch(stage, appSettings,
-            DesktopPlatforms.Create(stage, address, settings.SampleInterstitial, out _), developerLauncher: options.IsDebug);
+        stage.Scenes.Load(GlobalInstaller.FirstScene(options.IsDebug));
         var shown = "";
         stage.Root.Add(new Ticker(() =>
         {

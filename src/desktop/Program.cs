@@ -29,7 +29,7 @@ using (held)
     try
     {
         settings = ClientSettings.Read(options.ResolvedDataFolder);
-        _ = settings.PreferencesKey;
+        _ = (settings.PreferencesKey, settings.PresenceCredential);
     }
     catch (Exception failure) when (failure is InvalidOperationException or InvalidDataException or FormatException)
     {

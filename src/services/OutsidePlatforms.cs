@@ -13,4 +13,5 @@ public sealed record OutsidePlatforms(
     ITnkSdk Tnk,
     IIgawPlugin Igaw,
     IKakaoBridge? KakaoBridge = null,
-    CloudPlatform? Cloud = null);
+    CloudPlatform? Cloud = null,
+    OpenFileDialog? FileDialog = null);

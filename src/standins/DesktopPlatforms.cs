@@ -25,7 +25,8 @@ public static class DesktopPlatforms
         var platform = AppId.IsDROVASK() ? SocialType.Kakao : SocialType.Facebook;
         var signIn = new LocalSignIn(platform, web, server, secrets);
         var ads = new DesktopAds(sampleInterstitial, new SampleOfferWall(web, server, () => signIn.AccessToken));
-        var cloud = CloudPlatform.Desktop(device.PersistentDataPath) with { Secrets = secrets };
+        var cloud = new CloudPlatform(new HttpWebRequests(), new SystemBrowser(), new PictureHeaders(),
+            new DiskFiles(device.PersistentDataPath), secrets, new FacadeLog("QuilletClient"), TimeProvider.System);
         return new OutsidePlatforms(push, web, signIn, ads, ads, ads, ads, signIn, cloud);
     }
 }

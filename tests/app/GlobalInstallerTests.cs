@@ -19,6 +19,8 @@ public sealed class GlobalInstallerTests
         Assert.IsType(igaw, Get<IIgawAdHandler>());
         Assert.Equal(offerWalls, Get<IOfferWallAdHandler[]>().Length);
         Assert.Single(Get<IVideoAdHandler[]>());
+        // Only the messenger platform takes fan art; the other manager would raise.
+        Assert.Equal(identifier == AppId.DROVASK, services.GetService(typeof(Themes.IStoryPoster)) is not null);
         Assert.Same(Get<SoftLauncher>(), app.Stage.Find("SoftLauncher"));
         Assert.NotNull(app.Stage.Find("Windows Key Binder"));
     }

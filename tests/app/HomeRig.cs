@@ -2,6 +2,8 @@ using System.IO;
 using System.Threading;
 using Quillet2;
 using Talvorn.Art;
+using Talvorn.Game.Catch;
+using Talvorn.Game.Crazy;
 using Talvorn.TestSupport;
 using Talvorn.Themes;
 
@@ -48,11 +50,15 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         Cloud = new QuilletClient(CloudPlatform.Desktop(folder.Path));
         var social = new SocialFactory { SocialType = SocialType.Anonymous };
         social.Add(new AnonymousSocialManager { SocialId = socialId });
-        var matchConfig = new MatchConfig();
+        var appType = app == AppId.DROVASK ? AppType.DROVASK : AppType.TALVORN;
+        var kernel = new Kernel(appType, Repository,
+            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
+            new CrazyGUIFactory(), new LoadBalanceClient(Http, dispatch, null, ""), new MultiplayClient(appType, dispatch, Repository, null),
+            new EnglishNameGenerator());
         foreach (var service in new object[]
         {
-            Repository, Push, Themes, Cloud, social, new PauseManager(Repository), new AppId(7),
-            (CurrentMatchConfig)(() => matchConfig), new NullIgawAdHandler(), ExitAd,
+            Repository, Push, Themes, Cloud, social, new PauseManager(Repository), new AppId(7), kernel,
+            (CurrentMatchConfig)(() => kernel.CurrentMatchConfig), new NullIgawAdHandler(), ExitAd,
             AppSettings.Local(server.Address, PREFERENCES_KEY, "presence"),
         })
             services[service.GetType()] = service;
@@ -62,7 +68,6 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         Stage.Scenes.Services = this;
         Stage.Scenes.Register(Scenes.HOME, () => new HomeView());
 
-        var appType = app == AppId.DROVASK ? AppType.DROVASK : AppType.TALVORN;
         var status = Await<int>(done => Repository.RegisterAndLogin(
             new LoginData(appType, SocialType.Anonymous, socialId, ""), false, 10, done));
         Assert.Equal(ErrorCode.OK, status);

@@ -75,6 +75,24 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal((InitialAction.RefreshMultiplay, MatchType.QuickMatch, table.tableId),
             (Config.initialAction, Config.matchType, Config.table!.tableId));
     }
+
+    [Fact]
+    public void A_banner_clicked_on_home_resumes_the_app_and_asks_about_its_invitation()
+    {
+        var push = new Standins.DesktopPush("device-1");
+        app.Start(prefs => prefs.agreedEulaVersion = 1, push: push);
+        app.RunUntil(() => app.Scene == Scenes.HOME && !PauseManager.blockUI, "home");
+        push.Deliver("Mina", "Come and play", new Dictionary<string, string>
+        {
+            ["pushType"] = ((int)PushType.Invitation).ToString(),
+            ["json"] = Json.Serialize(PushManagerTests.Invitation()),
+        });
+        push.Update(app.Stage);
+        var banner = app.Stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Push Banner" && node.IsLive);
+        app.Click(banner.Subtree().OfType<UIButton>().Single());
+        app.RunUntil(() => app.Dialog is not null, "the invitation");
+        Assert.Equal(string.Format(ScriptLocalization.Dialogs.FORMAT_INVITED, "Mina"), app.Shows);
+    }
 }
 
 public sealed class ResumeTests : IDisposable

@@ -75,7 +75,9 @@ internal sealed class LaunchApp : IHost, IDisposable
             [], [], [], 0, [], [], [], DateTime.UtcNow)
         { StatusCode = status });
 
-    public LaunchApp Start(Action<Preferences>? stored = null, bool kakaoBridge = true, bool developer = false)
+    /// <param name="push">The push service in place of the fake one, such as the desktop's own.</param>
+    public LaunchApp Start(Action<Preferences>? stored = null, bool kakaoBridge = true, bool developer = false,
+        IPushService? push = null)
     {
         if (stored is not null)
         {
@@ -84,7 +86,7 @@ internal sealed class LaunchApp : IHost, IDisposable
             prefs.Write();
         }
         Services = GlobalInstaller.Launch(Stage, Settings with { GhostKey = "ghost-key" },
-            new OutsidePlatforms(Push, new FakeWeb(), Facebook, AppLovin, new FakeVideo(false, VideoResult.Failed),
+            new OutsidePlatforms(push ?? Push, new FakeWeb(), Facebook, AppLovin, new FakeVideo(false, VideoResult.Failed),
                 new FakeTnk(), new NullIgaw(), kakaoBridge ? Kakao : null), developer, _ => Server);
         return this;
     }

@@ -25,7 +25,7 @@ public sealed class HomeController(HomeController.Fields ui) : Component
     public int ProfileImage { get; private set; }
 
     [Inject]
-    public void Initialzie(CurrentMatchConfig crazyKernel, PushManager pushManager, SocialFactory socialFactory,
+    public void Initialzie(Kernel crazyKernel, PushManager pushManager, SocialFactory socialFactory,
         PauseManager pauseManager, Repository repository, IAppExitAdHandler appExitAdHandler,
         IIgawAdHandler igawAdHandler, AppSettings settings, AppId appId, ThemeManager? themeManager = null,
         QuilletClient? cloud = null)
@@ -33,7 +33,7 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         (this.pauseManager, this.repository, this.appExitAdHandler, this.settings) =
             (pauseManager, repository, appExitAdHandler, settings);
         igawAdHandler.Initialize(repository.AdId);
-        crazyKernel().ruleSet = RuleSet.CreateDefault();
+        crazyKernel.CurrentMatchConfig.ruleSet = RuleSet.CreateDefault();
         Wire();
         ui.homeSetting.Initialize(pushManager, socialFactory.SocialManager, themeManager, repository, appId,
             UpdateProfileData, cloud);
@@ -94,7 +94,8 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         Forward(ui.buttonMod, Scenes.RULEMAKER);
         Forward(ui.buttonShop, Scenes.SHOP);
         Forward(ui.buttonCharger, Scenes.CHARGER);
-        Forward(ui.buttonStudio, Scenes.STUDIO);
+        // The studio opens on a new, empty start-up record, so that it starts from its own first panel.
+        ui.buttonStudio.SetListener(() => Scenes.Forward(Scenes.STUDIO, new Themes.StudioConfig()));
         Forward(ui.buttonRank, Scenes.RANK);
         Forward(ui.buttonMessage, Scenes.MESSAGE);
         ui.buttonSetting.SetListener(ui.settingPanel.Show);

@@ -19,9 +19,9 @@ public sealed record AppSettings(
     string CloudHost = "")
 {
     /// <summary>The companion server on this machine serves every role.</summary>
-    public static AppSettings Local(string server, string preferencesKey, string presenceCredential) => new(
+    public static AppSettings Local(string server, string preferencesKey, string presenceCredential, string ghostKey = "") => new(
         BuildVersion: 1, server, server, server, preferencesKey, presenceCredential, server + "help",
         server + "kakao/story/gallery",
         new KakaoHosts(server + "kakao/game-friends", server + "kakao/game", server + "kakao/rest", server + "kakao/story/"),
-        HubHosts: [new Uri(server).Host], CloudHost: server.TrimEnd('/'));
+        HubHosts: [new Uri(server).Host], ghostKey, CloudHost: server.TrimEnd('/'));
 }

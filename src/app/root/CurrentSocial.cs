@@ -1,12 +1,10 @@
-using Talvorn.Themes;
-
 namespace Talvorn.App;
 
 /// <summary>
 /// The social manager of the run, as the screens need it. It is asked at each call, because the developers' start
 /// changes the platform after the screens' services are made.
 /// </summary>
-public sealed class CurrentSocial(SocialFactory factory) : ISocialFriends, IStoryPoster
+public sealed class CurrentSocial(SocialFactory factory) : ISocialFriends
 {
     public AppType AppType => AppId.GetAppType();
 
@@ -15,10 +13,4 @@ public sealed class CurrentSocial(SocialFactory factory) : ISocialFriends, IStor
     public void GetAppFriends(Action<int, IReadOnlyList<SocialFriend>> onCompleted) =>
         factory.SocialManager.GetAppFriends((status, friends) =>
             onCompleted(status, [.. friends.Select(friend => new SocialFriend(friend.id, friend.name))]));
-
-    public void IsPostable(Action<bool> onCompleted) => factory.SocialManager.IsPostable(onCompleted);
-
-    public void PostImages(IReadOnlyList<byte[]> images, string text, Action<float> onProgress,
-        Action<int, string> onCompleted) =>
-        factory.SocialManager.PostImages([.. images], text, onProgress, (status, link) => onCompleted(status, link ?? ""));
 }

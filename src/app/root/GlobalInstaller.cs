@@ -3,6 +3,9 @@ using Microsoft.Extensions.DependencyInjection;
 using Quillet2;
 using Talvorn.Game.Catch;
 using Talvorn.Game.Crazy;
+using Talvorn.Screens.Charger;
+using Talvorn.Screens.Gifts;
+using Talvorn.Screens.Prepare;
 using Talvorn.Themes;
 using Talvorn.Themes.Metas;
 
@@ -79,10 +82,11 @@ public static class GlobalInstaller
         var pauseManager = new PauseManager(repository);
         var themeManager = new ThemeManager(device.PersistentDataPath, repository, new ZipManager(device.PersistentDataPath));
         var presence = new PresenceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
-        var kernel = new Kernel(appType, repository,
-            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
-            new CrazyGUIFactory(), new LoadBalanceClient(httpClient, dispatch, verifier, settings.PresenceCredential),
-            new MultiplayClient(appType, dispatch, repository, verifier),
+        var loadBalancer = new LoadBalanceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
+        var multiplay = new MultiplayClient(appType, dispatch, repository, verifier);
+        Dictionary<RuleBaseType, IModelFactory> factories =
+            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() };
+        var kernel = new Kernel(appType, repository, factories, new CrazyGUIFactory(), loadBalancer, multiplay,
             appType == AppType.TALVORN ? new EnglishNameGenerator() : new KoreanNameGenerator());
         CurrentMatchConfig matchConfig = () => kernel.CurrentMatchConfig;
         var reconnector = new Reconnector(repository, presence, matchConfig, () =>
@@ -94,9 +98,13 @@ public static class GlobalInstaller
         { Name = "SoftLauncher" });
 
         services.AddSingleton(dispatch).AddSingleton(httpClient).AddSingleton(repository).AddSingleton(pauseManager)
-            .AddSingleton(themeManager).AddSingleton(presence).AddSingleton(kernel).AddSingleton(reconnector)
+            .AddSingleton(themeManager).AddSingleton(presence).AddSingleton(loadBalancer).AddSingleton(multiplay)
+            .AddSingleton(kernel).AddSingleton(reconnector)
             .AddSingleton(push).AddSingleton<IDeepLinker>(deepLinker).AddSingleton(softLauncher)
-            .AddSingleton(matchConfig).AddSingleton(typeof(AppType), appType);
+            .AddSingleton(matchConfig).AddSingleton(typeof(AppType), appType)
+            .AddSingleton<ModelFactoryOf>(type => factories[type])
+            .AddSingleton<IPicturePicker>(new DesktopPicturePicker(stage, platforms.FileDialog,
+                Environment.GetFolderPath(Environment.SpecialFolder.MyPictures)));
         if (platforms.Cloud is { } cloud)
             InstallCloud(services, stage, settings, cloud);
     }
@@ -121,7 +129,8 @@ public static class GlobalInstaller
         var ending = new TnkEndingAdHandler(platforms.Tnk, "exit_interstitial", "match_ending_interstitial");
         var tnk = new TnkAdHandler(platforms.Tnk, "rewarded_video");
         var igaw = stage.Root.Add(new IgawAdHandler(platforms.Igaw) { Name = "IgawAdHandler" });
-        services.AddSingleton(factory).AddSingleton(kakao).AddSingleton(tnk)
+        services.AddSingleton(factory).AddSingleton(kakao).AddSingleton<IStoryPoster>(new KakaoStories(kakao))
+            .AddSingleton<IKakaoInvitations>(new KakaoInvitations(kakao)).AddSingleton(tnk)
             .AddSingleton<IAppExitAdHandler>(ending).AddSingleton<IMatchEndingAdHandler>(ending)
             .AddSingleton<IIgawAdHandler>(igaw)
             .AddSingleton<IVideoAdHandler[]>([tnk])
@@ -136,16 +145,14 @@ public static class GlobalInstaller
         InstallSocial(services, factory);
         var appLovin = new AppLovinAdHandler(platforms.AppLovin);
         services.AddSingleton(factory).AddSingleton(facebook)
+            .AddSingleton<IFacebookInvitations>(new FacebookInvitations(facebook))
             .AddSingleton<IAppExitAdHandler>(appLovin).AddSingleton<IMatchEndingAdHandler>(appLovin)
             .AddSingleton<IIgawAdHandler>(new NullIgawAdHandler())
             .AddSingleton<IVideoAdHandler[]>([new EngineAdsHandler(platforms.Video)])
             .AddSingleton<IOfferWallAdHandler[]>([]);
     }
 
-    /// <summary>The screens see the run's social manager through the narrow roles they declare.</summary>
-    private static void InstallSocial(ServiceCollection services, SocialFactory factory)
-    {
-        var current = new CurrentSocial(factory);
-        services.AddSingleton<ISocialFriends>(current).AddSingleton<IStoryPoster>(current);
-    }
+    /// <summary>The screens see the run's social manager through the narrow role they declare.</summary>
+    private static void InstallSocial(ServiceCollection services, SocialFactory factory) =>
+        services.AddSingleton<ISocialFriends>(new CurrentSocial(factory));
 }

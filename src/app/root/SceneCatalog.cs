@@ -1,6 +1,7 @@
 using Talvorn.Screens.Charger;
 using Talvorn.Screens.Inbox;
 using Talvorn.Screens.Lobby;
+using Talvorn.Screens.Pickers;
 using Talvorn.Screens.Prepare;
 using Talvorn.Screens.Ranking;
 using Talvorn.Screens.Ready;
@@ -27,6 +28,8 @@ public static class SceneCatalog
         (Scenes.PREPARETABLE, PrepareTableView.Create),
         (Scenes.LOBBY, LobbyView.Create),
         (Scenes.CRAZYREADY, CrazyReadyView.Create),
+        (Scenes.DASHBOARD, DashBoardView.Create),
+        (Scenes.DASHBOARDREADY, DashBoardReadyView.Create),
     ];
 
     public static void Register(SceneLoader scenes, AppSettings settings)

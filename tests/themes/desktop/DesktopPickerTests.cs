@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.IO;
 using System.Threading;
 using System.Threading.Tasks;
+using Talvorn.Services;
 
 namespace Talvorn.Themes.Tests;
 

@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using Talvorn.Services;
+using static SDL.SDL3;
+
+namespace Talvorn.Desktop;
+
+// The system's dialog for choosing a file. Where the system has none, it answers Unavailable.
+internal sealed unsafe partial class Window
+{
+    /// <summary>Opens the dialog over the window; the answer comes once, on whatever thread the system calls back on.</summary>
+    public void ShowOpenFileDialog(IReadOnlyList<string> extensions, Action<FileDialogAnswer> onClosed)
+    {
+        var asked = new AskedFile(onClosed, string.Join(';', extensions));
+        SDL_ShowOpenFileDialog(&Answered, GCHandle.ToIntPtr(GCHandle.Alloc(asked)), window, asked.Filter, 1,
+            (byte*)null, false);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Answered(IntPtr state, byte** files, int filter)
+    {
+        var handle = GCHandle.FromIntPtr(state);
+        var asked = (AskedFile)handle.Target!;
+        handle.Free();
+        var answer = files == null ? new FileDialogAnswer(FileDialogOutcome.Unavailable)
+            : files[0] == null ? new FileDialogAnswer(FileDialogOutcome.Cancelled)
+            : new FileDialogAnswer(FileDialogOutcome.Chosen, Marshal.PtrToStringUTF8((IntPtr)files[0]));
+        asked.Dispose();
+        asked.OnClosed(answer);
+    }
+
+    /// <summary>The filter in native memory, which must live until the system calls back.</summary>
+    private sealed class AskedFile : IDisposable
+    {
+        public AskedFile(Action<FileDialogAnswer> onClosed, string pattern)
+        {
+            OnClosed = onClosed;
+            Filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+            Filter->name = (byte*)Marshal.StringToCoTaskMemUTF8("Pictures");
+            Filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8(pattern);
+        }
+
+        public Action<FileDialogAnswer> OnClosed { get; }
+        public SDL_DialogFileFilter* Filter { get; }
+
+        public void Dispose()
+        {
+            Marshal.FreeCoTaskMem((IntPtr)Filter->name);
+            Marshal.FreeCoTaskMem((IntPtr)Filter->pattern);
+            NativeMemory.Free(Filter);
+        }
+    }
+}
