@@ -60,11 +60,11 @@ public sealed class GameInWindowTests
         foreach (var caption in new[] { L.PLAY, L.SINGLEPLAY, L.P2 })
             ClickBoth(window, twin, caption);
         // The rule may first offer its rule breakers; each screen on the way is left by its Start.
-        for (var scene = Scenes.PREPARETABLE; scene != Scenes.CRAZYPLAY; scene = twin.Stage.Scenes.ActiveName)
+        twin.AwaitOutside(() => twin.Stage.Scenes.ActiveName != Scenes.PREPARETABLE);
+        while (twin.Stage.Scenes.ActiveName is var scene && scene != Scenes.CRAZYPLAY)
         {
+            ClickBoth(window, twin, L.START);
             twin.AwaitOutside(() => twin.Stage.Scenes.ActiveName != scene);
-            if (twin.Stage.Scenes.ActiveName != Scenes.CRAZYPLAY)
-                ClickBoth(window, twin, L.START);
         }
         window.Expect(GameStart.SCENE + Scenes.CRAZYPLAY);
 
