@@ -48,7 +48,7 @@ internal sealed class TableSheet : Sheet
         gui.InstantViewUpdate();
     }
 
-    private static List<Participant> People(int seats, string[] names, Guid me) =>
+    internal static List<Participant> People(int seats, string[] names, Guid me) =>
         [.. Enumerable.Range(0, seats).Select(i => Seat(i == 0 ? me : Guid.NewGuid(), names[i], i == 0 ? 3 : 10 + i * 7, i > 0))];
 
     private static Table LocalTable(RuleSet ruleSet, List<Participant> people, Guid me) =>
@@ -68,16 +68,16 @@ internal sealed class TableSheet : Sheet
         return kernel;
     }
 
-    private static CrazyGUI? built;
+    internal static CrazyGUI? built;
 
-    private static Widget Build()
+    internal static Widget Build()
     {
         var view = new CrazyView();
         built = view.Root.Add(new CrazyGUI(view));
         return view.Root;
     }
 
-    private static void Lay(int seats, int hand, string[] names)
+    internal static Kernel Lay(int seats, int hand, string[] names)
     {
         var gui = built!;
         var ruleSet = CrazyRule.CreateDrovask().ruleSet;
@@ -106,6 +106,7 @@ internal sealed class TableSheet : Sheet
         gui.InstantViewUpdate();
         gui.RefreshTurnMarker(model);
         gui.EnableLegalActionsAndProfileWithTimer();
+        return kernel;
     }
 
     private static Participant Seat(Guid id, string name, int picture, bool computer) =>

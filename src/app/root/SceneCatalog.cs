@@ -30,6 +30,7 @@ public static class SceneCatalog
         (Scenes.CRAZYREADY, CrazyReadyView.Create),
         (Scenes.DASHBOARD, DashBoardView.Create),
         (Scenes.DASHBOARDREADY, DashBoardReadyView.Create),
+        (Scenes.CRAZYPLAY, PlayGUI.Create),
     ];
 
     public static void Register(SceneLoader scenes, AppSettings settings)

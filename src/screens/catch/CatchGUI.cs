@@ -43,9 +43,8 @@ public sealed partial class CatchGUI : PlayTable
         KeepCopies();
         // Each match counts from its own start, so a press before its first flip never carries the last match's number.
         DelayedSeq = 0;
-        Deal();
+        StartRoutine(AnimateDeal(EnableInputWithTimer));
         coreGUI.UpdateUIControls(ConsoleStateChange.Close);
-        EnableInputWithTimer();
     }
 
     public override void OnRoundStarted() => throw new NotImplementedException();
@@ -60,7 +59,8 @@ public sealed partial class CatchGUI : PlayTable
         if (action is not CatchAction { actionType: CatchActionType.Flip or CatchActionType.Catch } move)
             throw new InvalidOperationException("Invalid Action Type");
         DisableLegalActions();
-        StartRoutine(Animate(move.actionType == CatchActionType.Catch ? SPEED : 0));
+        var seen = currentModelCached!;
+        StartRoutine(move.actionType == CatchActionType.Catch ? AnimateCatch(seen, move, LastModel ?? seen) : AnimateFlip(seen, move));
         if (CurrentModel is { IsEnd: false })
             EnableInputWithTimer();
     }
@@ -71,7 +71,10 @@ public sealed partial class CatchGUI : PlayTable
         if (CurrentModel is not { } model)
             return;
         if (Kernel.IsPlayer(false) && model.GetPlayer(Kernel.UserId) is { } me)
+        {
             View.buttonCatch.Data = Array.Find(model.GetAllPlayersLegalActions(), action => action.actor == me.Index);
+            View.buttonCatch.button!.IsActive = View.buttonCatch.Data is not null;
+        }
         var correct = model.GetAllPlayersCorrectCatchActions(onlyAI: true);
         if (correct.Length == 0)
             SetTimout(TakeNextFlip, model.Seq, FLIP_TIMEOUT);
@@ -79,7 +82,11 @@ public sealed partial class CatchGUI : PlayTable
             SetTimout(CatchByAI, correct[Random.Shared.Next(correct.Length)], TimeSpan.FromSeconds(1.2 + 0.8 * Random.Shared.NextDouble()));
     }
 
-    public override void DisableLegalActions() => View.buttonCatch.Data = null;
+    public override void DisableLegalActions()
+    {
+        View.buttonCatch.Data = null;
+        View.buttonCatch.button!.IsActive = false;
+    }
 
     public void TakeNextFlip(object? state)
     {

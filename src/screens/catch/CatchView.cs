@@ -10,6 +10,10 @@ public sealed class CatchView
     public readonly Node3D[] containerPiles = [.. Enumerable.Range(0, TableView.MAX_SEATS).Select(view =>
         new Node3D { Name = $"Piles {view}", LocalScale = new Vector3(1, 1, 0.05f) })];
     public readonly UIButton buttonCatch;
+
+    /// <summary>How many cards each seat's face-down pile holds, since a flattened pile does not show it.</summary>
+    public readonly Label[] textCounts = new Label[TableView.MAX_SEATS];
+    private readonly Widget[] counts = new Widget[TableView.MAX_SEATS];
     private const float SIDE_PROFILE_ABOVE = 320;
 
     // The centre of each seat's pair of piles on the canvas, by seat count and view index.
@@ -24,12 +28,34 @@ public sealed class CatchView
     {
         foreach (var piles in containerPiles)
             table.world.Add(piles);
+        for (int view = 0; view < counts.Length; view++)
+            counts[view] = Kit.Chip(Icon.Cards, out textCounts[view]).Hidden();
+        table.gameLayer.Holding(counts);
         table.gameLayer.Holding(
             Kit.HeroButton(() => ScriptLocalization.RuleSet.SPEED_CATCH_LIKE, out buttonCatch).Wide(560).CenteredOn(540 + 170, 960 + 820));
+        buttonCatch.button!.IsActive = false;
         ApplySeatCount(TableView.MAX_SEATS);
     }
 
     public Widget Root => table.Root;
+
+    // Over the face-down pile's lower edge, clear of the face-up card beside it.
+    private static readonly Vector2 COUNT_OFFSET = new(96, 140);
+
+    /// <summary>Each seat's count at its pile; seats beyond the match's players show none.</summary>
+    public void RefreshCounts(Game.Catch.CatchModel model, Func<int, int> viewOf)
+    {
+        foreach (var count in counts)
+            count.IsActive = false;
+        foreach (var player in model.Players)
+        {
+            int view = viewOf(player.Index), left = player.drawDeck.Count;
+            if (view < 0 || view >= counts.Length)
+                continue;
+            counts[view].IsActive = true;
+            textCounts[view].Source = () => left.ToString();
+        }
+    }
 
     public void ApplySeatCount(int seats)
     {
@@ -40,9 +66,10 @@ public sealed class CatchView
         {
             var centre = SeatLayout.World(places[view], SeatLayout.PILE_Z);
             containerPiles[view].LocalPosition = centre - new Vector3(DRAW_PILE_X / 2, 0, 0);
+            counts[view].CenteredOn(540 + places[view].X + COUNT_OFFSET.X, 960 + places[view].Y + COUNT_OFFSET.Y);
             // A side seat's profile stands right above its piles, clear of the top seat's.
             if (places[view].X != 0)
-                table.profiles[view].Root.CenteredOn(540 + places[view].X, 960 + places[view].Y - SIDE_PROFILE_ABOVE);
+                table.Place(view, places[view] with { Y = places[view].Y - SIDE_PROFILE_ABOVE });
         }
     }
 }

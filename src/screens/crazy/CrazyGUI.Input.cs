@@ -49,9 +49,9 @@ public sealed partial class CrazyGUI
     /// <summary>Binds the local seat's legal moves to its cards and buttons; a later move for the same card wins.</summary>
     public void EnableLegalActions()
     {
-        if (CurrentModel is not { } model)
+        if (CurrentModel is not { } model || model.GetAllPlayersLegalActions() is not { Count: > 0 } legal)
             return;
-        foreach (var action in model.GetAllPlayersLegalActions().Where(action => action.actor == MyPlayerIndex))
+        foreach (var action in legal.Where(action => action.actor == MyPlayerIndex))
         {
             switch (action.actionType)
             {
@@ -71,6 +71,14 @@ public sealed partial class CrazyGUI
                 case CrazyActionType.FinishCombo:
                     Bind(View.buttonComboFinish, action);
                     break;
+                case CrazyActionType.ChoiceAfterJoker:
+                    View.formChoice.Root.IsActive = true;
+                    View.formChoice.AddListener(action, Play);
+                    break;
+                case CrazyActionType.RuleBreakerShield or CrazyActionType.RuleBreakerReshuffle or CrazyActionType.RuleBreakerSeeOnce:
+                    coreGUI.uiRuleBreakers[0].button.Data = action;
+                    coreGUI.uiRuleBreakers[0].button.SetListener(clicked => Play(clicked.Data));
+                    break;
                 case CrazyActionType.TargetXray or CrazyActionType.TargetReveal or CrazyActionType.TargetSwap:
                     foreach (var card in model.Players[action.targetActor].hands)
                         Bind(PlayingCards[card.key], action);
@@ -81,6 +89,7 @@ public sealed partial class CrazyGUI
                     break;
             }
         }
+        View.formChoice.FinalizeListener();
     }
 
     public override void DisableLegalActions()
@@ -99,6 +108,9 @@ public sealed partial class CrazyGUI
         foreach (var button in new[] { View.buttonSpade, View.buttonHeart, View.buttonDiamond, View.buttonClub })
             button.ClearListener();
         View.formSuit.IsActive = false;
+        View.formChoice.ClearListeners();
+        View.formChoice.Root.IsActive = false;
+        coreGUI.uiRuleBreakers[0].button.ClearListener();
         View.emptyDrawDeck.ClearListener();
         View.emptyDrawDeck.Unlight();
         View.emptyDrawDeck.IsActive = false;

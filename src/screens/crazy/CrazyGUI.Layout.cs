@@ -36,10 +36,10 @@ public sealed partial class CrazyGUI
     }
 
     /// <summary>The own hand is sorted by suit and number for a player; every other hand keeps the model's order.</summary>
-    public IEnumerable<(CrazyCard Card, CardTarget Target)> HandTargets(CrazyModel model, int playerIndex)
+    public IEnumerable<(CrazyCard Card, CardTarget Target)> HandTargets(CrazyModel model, int playerIndex, List<CrazyCard>? shown = null)
     {
         int view = coreGUI.GetViewIndex(playerIndex);
-        var hand = model.Players[playerIndex].hands;
+        var hand = shown ?? model.Players[playerIndex].hands;
         bool own = view == 0;
         var ordered = own && Kernel.IsPlayer(false) ? [.. hand.OrderBy(card => card.GetSortingIndex())] : hand;
         var anchor = View.table.containerHands[Math.Clamp(view, 0, TableView.MAX_SEATS - 1)];
@@ -76,65 +76,16 @@ public sealed partial class CrazyGUI
         RefreshSigns(model);
     }
 
-    /// <summary>Moves every card to where the model has it now, however earlier moves left it.</summary>
-    public void StartAnimation()
-    {
-        if (CurrentModel is not { } model)
-            return;
-        var targets = Targets(model);
-        foreach (var (key, card) in PlayingCards)
-        {
-            if (!targets.TryGetValue(key, out var target))
-            {
-                card.KillAllTweens();
-                card.IsActive = false;
-                continue;
-            }
-            bool appears = !card.IsActive;
-            card.IsActive = true;
-            card.IsBackSide = !target.FaceUp;
-            if (appears)
-                card.Position = View.table.containerDrawDeck.Position;
-            if (Vector3.DistanceSquared(card.Position, target.Position) > 1e-10f)
-                card.PositionTo(target.Position, SPEED * 0.5f, Ease.OutQuint);
-            card.EulerAnglesTo(target.EulerAngles, SPEED * 0.5f, Ease.OutQuint, RotateMode.Shortest);
-        }
-        SetSiblingOrder(targets);
-        RefreshTurnMarker(model);
-        RefreshSigns(model);
-    }
-
-    /// <summary>The deal: each card flies from the draw pile to its seat, one after another.</summary>
-    public void AnimateStart(Action onEnd)
-    {
-        if (CurrentModel is not { } model)
-            return;
-        InstantViewUpdate();
-        var targets = Targets(model);
-        var dealt = model.Players.SelectMany(player => player.hands).Concat(model.DiscardDeck).ToList();
-        var from = View.table.containerDrawDeck.TransformPoint(Vector3.Zero);
-        for (int i = 0; i < dealt.Count; i++)
-        {
-            var card = PlayingCards[dealt[i].key];
-            card.Position = from;
-            StartRoutine(Deal(card, targets[dealt[i].key], i * 0.04f));
-        }
-        RefreshTurnMarker(model);
-        RefreshSigns(model);
-        onEnd();
-    }
-
-    private IEnumerable<Wait> Deal(PlayingCard3D card, CardTarget target, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        card.PositionTo(target.Position, SPEED * 0.4f, Ease.OutQuint);
-        card.EulerAnglesTo(target.EulerAngles, SPEED * 0.4f, Ease.OutQuint, RotateMode.Shortest);
-    }
-
+    /// <summary>Stops every card, the signs' swells and the running routines, which a newer layout replaces.</summary>
     public void KillAllTweens()
     {
+        animationGeneration++;
+        drawCancellationToken?.Cancel();
         foreach (var card in PlayingCards.Values)
             card.KillAllTweens();
+        attackTween?.Stop();
+        leadTween?.Stop();
+        View.containerAttack.Scale = View.leadSign.Scale = Vector2.One;
     }
 
     /// <summary>Sees the own hand; other hands and the deck only with a running see-once, and never as a watcher.</summary>
@@ -160,12 +111,18 @@ public sealed partial class CrazyGUI
             order[i].SiblingIndex = i;
     }
 
-    // A discarded card keeps a small tilt of its own, the same however often the pile is laid out.
+    // A discarded card keeps the tilt it had in the hand it left, the same however often the pile is laid out.
     private float Tilt(int key)
     {
         if (!discardTilts.TryGetValue(key, out float tilt))
             discardTilts[key] = tilt = (Random.Shared.NextSingle() - 0.5f) * 24;
         return tilt;
+    }
+
+    private void KeepTilt(PlayingCard3D card)
+    {
+        var local = Quaternion.Inverse(View.table.containerDiscardDeck.Rotation) * card.Rotation;
+        discardTilts[card.Key] = Euler.Of(local).Z;
     }
 
     private static Vector3 Angles(Node3D container, float z) =>

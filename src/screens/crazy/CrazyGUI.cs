@@ -25,6 +25,8 @@ public sealed partial class CrazyGUI : PlayTable
     public CrazyModel? CurrentModel => Kernel.CurrentModel as CrazyModel;
     public CrazyModel? LastModel => lastModel ?? CurrentModel;
 
+    protected override IEnumerable<Component> Companions => [crazySFX];
+
     protected override int DeckCount(RuleSet ruleSet) => new CrazyRule(ruleSet).DoubleDeck() ? 2 : 1;
 
     protected override void ShowModel()
@@ -43,9 +45,10 @@ public sealed partial class CrazyGUI : PlayTable
         BeginMatch();
         KillAllTweens();
         KeepCopies();
-        AnimateStart(EnableLegalActionsAndProfileWithTimer);
+        StartRoutine(AnimateStart(EnableLegalActionsAndProfileWithTimer));
         coreGUI.UpdateUIControls(ConsoleStateChange.Close);
         RefreshRoundMarker();
+        coreGUI.AddMessageForFreePassOwner();
     }
 
     public override void OnTurnTaken(IModelAction action)
@@ -56,9 +59,12 @@ public sealed partial class CrazyGUI : PlayTable
         DisableLegalActions();
         if (action is CrazyAction move)
             logger.Trace($"V({coreGUI.GetViewIndex(move.actor)}) {move}");
+        foreach (var badge in coreGUI.uiRuleBreakers)
+            badge.RefreshRuleBreaker();
         foreach (var profile in coreGUI.uiProfiles)
             profile.StopTimer();
-        StartAnimation();
+        if (action is CrazyAction played)
+            StartAnimation(played);
         if (CurrentModel is { IsEnd: false })
             EnableLegalActionsAndProfileWithTimer();
     }

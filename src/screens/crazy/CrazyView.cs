@@ -11,6 +11,7 @@ public sealed class CrazyView
     public readonly Quad[] turnArrows;
     public readonly Quad turnPointer;
     public readonly Widget buttons, formSuit;
+    public readonly FormChoice formChoice = new();
     public readonly UIButton buttonPass, buttonComboFinish, buttonSlam;
     public readonly UIButton buttonSpade, buttonHeart, buttonDiamond, buttonClub;
     public readonly Label textAttackNumber, textRound;
@@ -18,6 +19,9 @@ public sealed class CrazyView
     /// <summary>Lit in the draw pile's place when the pile is empty and a draw is still offered.</summary>
     public readonly PlayingCard3D emptyDrawDeck = new(TableArt.CardFrame) { Name = "Empty Draw Deck" };
     public readonly Widget containerAttack, leadSign;
+
+    /// <summary>Shakes the table's camera when a hand is played out: a centimetre at first, gone in a second.</summary>
+    public readonly CameraShaker cameraShaker = new() { shakeIntensity = 0.01f, shakeDecay = 0.01f };
     public readonly Picture[] spriteSuit;
     public readonly Label textLeadNumber;
 
@@ -37,6 +41,7 @@ public sealed class CrazyView
             Size = new Vector2(0.04f, 0.027f),
             LocalPosition = new Vector3(0, -POINTER_RADIUS, 0),
         });
+        table.world.Camera.Add(cameraShaker);
         table.world.Add(signs);
         table.world.Add(containerTurn);
         table.containerDrawDeck.Add(emptyDrawDeck).IsActive = false;
@@ -46,10 +51,13 @@ public sealed class CrazyView
                 Kit.PrimaryButton(() => ScriptLocalization.PASS, out buttonPass),
                 Kit.PrimaryButton(() => ScriptLocalization.FINISH_COMBO, out buttonComboFinish),
                 Kit.PrimaryButton(() => ScriptLocalization.SLAM, out buttonSlam)).With(row => row.Align = Alignment.Center).CenteredOn(540, 960 + 40),
-            formSuit = Kit.Panel(Kit.Row(
-                Kit.RoundButton(Icon.SuitSpade, out buttonSpade), Kit.RoundButton(Icon.SuitHeart, out buttonHeart),
-                Kit.RoundButton(Icon.SuitDiamond, out buttonDiamond), Kit.RoundButton(Icon.SuitClub, out buttonClub)))
+            formSuit = Kit.Panel(Kit.Column(
+                Kit.Heading(() => ScriptLocalization.SELECT_SUIT).With(title => title.Align = Alignment.Center),
+                Kit.Row(
+                    Kit.RoundButton(Icon.SuitSpade, out buttonSpade), Kit.RoundButton(Icon.SuitHeart, out buttonHeart),
+                    Kit.RoundButton(Icon.SuitDiamond, out buttonDiamond), Kit.RoundButton(Icon.SuitClub, out buttonClub))))
                 .CenteredOn(540, 960 + 40),
+            formChoice.Root,
             containerAttack = Kit.Chip(Icon.Lightning, out textAttackNumber).CenteredOn(540 + 250, 960 - 360),
             leadSign = Kit.LeadSign(out spriteSuit, out textLeadNumber).CenteredOn(540, 960 - 450),
             (textRound = Kit.Heading(() => "")).CenteredOn(540, 150));

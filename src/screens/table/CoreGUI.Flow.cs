@@ -18,6 +18,18 @@ public sealed partial class CoreGUI
         OpenMessageBox(message);
     }
 
+    /// <summary>Names the person whose free pass ends first among those at the table that run one.</summary>
+    public void AddMessageForFreePassOwner()
+    {
+        var owner = CurrentTable?.participants.Where(seat => seat.IsPlayer(true) && SeatState.HasFreePass(seat))
+            .OrderBy(seat => seat.profile!.freepassExpirationDateUtc).FirstOrDefault();
+        if (owner is null)
+            return;
+        string name = owner.GetName(IgnorePrivacy);
+        AddConsoleMessage(string.Format(ScriptLocalization.Messages.FORMAT_USE_FREE_PASS_DETAIL, name));
+        OpenMessageBox(string.Format(ScriptLocalization.Messages.FORMAT_USE_FREE_PASS, name));
+    }
+
     public void OnParticipantEntered(Participant p) => Announce(ScriptLocalization.Messages.FORMAT_PARTICIPANT_ENTERED, p);
     public void OnParticipantLeft(Participant p) => Announce(ScriptLocalization.Messages.FORMAT_PARTICIPANT_LEFT, p);
     public void OnParticipantOnline(Participant p) => Announce(ScriptLocalization.Messages.FORMAT_PARTICIPANT_ONLINE, p);
@@ -79,10 +91,12 @@ public sealed partial class CoreGUI
     /// <summary>A start that fails leaves the table, so that a player is never stranded at one that cannot start.</summary>
     public void OnStartMatchError(int error)
     {
-        if (!ErrorCode.IsError(error) || error == ErrorCode.MATCH_ALREADY_STARTED
-            || (error == ErrorCode.MATCH_INVALID_START_CONDITION && CurrentTable?.matchType == MatchType.QuickMatch))
+        if (!ErrorCode.IsError(error))
             return;
+        // Whatever the failure, nothing is being waited for any more, and the menu's Exit is reachable again.
         CloseLoadingScreen();
+        if (error == ErrorCode.MATCH_ALREADY_STARTED || (error == ErrorCode.MATCH_INVALID_START_CONDITION && CurrentTable?.matchType == MatchType.QuickMatch))
+            return;
         OpenModalDialog(LocalizationHelper.GetError(error), OnExitConfirmed, false);
     }
 
@@ -91,7 +105,8 @@ public sealed partial class CoreGUI
         var config = Kernel.CurrentMatchConfig;
         bool playingOnline = CurrentTable is { } table && !table.IsLocalPlay() && table.matchState == MatchState.Playing
             && Kernel.IsPlayer(false);
-        bool connecting = CurrentTable is null && (int)config.initialAction is >= 2 and <= 5;
+        // Still connecting only while the entry's loading screen shows: after a failed entry the player may leave.
+        bool connecting = CurrentTable is null && (int)config.initialAction is >= 2 and <= 5 && loadingScreen is { IsDestroyed: false };
         if (playingOnline || connecting)
             OpenModalDialog(ScriptLocalization.Dialogs.MULLTIPLAY_EXIT_WARNING, null, false);
         else

@@ -2,38 +2,14 @@ using Talvorn.Game;
 
 namespace Talvorn.Screens;
 
-// The results of a match and of a challenge round, shown 3 s after the end, and the controls' refresh.
+// The results of a match and of a challenge round, shown 3 s after the end.
 public sealed partial class CoreGUI
 {
     public const float RESULT_DELAY = 3;
     private Routine? pendingResult;
 
     public FormMatchResult formMatchResult => View.formMatchResult;
-    public FormMatchResult formRoundResult => View.formRoundResult;
-
-    public void UpdateUIControls(ConsoleStateChange change)
-    {
-        var table = CurrentTable;
-        uiConsole.ShowInput(!Kernel.IsGhost && table is { } online && !online.IsLocalPlay()
-            && (online.matchType == MatchType.QuickMatch || online.allowChat));
-        if (change == ConsoleStateChange.Close)
-            uiConsole.HideWindow();
-        if (change == ConsoleStateChange.OpenIfNeeded && ConsoleNeedToOpen())
-        {
-            uiConsole.ShowWindow();
-            foreach (var notice in new[] { ScriptLocalization.Messages.PRIVATE_TABLE_NOTICE_1,
-                         ScriptLocalization.Messages.PRIVATE_TABLE_NOTICE_2, ScriptLocalization.Messages.PRIVATE_TABLE_NOTICE_3 })
-                AddSystemMessage(notice);
-        }
-    }
-
-    public bool ConsoleNeedToOpen()
-    {
-        var table = CurrentTable ?? Kernel.CurrentMatchConfig.table;
-        if (table is null)
-            return Kernel.CurrentMatchConfig.matchType == MatchType.PrivateMultiplay;
-        return table.matchType == MatchType.PrivateMultiplay && table.matchState == MatchState.Waiting;
-    }
+    public FormChallengeResult formRoundResult => View.formRoundResult;
 
     /// <summary>Drops a result that still waits for its moment, when the next match or round has begun.</summary>
     public void DropPendingResult()
@@ -48,7 +24,7 @@ public sealed partial class CoreGUI
         if (CurrentTable is { } table && !table.IsLocalPlay())
             UpdateUIControls(ConsoleStateChange.DoNotChange);
         pendingResult = StartRoutine(CurrentTable?.matchType == MatchType.Challenge
-            ? ShowRoundResult(outcome, affected, isFinal: true) : ShowMatchResult(outcome));
+            ? ShowRoundResult(outcome, affected, isFinal: true) : ShowMatchResult(outcome, affected));
         var mine = errors.FirstOrDefault(error => error.userId == Kernel.UserId);
         if (mine?.errorCode == ErrorCode.PARTICIPANT_LAZY_PLAYER)
             OpenModalDialog(ScriptLocalization.Dialogs.SWITCHED_BY_LAZY_ACTION, null, false);
@@ -59,17 +35,19 @@ public sealed partial class CoreGUI
     public void DisplayRoundResult(MatchOutcome outcome, AffectedData affected) =>
         pendingResult = StartRoutine(ShowRoundResult(outcome, affected, isFinal: false));
 
-    private IEnumerable<Wait> ShowMatchResult(MatchOutcome outcome)
+    private IEnumerable<Wait> ShowMatchResult(MatchOutcome outcome, AffectedData affected)
     {
         yield return Wait.Seconds(RESULT_DELAY);
         var last = LastTable ?? CurrentTable;
         bool wasPlayer = last?.IsPlayer(Kernel.UserId) == true;
         string myRankText = "", reward = "";
+        string? levelUp = null;
         if (wasPlayer && outcome.ranks.TryGetValue(Kernel.UserId, out int myRank))
         {
             myRankText = string.Format(ScriptLocalization.Rewards.FORMAT_MY_RANK, myRank);
+            coreSFX.PlayRank(myRank);
             if (Repository.IsLogined)
-                reward = RewardText(outcome, myRank);
+                (reward, levelUp) = (ResultTexts.Reward(Repository, outcome, myRank), ResultTexts.LevelUp(affected, Repository.AccountId, logger));
         }
         var me = CurrentTable?.participants.Find(seat => seat.userId == Kernel.UserId);
         bool leave = last?.participants.Find(seat => seat.userId == Kernel.UserId) is { } was && was.IsPlayer(false) && was.registerType == RegisterType.Leave;
@@ -83,27 +61,31 @@ public sealed partial class CoreGUI
             (play, watch) = (false, false);
 
         formMatchResult.Root.IsActive = true;
-        formMatchResult.Initialize(myRankText, RanksText(outcome, last), reward);
+        formMatchResult.Initialize(myRankText, ResultTexts.Ranks(outcome, last), reward);
         if (leave)
-            formMatchResult.EnableLeave(OnExitConfirmed);
+            formMatchResult.EnableLeave(AfterLevelUp(levelUp, OnExitConfirmed));
         if (play)
-            formMatchResult.EnablePlay(() =>
+            formMatchResult.EnablePlay(AfterLevelUp(levelUp, () =>
             {
                 IsFinalizingState = false;
                 Kernel.StartMatch(OnStartMatchError);
-            });
+            }));
         if (watch)
-            formMatchResult.EnableWatch(() => IsFinalizingState = false);
+            formMatchResult.EnableWatch(AfterLevelUp(levelUp, () => IsFinalizingState = false));
         if (ok)
-            formMatchResult.EnableOK(() => IsFinalizingState = false);
+            formMatchResult.EnableOK(AfterLevelUp(levelUp, () =>
+            {
+                IsFinalizingState = false;
+                uiConsole.ShowWindow();
+            }));
     }
 
     private IEnumerable<Wait> ShowRoundResult(MatchOutcome outcome, AffectedData affected, bool isFinal)
     {
-        _ = affected;
         yield return Wait.Seconds(RESULT_DELAY);
         int myRank = outcome.ranks.GetValueOrDefault(Kernel.UserId);
-        Action ok = Repository.AdRemoved || MatchEndingAd is null ? OnExitConfirmed : () => MatchEndingAd(OnExitConfirmed, OnExitConfirmed);
+        bool noAd = Repository.AdRemoved || Device.Current.Platform is Platform.Editor || MatchEndingAd is null;
+        Action ok = noAd ? OnExitConfirmed : () => MatchEndingAd!(OnExitConfirmed, OnExitConfirmed);
         string text = ScriptLocalization.Rewards.CHALLENGE_FAIL;
         if (myRank == 1 && isFinal)
             text = ScriptLocalization.Rewards.CHALLENGE_SUCCESS;
@@ -111,27 +93,39 @@ public sealed partial class CoreGUI
         {
             text = string.Format(ScriptLocalization.Rewards.FORMAT_CHALLENGE_ROUND_WIN, Kernel.ChallengeSuccessCondition - Kernel.CurrentChallengWinningCount);
             // A next round that fails to start shows why and offers the form again, so a paid ladder is never stranded.
-            ok = () => Kernel.StartChallengeRound(error =>
+            ok = () =>
             {
-                OnError(error);
-                pendingResult = StartRoutine(ShowRoundResult(outcome, affected, isFinal));
-            });
+                formRoundResult.Root.IsActive = false;
+                Kernel.StartChallengeRound(error =>
+                {
+                    if (!ErrorCode.IsError(error))
+                        return;
+                    OnError(error);
+                    formRoundResult.Root.IsActive = true;
+                });
+            };
         }
+        coreSFX.PlayRank(myRank);
+        string reward = "";
+        string? levelUp = null;
+        if (Repository.IsLogined)
+            (reward, levelUp) = (ResultTexts.Reward(Repository, outcome, myRank), ResultTexts.LevelUp(affected, Repository.AccountId, logger));
         formRoundResult.Root.IsActive = true;
-        formRoundResult.Initialize(text, "", Repository.IsLogined ? RewardText(outcome, myRank) : "");
-        formRoundResult.EnableOK(ok);
+        var then = ok;
+        formRoundResult.Initialize(text, reward, levelUp is null ? ok : () =>
+        {
+            formRoundResult.Root.IsActive = false;
+            OpenLevelUpNoticeDialog(levelUp, then);
+        });
     }
 
-    private string RewardText(MatchOutcome outcome, int myRank)
+    public void OpenLevelUpNoticeDialog(string message, Action onClickOK)
     {
-        int xp = DataCalculator.GetMultipliedXpReward(outcome.ruleBaseType, outcome.ranks.Count, myRank, Repository.GetSubscriptionData(), DateTimePicker.UtcNow);
-        return Repository.RemainFreePass > 0
-            ? string.Format(ScriptLocalization.Rewards.FORMAT_XP_X2, xp / 2, xp)
-            : string.Format(ScriptLocalization.Rewards.FORMAT_XP, xp);
+        coreSFX.PlayLevelUp();
+        OpenModalDialog(message, onClickOK, false);
     }
 
-    /// <summary>A ranked user who is no longer seated is named by the alias of their id.</summary>
-    private string RanksText(MatchOutcome outcome, Table? table) => string.Concat(outcome.ranks.OrderBy(rank => rank.Value).Select(rank =>
-        string.Format(ScriptLocalization.Rewards.FORMAT_RANK, rank.Value,
-            table?.participants.Find(seat => seat.userId == rank.Key)?.GetName(table.IgnorePrivacy()) ?? rank.Key.ToAlias()) + "\n"));
+    // With a level-up, each result button first tells of it, and the notice's OK runs the button's action.
+    private Action AfterLevelUp(string? levelUp, Action action) =>
+        levelUp is null ? action : () => OpenLevelUpNoticeDialog(levelUp, action);
 }

@@ -1,5 +1,6 @@
 using Talvorn.Game;
 using Talvorn.Net;
+using Talvorn.Services;
 using Talvorn.Themes;
 using Talvorn.Themes.Metas;
 using Timer = EngineEx.Timer;
@@ -33,7 +34,10 @@ public sealed partial class CoreGUI : Component
 
     public TableView View { get; }
     public UIProfile[] uiProfiles => View.profiles;
+    public UIRuleBreaker[] uiRuleBreakers => View.ruleBreakers;
     public UIConsole uiConsole => View.uiConsole;
+    public UIMenu uiMenu => View.uiMenu;
+    public readonly CoreSFX coreSFX = new();
     public bool IsFinalizingState { get; set; }
 
     /// <summary>Shows the match-ending ad, then runs the first callback when it fails to load or the second when it closes.</summary>
@@ -50,16 +54,22 @@ public sealed partial class CoreGUI : Component
     /// <summary>The table that seats are drawn from: the finished one while its result shows.</summary>
     public Table? SeatedTable => IsFinalizingState ? LastTable ?? CurrentTable : CurrentTable;
 
-    public void Initialize(Kernel kernel, Repository repository, ThemeManager? themeManager, Action<int> onMultiplayRefreshed)
+    public void Initialize(Kernel kernel, Repository repository, ThemeManager? themeManager, Action<int> onMultiplayRefreshed,
+        TableServices? services = null)
     {
         (this.kernel, this.repository, this.themeManager) = (kernel, repository, themeManager);
         this.onMultiplayRefreshed = onMultiplayRefreshed;
+        if (services?.MatchEndingAd is { } ad)
+            MatchEndingAd = ad.LoadMatchEndingAd;
         if (timer.Parent is null)
             Owner.Add(timer);
-        View.buttonMenu.SetListener(OnClickMenuExit);
+        if (coreSFX.Parent is null)
+            Owner.Add(coreSFX);
+        uiMenu.Initilize(kernel, services?.SocialManager, services?.PushManager, OnClickMenuExit, OnClickMenuRefresh, OnError);
         View.buttonChatOpen.SetListener(uiConsole.ShowWindow);
-        uiConsole.Initialize(OnChatInputEnded, () => CurrentTable is { } table
+        uiConsole.Initialize(kernel, OnClickStartMatch, OnClickQuickChat, OnChatInputEnded, OnError, () => CurrentTable is { } table
             ? LocalizationHelper.GetRuleName(table.ruleSet.RuleId, table.ruleSet.Name, true) : "");
+        LineAdded -= uiConsole.AddMessage;
         LineAdded += uiConsole.AddMessage;
     }
 
@@ -105,6 +115,16 @@ public sealed partial class CoreGUI : Component
         }
         for (int view = Math.Max(1, table.participants.Count(seat => seat.IsPlayer(false))); view < uiProfiles.Length; view++)
             uiProfiles[view].Clear();
+        foreach (var badge in uiRuleBreakers)
+            badge.Clear();
+        if (table.ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike && model is not null)
+        {
+            for (int index = 0; index < model.GetPlayerCount(); index++)
+            {
+                if (GetViewIndex(index) is var view && view >= 0 && view < uiRuleBreakers.Length)
+                    uiRuleBreakers[view].SetRuleBreaker(model.GetPlayer(index));
+            }
+        }
     }
 
     public void OpenLoadingScreen(string message) => OpenLoadingScreen(message, TimeSpan.Zero);

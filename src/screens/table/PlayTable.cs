@@ -1,5 +1,6 @@
 using Talvorn.Game;
 using Talvorn.Net;
+using Talvorn.Services;
 using Talvorn.Themes;
 
 namespace Talvorn.Screens;
@@ -29,23 +30,32 @@ public abstract partial class PlayTable : Component, IPlayUI
     protected int MyPlayerIndex => Kernel.MyPlayerIndex;
 
     [Inject]
-    public void Initialize(Kernel kernel, Repository repository, ThemeManager? themeManager = null, PauseManager? pauseManager = null)
+    public void Initialize(Kernel kernel, Repository repository, ThemeManager? themeManager = null, PauseManager? pauseManager = null,
+        ISocialFriends? socialManager = null, PushManager? pushManager = null, IMatchEndingAdHandler? matchEndingAdHandler = null)
     {
-        InitializeTable(kernel, repository, themeManager, pauseManager);
+        InitializeTable(kernel, repository, themeManager, pauseManager, new(socialManager, pushManager, matchEndingAdHandler));
+        // The table has its own sounds; the background music would talk over them.
+        MusicPlayer.Instance.Stop();
         Start(kernel.CurrentMatchConfig.initialAction);
     }
 
     /// <summary>Sets the table up for the configured rule set, without starting anything.</summary>
-    public void InitializeTable(Kernel kernel, Repository repository, ThemeManager? themeManager, PauseManager? pauseManager)
+    public void InitializeTable(Kernel kernel, Repository repository, ThemeManager? themeManager, PauseManager? pauseManager,
+        TableServices? services = null)
     {
         (this.kernel, this.pauseManager) = (kernel, pauseManager);
         kernel.RegisterCrazyUI(this);
         Owner.Add(coreGUI);
         Owner.Add(new TableKeyBinder(coreGUI));
+        foreach (var companion in Companions)
+        {
+            if (companion.Parent is null)
+                Owner.Add(companion);
+        }
         // The old table goes before the core reads the new one, so that nothing of the last match shows.
         kernel.CurrentTable = null;
         kernel.CurrentModel = null;
-        coreGUI.Initialize(kernel, repository, themeManager, OnMultiplayRefreshed);
+        coreGUI.Initialize(kernel, repository, themeManager, OnMultiplayRefreshed, services);
         coreGUI.AdaptTheme(DeckCount(kernel.CurrentMatchConfig.ruleSet ?? throw new InvalidOperationException("No rule set.")));
         foreach (var card in PlayingCards.Values)
             card.IsActive = false;
@@ -54,6 +64,9 @@ public abstract partial class PlayTable : Component, IPlayUI
         kernel.Disconnected = () => coreGUI.OnError(ErrorCode.CRITICAL_HTTP_TIMEOUT);
         kernel.RefreshStarted = () => coreGUI.AddSystemMessage(ScriptLocalization.Messages.RECONNECTING);
     }
+
+    /// <summary>The game's own components that live beside the table, such as its sounds.</summary>
+    protected virtual IEnumerable<Component> Companions => [];
 
     /// <summary>How many decks of card objects the rule set's matches deal from.</summary>
     protected abstract int DeckCount(RuleSet ruleSet);

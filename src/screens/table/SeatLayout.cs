@@ -22,8 +22,8 @@ public static class SeatLayout
     private static readonly Dictionary<int, (CanvasPlace Hand, CanvasPlace Profile)[]> OTHERS = new()
     {
         [2] = [(new(0, -866, 180), new(0, -864))],
-        [3] = [(new(-656, -200, -90), new(-345, -510)), (new(656, -200, 90), new(345, -510))],
-        [4] = [(new(-656, -200, -90), new(-345, -510)), (new(0, -866, 180), new(0, -864)), (new(656, -200, 90), new(345, -510))],
+        [3] = [(new(-656, -200, -90), new(-300, -510)), (new(656, -200, 90), new(300, -510))],
+        [4] = [(new(-656, -200, -90), new(-300, -510)), (new(0, -866, 180), new(0, -864)), (new(656, -200, 90), new(300, -510))],
     };
 
     public static IReadOnlyList<int> SeatCounts { get; } = [2, 3, 4];

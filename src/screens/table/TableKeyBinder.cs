@@ -1,19 +1,47 @@
 namespace Talvorn.Screens;
 
-/// <summary>The table's back key: a dialog first, then the chat panel, else the way out with its warnings.</summary>
+/// <summary>
+/// The table's back and menu keys: a dialog first, then the menu's panels, the menu, the console, else the way out
+/// with its warnings. The menu key opens the menu once the panels before it are closed.
+/// </summary>
 public sealed class TableKeyBinder(CoreGUI coreGUI) : KeyBinder
 {
     protected override Widget? DialogContainer => coreGUI.View.modalDialogContainer;
 
-    protected override bool ClosePanel()
+    protected override Widget? LoadingContainer => coreGUI.View.loadingScreenContainer;
+
+    protected override void OnKeyUp(Key key)
     {
-        if (!coreGUI.uiConsole.IsShown)
-            return false;
-        coreGUI.uiConsole.HideWindow();
-        return true;
+        var view = coreGUI.View;
+        if (Device.Current.Platform != Platform.Android || PauseManager.blockUI || view.loadingScreenContainer.Children.Count > 0
+            || view.formMatchResult.Root.IsActive || view.formRoundResult.Root.IsActive || key is not (Key.Escape or Key.Menu))
+            return;
+        bool back = key == Key.Escape;
+        if (view.modalDialogContainer.Children.Count > 0)
+        {
+            if (back)
+                view.modalDialogContainer.Subtree().OfType<ModalDialog>().FirstOrDefault()?.Close();
+            return;
+        }
+        var menu = coreGUI.uiMenu;
+        if (menu.uiRule.Root.IsActive)
+            menu.uiRule.OnClickEscape();
+        else if (menu.uiFriends.Root.IsActive)
+            menu.uiFriends.Root.IsActive = false;
+        else if (menu.MenuIsVisible())
+        {
+            if (back)
+                menu.HideMenu();
+            return;
+        }
+        else if (back && coreGUI.uiConsole.IsShown && coreGUI.uiConsole.buttonClose.button?.IsActive != false)
+            coreGUI.uiConsole.OnClickEscape();
+        else if (back)
+        {
+            menu.OnClickEscape();
+            return;
+        }
+        if (!back)
+            menu.ShowMenu();
     }
-
-    protected override void OnBack() => coreGUI.OnClickMenuExit();
-
-    protected override void OnMenu() => coreGUI.OnClickMenuExit();
 }

@@ -12,12 +12,15 @@ public sealed class TableView
     public readonly Node3D containerMyHandDoubleLine = Flat("My Hand Double Line");
     public readonly Node3D[] containerHands = [.. Enumerable.Range(0, MAX_SEATS).Select(view => Flat($"Hand {view}"))];
     public readonly UIProfile[] profiles = [.. Enumerable.Range(0, MAX_SEATS).Select(_ => new UIProfile())];
+    public readonly UIRuleBreaker[] ruleBreakers = [.. Enumerable.Range(0, MAX_SEATS).Select(_ => new UIRuleBreaker())];
     public readonly Widget gameLayer = new() { Name = "Game" };
     public readonly Widget messageBoxRectTransformHolder;
     public readonly Widget modalDialogContainer, loadingScreenContainer;
-    public readonly UIButton buttonMenu, buttonChatOpen;
-    public readonly FormMatchResult formMatchResult = new(), formRoundResult = new();
+    public readonly UIButton buttonChatOpen;
+    public readonly FormMatchResult formMatchResult = new();
+    public readonly FormChallengeResult formRoundResult = new();
     public readonly UIConsole uiConsole = new();
+    public readonly UIMenu uiMenu = new();
 
     public TableView()
     {
@@ -33,15 +36,17 @@ public sealed class TableView
         Root = Kit.Table(
             world,
             new Widget { Name = "Seats" }.Holding(profiles.Select(profile => profile.Root)),
+            new Widget { Name = "Rule Breakers" }.Holding(ruleBreakers.Select(badge => badge.Root)),
             gameLayer,
-            Kit.RoundButton(Icon.Menu, out buttonMenu).At(Anchor.TopLeft, Metrics.GAP, Metrics.GAP),
             Kit.RoundButton(Icon.Chat, out buttonChatOpen).At(Anchor.TopRight, -Metrics.GAP, Metrics.GAP),
             new Widget { Name = "Messages" }.Holding(
                 messageBoxRectTransformHolder = new Widget { Name = "Message Box Holder" }.High(120).Across(0.36f, Metrics.MARGIN)),
             formMatchResult.Root,
             formRoundResult.Root,
             uiConsole.Root,
+            uiMenu.Root,
             Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
+        uiMenu.modalDialogContainer = modalDialogContainer;
         ApplySeatCount(MAX_SEATS);
     }
 
@@ -49,7 +54,7 @@ public sealed class TableView
     public void ApplySeatCount(int seats)
     {
         seats = Math.Clamp(seats, 2, MAX_SEATS);
-        profiles[0].Root.CenteredOn(540 + SeatLayout.OwnProfile.X, 960 + SeatLayout.OwnProfile.Y);
+        Place(0, SeatLayout.OwnProfile);
         for (int view = 1; view < MAX_SEATS; view++)
         {
             if (view >= seats)
@@ -57,9 +62,18 @@ public sealed class TableView
             var (hand, profile) = SeatLayout.Other(seats, view);
             containerHands[view].LocalPosition = SeatLayout.World(hand, SeatLayout.OTHER_HAND_Z);
             containerHands[view].LocalEulerAngles = new Vector3(0, 0, hand.Turn);
-            profiles[view].Root.CenteredOn(540 + profile.X, 960 + profile.Y);
+            Place(view, profile);
         }
     }
+
+    /// <summary>A seat's profile card, with its rule-breaker badge at the portrait's upper right.</summary>
+    public void Place(int view, CanvasPlace profile)
+    {
+        profiles[view].Root.CenteredOn(540 + profile.X, 960 + profile.Y);
+        ruleBreakers[view].Root.CenteredOn(540 + profile.X + BADGE_OFFSET.X, 960 + profile.Y + BADGE_OFFSET.Y);
+    }
+
+    private static readonly Vector2 BADGE_OFFSET = new(96, -70);
 
     // Piles and hands are flattened along z, so that a tall stack keeps its size as seen from above.
     private static Node3D Flat(string name) => new() { Name = name, LocalScale = new Vector3(1, 1, 0.05f) };

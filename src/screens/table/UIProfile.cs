@@ -1,15 +1,17 @@
 namespace Talvorn.Screens;
 
-/// <summary>A seat's profile card: portrait, name, and the ring that counts down its turn.</summary>
+/// <summary>A seat's profile card: portrait, name, and the ring that counts down its turn. An offline seat is dimmed.</summary>
 public sealed class UIProfile
 {
+    public const float OFFLINE_OPACITY = 0.45f;
+
     private readonly TurnClock clock;
     private Participant? participant;
     private bool ignorePrivacy;
 
     public UIProfile()
     {
-        Root = Kit.Seat(() => participant?.profile?.profileImage ?? 0, () => participant?.GetName(ignorePrivacy) ?? "", out clock);
+        Root = Kit.Seat(() => Picture, () => participant?.GetName(ignorePrivacy) ?? "", out clock);
         Root.IsActive = false;
     }
 
@@ -17,10 +19,14 @@ public sealed class UIProfile
     public Participant? Participant => participant;
     public bool IsTimerRunning => clock.IsRunning;
 
+    /// <summary>A computer player shows the robot, but a challenge's opponent shows its own face.</summary>
+    public int Picture { get; private set; }
+
     public void SetProfile(Participant seat, bool ignorePrivacy, bool isChallenge)
     {
-        _ = isChallenge;
         (participant, this.ignorePrivacy) = (seat, ignorePrivacy);
+        Picture = seat.isAI && !isChallenge ? ProfileImageLoader.ROBOT : seat.profile?.profileImage ?? 0;
+        Root.Opacity = seat.isOnline ? 1 : OFFLINE_OPACITY;
         Root.IsActive = true;
     }
 

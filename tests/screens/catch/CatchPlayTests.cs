@@ -44,6 +44,7 @@ public sealed class CatchPlayTests
         rig.StartSinglePlay(3, ParticipantType.Watcher);
         rig.Step(2);
         Assert.Null(rig.Gui.View.buttonCatch.Data);
+        Assert.False(rig.Gui.View.buttonCatch.button!.IsActive);
         int seq = rig.Model.Seq;
         rig.Click(rig.Gui.View.buttonCatch.button!);
         Assert.Equal(seq, rig.Model.Seq);
@@ -52,5 +53,68 @@ public sealed class CatchPlayTests
         var targets = rig.Gui.Targets(rig.Model);
         Assert.Equal(rig.Model.Players.Sum(player => player.drawDeck.Count + player.discardDeck.Count), targets.Count);
         Assert.All(targets, pair => Assert.True(rig.Gui.PlayingCards[pair.Key].IsActive));
+    }
+}
+
+public sealed class CatchAnimationTests
+{
+    [Fact]
+    public void A_catch_tells_right_from_wrong_by_its_sound_and_every_card_then_lies_where_the_model_has_it()
+    {
+        var rig = new CatchTableRig();
+        var heard = new List<Toolkit.Sound>();
+        rig.Gui.catchSFX.Played += heard.Add;
+        rig.StartSinglePlay(2);
+        rig.Step(0.1f);
+        Assert.Contains(Toolkit.Sound.Draw, heard);
+        // A press refers to the last flip seen, so the first one comes before it.
+        rig.Step(2);
+        Assert.Contains(Toolkit.Sound.Discard, heard);
+        var me = rig.Model.GetPlayer(rig.Kernel.UserId)!;
+        bool right = rig.Model.IsCatchable();
+        Assert.True(rig.Gui.View.buttonCatch.button!.IsActive, "The catch is not offered after the deal.");
+        int before = rig.Model.Seq;
+        rig.Click(rig.Gui.View.buttonCatch.button!);
+        Assert.True(rig.Model.Seq > before, "The press played no catch.");
+        rig.Gui.ClearTimeout();
+        rig.Step(0.05f);
+        Assert.Contains(right ? Toolkit.Sound.Correct : Toolkit.Sound.Incorrect, heard);
+        Assert.DoesNotContain(right ? Toolkit.Sound.Incorrect : Toolkit.Sound.Correct, heard);
+        rig.Step(2.5f);
+        foreach (var (key, target) in rig.Gui.Targets(rig.Model))
+        {
+            var card = rig.Gui.PlayingCards[key];
+            Assert.True(card.IsActive && System.Numerics.Vector3.Distance(target.Position, card.Position) < 1e-4f, $"Card {key} is not in its pile.");
+            Assert.Equal(!target.FaceUp, card.IsBackSide);
+        }
+        Assert.Equal(me.drawDeck.Count.ToString(), rig.Gui.View.textCounts[0].Text);
+    }
+}
+
+public sealed class ClickedCatchMatchTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_player_who_presses_catch_whenever_the_piles_can_be_caught_plays_the_match_to_its_end(int seats)
+    {
+        var rig = new CatchTableRig();
+        rig.StartSinglePlay(seats);
+        int caught = 0;
+        for (int step = 0; step < 4000 && !rig.Model.IsEnd; step++)
+        {
+            rig.Step(0.1f);
+            var button = rig.Gui.View.buttonCatch;
+            // The press refers to the last flip shown, so it waits until that flip has landed.
+            if (rig.Model.IsCatchable() && button.button!.IsActive && rig.Gui.DelayedSeq == rig.Model.Seq)
+            {
+                int seq = rig.Model.Seq;
+                rig.Click(button.button!);
+                caught += rig.Model.Seq > seq ? 1 : 0;
+            }
+        }
+        Assert.True(rig.Model.IsEnd, "The match did not end.");
+        Assert.True(caught > 0, "No press of the button caught.");
     }
 }

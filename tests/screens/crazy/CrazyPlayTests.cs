@@ -1,5 +1,6 @@
 using System.Numerics;
 using Talvorn.Game.Crazy;
+using Talvorn.Toolkit;
 
 namespace Talvorn.Screens.Tests;
 
@@ -10,7 +11,8 @@ public sealed class CrazyPlayTests
     {
         var rig = new CrazyTableRig();
         rig.StartSinglePlay(2);
-        rig.Step(3);
+        // The deal hands out a card every 0.3 s; the moves are offered once it is over.
+        rig.Step(6);
         var model = rig.Model;
         int seq = model.Seq;
         var lit = rig.Gui.PlayingCards.Values.Where(card => card.IsLit).ToList();
@@ -46,13 +48,27 @@ public sealed class CrazyPlayTests
     {
         var rig = new CrazyTableRig();
         rig.StartSinglePlay(3);
+        int cards = rig.Gui.PlayingCards.Count;
         for (int moves = 0; moves < 40 && !rig.Model.IsEnd; moves++)
         {
             rig.Kernel.TakeTurn(rig.Model.GetBestAction(false), _ => { });
             rig.Step(0.1f);
         }
-        rig.Step(2);
+        rig.Step(8);
         var targets = rig.Gui.Targets(rig.Model);
+        // Cards leave the table by hiding, never by being destroyed, so a later round can deal them again.
+        Assert.Equal(cards, rig.Gui.PlayingCards.Count);
+        Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsDestroyed);
+        if (!rig.Model.IsEnd)
+        {
+            float marker = ((rig.View.containerTurn.LocalEulerAngles.Z % 360) + 360) % 360;
+            float expected = PileStack.MarkerAngle(rig.Model.GetPlayerCount(), rig.Core.GetViewIndex(rig.Model.CurrentActor));
+            Assert.True(MathF.Abs(marker - expected) < 0.5f || MathF.Abs(marker - expected) > 359.5f, $"The marker points at {marker}, not {expected}.");
+        }
+        // Only cards deep in a pile go undrawn: every hand card and each pile's top shows.
+        var shown = rig.Model.Players.SelectMany(player => player.hands).Concat(rig.Model.DrawDeck.Take(1)).Concat(rig.Model.DiscardDeck.TakeLast(1));
+        Assert.All(shown, card => Assert.False(rig.Gui.IsBuried(rig.Gui.PlayingCards[card.key]), $"Card {card.key} is not drawn."));
+        Assert.Contains(rig.Gui.PlayingCards.Values, rig.Gui.IsBuried);
         foreach (var (key, card) in rig.Gui.PlayingCards)
         {
             Assert.Equal(targets.ContainsKey(key), card.IsActive);
@@ -61,6 +77,39 @@ public sealed class CrazyPlayTests
             Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-4f, $"Card {key} is not where the model has it.");
             Assert.Equal(!target.FaceUp, card.IsBackSide);
         }
+    }
+}
+
+public sealed class CrazySoundTests
+{
+    [Fact]
+    public void A_match_played_to_its_end_deals_and_plays_with_sounds_and_its_end_spins_and_shakes_or_goes_bankrupt()
+    {
+        var rig = new CrazyTableRig();
+        var heard = new List<Sound>();
+        rig.Gui.crazySFX.Played += heard.Add;
+        rig.StartSinglePlay(2);
+        rig.Step(6);
+        Assert.Equal(14, heard.Count(sound => sound == Sound.Draw));
+        bool shook = false;
+        for (int moves = 0; moves < 400 && !rig.Model.IsEnd; moves++)
+        {
+            rig.Kernel.TakeTurn(rig.Model.GetBestAction(false), _ => { });
+            rig.Step(0.5f);
+            shook |= rig.View.cameraShaker.IsActive;
+        }
+        // A knock-out is heard once its drawn cards have been handed out, up to 20 of them 0.3 s apart.
+        for (int i = 0; i < 40; i++)
+        {
+            rig.Step(0.25f);
+            shook |= rig.View.cameraShaker.IsActive;
+        }
+        Assert.True(rig.Model.IsEnd);
+        Assert.Contains(Sound.Discard, heard);
+        bool playedOut = heard.Contains(Sound.LastCard) && heard.Contains(Sound.EffectFinish) && shook;
+        // A round can also end when no one can move any more and every seat passes, which has no sound of its own.
+        bool blocked = rig.Model.LastActions[^1].actionType == CrazyActionType.Pass;
+        Assert.True(playedOut || heard.Contains(Sound.Bankrupt) || blocked, "The end of the match was not heard after " + string.Join(" | ", rig.Model.LastActions.TakeLast(2)));
     }
 }
 

@@ -69,17 +69,38 @@ public sealed class CoreGUITests
     }
 
     [Fact]
-    public void Exit_while_a_quick_match_is_being_found_warns_and_stays_and_at_a_local_table_asks()
+    public void Exit_while_a_quick_match_is_being_found_warns_and_stays_but_after_a_failed_entry_and_at_a_local_table_asks()
     {
         var rig = new CrazyTableRig();
         rig.Kernel.CurrentMatchConfig.initialAction = Game.InitialAction.QuickMatch;
+        rig.Core.OpenLoadingScreen(ScriptLocalization.Loading.QUICK_MATCHING);
         rig.Core.OnClickMenuExit();
         var warning = Assert.Single(rig.Dialogs);
         Assert.False(warning.buttonNo.button!.IsActive);
         warning.Close();
 
-        rig.StartSinglePlay(2);
+        // The entry failed: its loading screen is gone, and the player is asked rather than kept.
+        rig.Core.OnError(ErrorCode.MATCH_INVALID_START_CONDITION);
+        rig.Core.CloseLoadingScreen();
         rig.Core.OnClickMenuExit();
-        Assert.True(Assert.Single(rig.Dialogs, dialog => !dialog.IsDestroyed).buttonNo.button!.IsActive);
+        var ask = Assert.Single(rig.Dialogs, dialog => !dialog.IsDestroyed && dialog.buttonNo.button!.IsActive);
+        rig.Click(ask.buttonYes.button!);
+        Assert.Equal(Toolkit.Scenes.HOME, rig.Stage.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void A_quick_table_whose_start_failed_closes_its_loading_screen_and_shows_exit()
+    {
+        var rig = new CrazyTableRig();
+        var me = Seats.Person(rig.Kernel.UserId);
+        rig.Kernel.CurrentTable = Seats.Table(MatchType.QuickMatch, [me, Seats.Person(Guid.NewGuid())], Guid.Empty,
+            rig.Kernel.CurrentMatchConfig.ruleSet!) with
+        { matchState = MatchState.Waiting };
+        rig.Core.OpenLoadingScreen(ScriptLocalization.Loading.WAITING_TO_START_A_MATCH);
+        rig.Core.OnStartMatchError(ErrorCode.MATCH_INVALID_START_CONDITION);
+        rig.Step(0);
+        Assert.Empty(rig.Table.loadingScreenContainer.Children);
+        rig.Core.UpdateUIControls(ConsoleStateChange.DoNotChange);
+        Assert.True(UIMenu.IsShown(rig.Core.uiMenu.buttonExit));
     }
 }

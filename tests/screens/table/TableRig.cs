@@ -17,8 +17,8 @@ internal class TableRig : IHost
         Resources.Source ??= new ArtSource();
         Device.Current = new Device { PersistentDataPath = System.IO.Path.GetTempPath(), Platform = Platform.Desktop };
         Stage = new Stage(this);
-        var pump = new FramePump(TimeProvider.System);
-        var http = new HttpJsonClient(1, null, pump);
+        Pump = new FramePump(TimeProvider.System);
+        var http = new HttpJsonClient(1, null, Pump);
         // Nothing answers here: a local match is played on the device, and its reports are not the table's concern.
         var dispatch = new Dispatch { api = "http://127.0.0.1:9/", presence = "http://127.0.0.1:9/" };
         Repository = new Repository(http, dispatch, null, "test", new NullPreferences(), disableKakaoLog: true);
@@ -34,6 +34,9 @@ internal class TableRig : IHost
     }
 
     public Stage Stage { get; }
+
+    /// <summary>Where the answers of requests arrive; a step delivers what has arrived, as a frame of the app does.</summary>
+    public FramePump Pump { get; }
     public Repository Repository { get; }
     public Kernel Kernel { get; }
     public PlayTable Screen { get; }
@@ -62,6 +65,7 @@ internal class TableRig : IHost
 
     public void Step(float seconds)
     {
+        Pump.Update();
         Stage.Step(0);
         for (float t = 0; t < seconds; t += 0.05f)
             Stage.Step(0.05f);
@@ -106,7 +110,7 @@ internal class TableRig : IHost
 }
 
 /// <summary>The Crazy table under test.</summary>
-internal sealed class CrazyTableRig() : TableRig(CrazyRule.CreateDrovask().ruleSet, _ =>
+internal sealed class CrazyTableRig(RuleSet? ruleSet = null) : TableRig(ruleSet ?? CrazyRule.CreateDrovask().ruleSet, _ =>
 {
     var view = new CrazyView();
     return (view.Root, new CrazyGUI(view));
