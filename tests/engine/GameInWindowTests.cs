@@ -72,8 +72,13 @@ public sealed class GameInWindowTests
         twin.AwaitOutside(() => LitDrawPile(twin) is not null, 120);
         var pile = LitDrawPile(twin)!;
         var world = pile.Lineage().OfType<WorldView>().First();
-        var place = world.ToCanvas(world.Project(pile.TransformPoint(Vector3.Zero)));
-        AwaitLooksAlike(window, twin, Around(place));
+        Vector2 Seen(float x, float y) => world.ToCanvas(world.Project(pile.TransformPoint(new Vector3(x, y, 0))));
+        var place = Seen(0, 0);
+        // The lit frame is a little larger than the card; the piles beside it differ from deal to deal.
+        var (corner, opposite) = (Seen(-CoreGUI.CARD_WIDTH * 0.56f, CoreGUI.CARD_HEIGHT * 0.56f), Seen(CoreGUI.CARD_WIDTH * 0.56f, -CoreGUI.CARD_HEIGHT * 0.56f));
+        var frame = new Rect(Math.Min(corner.X, opposite.X), Math.Min(corner.Y, opposite.Y), Math.Abs(opposite.X - corner.X), Math.Abs(opposite.Y - corner.Y));
+        // The twin stands still on its lit pile, while the window's game comes to the player's turn in its own time.
+        AwaitLooksAlike(window, twin, frame, LIT_CLOSE);
         using var before = window.Capture();
         window.Click(place);
         AwaitChanged(window, before);
@@ -98,19 +103,23 @@ public sealed class GameInWindowTests
         twin.Click(text);
     }
 
-    private static Rect Around(Vector2 place) => Rect.Around(place, new Vector2(260, 360));
+    /// <summary>A whole screen that matches within 1.5 levels of 255 has no text or panel out of place.</summary>
+    private const double CLOSE = 1.5;
+
+    /// <summary>A lit frame covers a fifth of its card's area, so an unlit one is tens of levels off.</summary>
+    private const double LIT_CLOSE = 6;
 
     /// <summary>
     /// Waits until the window shows what the twin shows: the mean difference of their pixels, over the whole canvas or
-    /// one part of it, stays under 1.5 levels of 255, which text or a panel out of place would exceed.
+    /// one part of it, stays under <paramref name="close"/> levels of 255. Over a part, the twin stands still.
     /// </summary>
-    private static void AwaitLooksAlike(GameWindow window, PlayedApp twin, Rect? part = null)
+    private static void AwaitLooksAlike(GameWindow window, PlayedApp twin, Rect? part = null, double close = CLOSE)
     {
-        const double CLOSE = 1.5;
         var (difference, patience) = (double.MaxValue, Stopwatch.StartNew());
-        while (difference >= CLOSE && patience.Elapsed < GameWindow.PATIENCE)
+        while (difference >= close && patience.Elapsed < GameWindow.PATIENCE)
         {
-            twin.Step();
+            if (part is null)
+                twin.Step();
             using var shown = window.Capture();
             using var expected = twin.Screenshot(shown.Width);
             var scale = shown.Width / twin.Stage.Size.X;
@@ -119,10 +128,10 @@ public sealed class GameInWindowTests
             using var seen = Cut(shown, pixels);
             using var meant = Cut(expected, pixels);
             difference = GameWindow.Difference(seen, meant);
-            if (difference >= CLOSE)
+            if (difference >= close)
                 Thread.Sleep(200);
         }
-        Assert.True(difference < CLOSE, $"The window still differs from the twin by {difference:F2} on \"{twin.Stage.Scenes.ActiveName}\".");
+        Assert.True(difference < close, $"The window still differs from the twin by {difference:F2} on \"{twin.Stage.Scenes.ActiveName}\".");
     }
 
     private static void AwaitChanged(GameWindow window, SKBitmap before)
