@@ -77,7 +77,7 @@ public sealed class GameInWindowTests
         // The lit frame is a little larger than the card; the piles beside it differ from deal to deal.
         var (corner, opposite) = (Seen(-CoreGUI.CARD_WIDTH * 0.56f, CoreGUI.CARD_HEIGHT * 0.56f), Seen(CoreGUI.CARD_WIDTH * 0.56f, -CoreGUI.CARD_HEIGHT * 0.56f));
         var frame = new Rect(Math.Min(corner.X, opposite.X), Math.Min(corner.Y, opposite.Y), Math.Abs(opposite.X - corner.X), Math.Abs(opposite.Y - corner.Y));
-        // The twin stands still on its lit pile, while the window's game comes to the player's turn in its own time.
+        // The window's game comes to the player's turn in its own time; the twin's turn lasts far longer than the wait.
         AwaitLooksAlike(window, twin, frame, LIT_CLOSE);
         using var before = window.Capture();
         window.Click(place);
@@ -111,15 +111,14 @@ public sealed class GameInWindowTests
 
     /// <summary>
     /// Waits until the window shows what the twin shows: the mean difference of their pixels, over the whole canvas or
-    /// one part of it, stays under <paramref name="close"/> levels of 255. Over a part, the twin stands still.
+    /// one part of it, stays under <paramref name="close"/> levels of 255.
     /// </summary>
     private static void AwaitLooksAlike(GameWindow window, PlayedApp twin, Rect? part = null, double close = CLOSE)
     {
         var (difference, patience) = (double.MaxValue, Stopwatch.StartNew());
         while (difference >= close && patience.Elapsed < GameWindow.PATIENCE)
         {
-            if (part is null)
-                twin.Step();
+            twin.Step();
             using var shown = window.Capture();
             using var expected = twin.Screenshot(shown.Width);
             var scale = shown.Width / twin.Stage.Size.X;
