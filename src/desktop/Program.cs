@@ -42,7 +42,7 @@ using (held)
     using (window)
     {
         var stage = Boot.Start(window, options);
-        stage.Faulted += EngineLog.Exception;
+        stage.Faulted += new FaultLog(stage, options.ResolvedDataFolder).Record;
         using var speaker = Speaker.Open(stage.Mixer);
         // Asked to end by the system, the game ends as if its window were closed.
         Action<PosixSignalContext> askToClose = signal =>

@@ -17,6 +17,7 @@ public sealed class StorageTests
 
         Assert.Equal("old", File.ReadAllText(path));
         Assert.Equal([path], Directory.GetFiles(folder.Combine("deep")));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Combine("deep", AtomicFile.WRITING)));
     }
 
     [Fact]

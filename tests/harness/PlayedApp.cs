@@ -58,9 +58,12 @@ public sealed class PlayedApp : IDisposable
     }
 
     /// <summary>Clicks the middle of the text that the screen shows, a button's first, and lets a frame pass.</summary>
-    public PlayedApp Click(string text) => ClickAt(Find(text) is { } label
+    public PlayedApp Click(string text) => ClickAt(PlaceOf(text));
+
+    /// <summary>The middle of the text that the screen shows, a button's first, on the canvas.</summary>
+    public Vector2 PlaceOf(string text) => Find(text) is { } label
         ? label.ToCanvas(label.Area.Center)
-        : throw new InvalidOperationException($"\"{text}\" is not on the screen. It shows: {string.Join(" | ", Texts())}"));
+        : throw new InvalidOperationException($"\"{text}\" is not on the screen. It shows: {string.Join(" | ", Texts())}");
 
     public PlayedApp ClickAt(Vector2 point)
     {

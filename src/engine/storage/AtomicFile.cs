@@ -6,6 +6,9 @@ namespace Talvorn.Engine;
 /// <summary>Replaces a file so that a crash at any moment leaves either all of the old one or all of the new.</summary>
 public static class AtomicFile
 {
+    /// <summary>The folder, beside each written file, that holds it until it is whole.</summary>
+    public const string WRITING = ".writing";
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
     public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
@@ -16,9 +19,11 @@ public static class AtomicFile
         var target = new FileInfo(path);
         target.Directory?.Create();
 
-        // Beside the target, since only a move within one volume is atomic; a short name, since the target's may be
-        // as long as a name can be.
-        var temporary = Path.Join(target.DirectoryName, $"{Guid.NewGuid():N}.tmp");
+        // Beside the target, since only a move within one volume is atomic, but in a folder of its own, so that what a
+        // killed process leaves is never listed with the folder's files; a short name, since the target's may be as long
+        // as a name can be.
+        var writing = Directory.CreateDirectory(Path.Join(target.DirectoryName, WRITING));
+        var temporary = Path.Join(writing.FullName, $"{Guid.NewGuid():N}.tmp");
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew))

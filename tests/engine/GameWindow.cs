@@ -1,0 +1,171 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Threading;
+
+namespace Talvorn.Engine.Tests;
+
+/// <summary>
+/// The program in its real window on a virtual display of its own, clicked and typed into by xdotool as a player
+/// would. Every wait is in real time, bounded by <see cref="PATIENCE"/>, since a busy machine may be slow to draw.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(30);
+
+    private readonly List<Process> started = [];
+    private readonly BlockingCollection<string> log = [];
+    private readonly List<string> seen = [];
+
+    private GameWindow(bool windowManager, string arguments)
+    {
+        var display = Begin("Xvfb", "-displayfd 1 -screen 0 1280x1600x24 -nolisten tcp");
+        Display = ":" + display.StandardOutput.ReadLine();
+        if (windowManager)
+            Begin("openbox", "", Display);
+        Game = Begin("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" {arguments}", Display);
+        Game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
+        Game.BeginErrorReadLine();
+        Window = Xdotool("search --sync --onlyvisible --name ^TALVORN$").Split('\n')[0];
+        // A window manager places and frames the window after it shows, and it is clicked only once that is done.
+        if (windowManager)
+            Xdotool($"windowactivate --sync {Window}");
+        Settle();
+    }
+
+    public string Display { get; }
+    public string Window { get; }
+    public Process Game { get; }
+
+    /// <summary>Whether this machine has the tools, so that a test can skip where it has not.</summary>
+    public static bool CanRun(bool windowManager) =>
+        new[] { "Xvfb", "xdotool", "xwd", "dotnet" }.Concat(windowManager ? ["openbox"] : []).All(Tool);
+
+    /// <summary>Starts the program with the given arguments and waits until its window shows and stays still.</summary>
+    public static GameWindow Start(string arguments, bool windowManager) => new(windowManager, arguments);
+
+    /// <summary>Waits until the program writes the line to standard error, as "[Info] " followed by it.</summary>
+    public void Expect(string line)
+    {
+        using var patience = new CancellationTokenSource(PATIENCE);
+        try
+        {
+            while (!seen.Contains($"[Info] {line}"))
+                seen.Add(log.Take(patience.Token));
+        }
+        catch (OperationCanceledException)
+        {
+            Assert.Fail($"The game did not write \"{line}\". It wrote: {string.Join(" | ", seen)}");
+        }
+    }
+
+    /// <summary>Everything the program has written to standard error so far.</summary>
+    public string Written()
+    {
+        while (log.TryTake(out var line))
+            seen.Add(line);
+        return string.Join("\n", seen);
+    }
+
+    /// <summary>Where a point of the canvas is on the display, as xdotool's "x y": the canvas keeps its shape in the window.</summary>
+    public string OnScreen(Vector2 canvasPoint)
+    {
+        var geometry = Xdotool($"getwindowgeometry --shell {Window}").Split('\n')
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
+        var size = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+        var scale = Math.Min(size.X / 1080, size.Y / 1920);
+        var point = new Vector2(geometry["X"], geometry["Y"]) + (size - new Vector2(1080, 1920) * scale) / 2 + canvasPoint * scale;
+        return $"{point.X:0} {point.Y:0}";
+    }
+
+    public void Click(Vector2 canvasPoint) => Xdotool($"mousemove {OnScreen(canvasPoint)} click 1");
+
+    /// <summary>Waits until the window has stayed in one place for a moment.</summary>
+    public void Settle()
+    {
+        var (before, patience) = ("", Stopwatch.StartNew());
+        for (var now = Xdotool($"getwindowgeometry {Window}"); now != before && patience.Elapsed < PATIENCE;)
+        {
+            Thread.Sleep(500);
+            (before, now) = (now, Xdotool($"getwindowgeometry {Window}"));
+        }
+    }
+
+    /// <summary>The window's pixels, read from the dump that xwd writes: 32-bit pixels after a big-endian header.</summary>
+    public SKBitmap Capture()
+    {
+        using var xwd = Run("xwd", $"-id {Window} -silent", Display);
+        using var dump = new MemoryStream();
+        xwd.StandardOutput.BaseStream.CopyTo(dump);
+        xwd.WaitForExit();
+        var bytes = dump.ToArray();
+        int Field(int index) => (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(4 * index));
+        var (width, height, stride) = (Field(4), Field(5), Field(12));
+        var start = Field(0) + 12 * Field(19);
+        var pixels = new SKColor[width * height];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var at = start + i / width * stride + 4 * (i % width);
+            pixels[i] = new SKColor(bytes[at + 2], bytes[at + 1], bytes[at]);
+        }
+        return new SKBitmap(width, height) { Pixels = pixels };
+    }
+
+    /// <summary>The mean difference of two pictures of one size, in levels of 255 a channel.</summary>
+    public static double Difference(SKBitmap a, SKBitmap b)
+    {
+        var total = 0L;
+        foreach (var (p, q) in a.Pixels.Zip(b.Pixels))
+            total += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+        return total / (3.0 * a.Width * a.Height);
+    }
+
+    /// <summary>Asks the program to end, by the window manager's close when there is one, and returns its exit code.</summary>
+    public int Close(bool windowManager)
+    {
+        if (windowManager)
+            Xdotool($"windowactivate --sync {Window} key --clearmodifiers alt+F4");
+        else
+            Process.Start("kill", $"-TERM {Game.Id}").WaitForExit();
+        Assert.True(Game.WaitForExit(PATIENCE), "The game did not end when its window was closed.");
+        Game.WaitForExit();
+        return Game.ExitCode;
+    }
+
+    public string Xdotool(string arguments)
+    {
+        using var tool = Run("xdotool", arguments, Display);
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Trim();
+    }
+
+    /// <summary>Ends what is still running, the program first, unless it has ended by itself.</summary>
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(started))
+        {
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
+    }
+
+    private Process Begin(string program, string arguments, string? display = null)
+    {
+        var process = Run(program, arguments, display);
+        started.Add(process);
+        return process;
+    }
+
+    private static Process Run(string program, string arguments, string? display)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (display is not null)
+            (start.Environment["DISPLAY"], start.Environment["SDL_AUDIO_DRIVER"]) = (display, "dummy");
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} does not start.");
+    }
+
+    private static bool Tool(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Join(folder, name)));
+}
