@@ -104,6 +104,20 @@ public sealed class StandinTests : IDisposable
         Assert.Equal(1, failed);
     }
 
+    [Fact]
+    public void Closing_the_first_sample_interstitial_after_a_match_lets_the_table_go_on()
+    {
+        var (failed, closed) = (0, 0);
+        var ads = new DesktopAds(sampleInterstitial: true);
+        // The video's listener was the network's last one before the interstitial was asked for.
+        new TnkAdHandler(ads, "video").LoadVideoAd(_ => { }, () => { });
+        stage.Root.Subtree().OfType<Widget>().Where(node => node.Name == "Stand-in Ad").ToList().ForEach(node => node.Destroy());
+        new TnkEndingAdHandler(ads, "exit", "ending").LoadMatchEndingAd(() => failed++, () => closed++);
+        var sheet = stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Stand-in Ad" && node.IsLive);
+        Click(sheet.Subtree().OfType<Button>().First(button => button.IsLive));
+        Assert.Equal((0, 1), (failed, closed));
+    }
+
     [Theory]
     [InlineData(false, VideoResult.Finished)]
     [InlineData(true, VideoResult.Skipped)]

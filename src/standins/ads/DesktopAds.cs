@@ -41,11 +41,12 @@ public sealed class DesktopAds(bool sampleInterstitial, SampleOfferWall? offers 
     /// <summary>Answers as the network does: a load, or a failure when there is nothing to show.</summary>
     public void PrepareInterstitial(string displayLogic, ITnkListener listener)
     {
+        // Held first: the load shows the interstitial at once, and its showing and closing go to this listener.
+        pendingListener = listener;
         if (sampleInterstitial)
             listener.onLoad(displayLogic);
         else
             listener.onFailure(displayLogic, -1);
-        pendingListener = listener;
     }
 
     public void ShowInterstitial(string displayLogic)
