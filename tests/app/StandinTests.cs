@@ -119,6 +119,21 @@ public sealed class StandinTests : IDisposable
     }
 
     [Theory]
+    [InlineData("취소", 1, 0)]
+    [InlineData("종료", 0, 1)]
+    public void The_sample_exit_ad_of_the_korean_app_cancels_or_quits_by_its_own_buttons(string caption, int cancels, int quits)
+    {
+        var cancelled = 0;
+        new TnkEndingAdHandler(new DesktopAds(sampleInterstitial: true), "exit", "ending")
+            .LoadAppExitAd(() => Assert.Fail("The sample loads."), () => cancelled++);
+        var sheet = stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Stand-in Ad" && node.IsLive);
+        Click(sheet.Subtree().OfType<Button>().Single(button =>
+            button.IsLive && button.Subtree().OfType<Label>().Any(label => label.Text == caption)));
+        Assert.Equal((cancels, quits), (cancelled, host.QuitCount));
+        Assert.False(sheet.IsLive);
+    }
+
+    [Theory]
     [InlineData(false, VideoResult.Finished)]
     [InlineData(true, VideoResult.Skipped)]
     public void The_sample_video_plays_to_its_end_or_is_skipped(bool skip, VideoResult expected)
