@@ -117,6 +117,29 @@ public sealed class ResumeTests : IDisposable
         Assert.Equal(1, app.Server.Count("/api/Account/Login"));
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    public void A_short_visit_to_a_web_page_ends_its_pause_and_a_long_one_relaunches(int minutes, int logins)
+    {
+        var time = new Talvorn.TestSupport.ManualTime();
+        using var clock = DateTimePicker.Use(new DateTimePicker(time));
+        app.Start(prefs => prefs.agreedEulaVersion = 1);
+        app.RunUntil(() => app.Scene == Scenes.HOME && app.IsShown("Home"), "home");
+        app.Run(0.2f);
+        app.Click(ScriptLocalization.Help.HELP);
+        Assert.Equal(["https://primary.test/help"], app.Opened);
+        var pauses = (PauseManager)app.Services!.GetService(typeof(PauseManager))!;
+        Assert.True(pauses.isPaused);
+        app.Stage.SetPaused(true);
+        time.Advance(TimeSpan.FromMinutes(minutes));
+        app.Stage.SetPaused(false);
+        app.RunUntil(() => app.Server.Count("/api/Account/Login") == logins && app.Scene == Scenes.HOME, "home");
+        app.Run(1.2f);
+        Assert.False(pauses.isPaused);
+        Assert.Equal(logins, app.Server.Count("/api/Account/Login"));
+    }
+
     [Fact]
     public void A_long_pause_relaunches_and_logs_in_again()
     {

@@ -167,6 +167,33 @@ public sealed class SettingsPanelTests
         Assert.True(Shows(app, L.QUIT));
     }
 
+    [Fact]
+    public void Menu_opens_the_profile_only_when_no_panel_and_no_quit_question_is_open()
+    {
+        using var server = new TestServer();
+        using var folder = new TempFolder();
+        using var app = new HomeRig(server, folder);
+        var profile = app.Stage.Root.Subtree().OfType<ProfileDetail>().Single().View.Root;
+        void Menu()
+        {
+            app.Stage.Input.KeyDown(Key.Menu);
+            app.Stage.Input.KeyUp(Key.Menu);
+            app.Step();
+        }
+
+        var view = Open(app);
+        Menu();
+        Assert.False(profile.IsActive);
+        Assert.True(view.Root.IsActive);
+        app.Back().Back();
+        Assert.True(Shows(app, L.QUIT));
+        Menu();
+        Assert.False(profile.IsActive);
+        app.Back();
+        Menu();
+        Assert.True(profile.IsActive);
+    }
+
     internal static HomeSettingView Open(HomeRig app)
     {
         var view = app.Stage.Root.Subtree().OfType<HomeSetting>().Single().View;

@@ -104,6 +104,35 @@ public sealed class StandinTests : IDisposable
         Assert.Equal(1, failed);
     }
 
+    [Fact]
+    public void Closing_the_first_sample_interstitial_after_a_match_lets_the_table_go_on()
+    {
+        var (failed, closed) = (0, 0);
+        var ads = new DesktopAds(sampleInterstitial: true);
+        // The video's listener was the network's last one before the interstitial was asked for.
+        new TnkAdHandler(ads, "video").LoadVideoAd(_ => { }, () => { });
+        stage.Root.Subtree().OfType<Widget>().Where(node => node.Name == "Stand-in Ad").ToList().ForEach(node => node.Destroy());
+        new TnkEndingAdHandler(ads, "exit", "ending").LoadMatchEndingAd(() => failed++, () => closed++);
+        var sheet = stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Stand-in Ad" && node.IsLive);
+        Click(sheet.Subtree().OfType<Button>().First(button => button.IsLive));
+        Assert.Equal((0, 1), (failed, closed));
+    }
+
+    [Theory]
+    [InlineData("취소", 1, 0)]
+    [InlineData("종료", 0, 1)]
+    public void The_sample_exit_ad_of_the_korean_app_cancels_or_quits_by_its_own_buttons(string caption, int cancels, int quits)
+    {
+        var cancelled = 0;
+        new TnkEndingAdHandler(new DesktopAds(sampleInterstitial: true), "exit", "ending")
+            .LoadAppExitAd(() => Assert.Fail("The sample loads."), () => cancelled++);
+        var sheet = stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Stand-in Ad" && node.IsLive);
+        Click(sheet.Subtree().OfType<Button>().Single(button =>
+            button.IsLive && button.Subtree().OfType<Label>().Any(label => label.Text == caption)));
+        Assert.Equal((cancels, quits), (cancelled, host.QuitCount));
+        Assert.False(sheet.IsLive);
+    }
+
     [Theory]
     [InlineData(false, VideoResult.Finished)]
     [InlineData(true, VideoResult.Skipped)]

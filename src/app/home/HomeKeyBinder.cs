@@ -2,7 +2,7 @@ namespace Talvorn.App;
 
 /// <summary>
 /// The home screen's keys: back closes the open dialog, else the topmost open panel in a fixed order, else asks
-/// whether to quit; menu opens the profile. Nothing while a request waits.
+/// whether to quit; menu opens the profile when nothing else is open. Nothing while a request waits.
 /// </summary>
 public sealed class HomeKeyBinder(
     HomeController controller, Widget modalDialogContainer, Widget loadingScreenContainer,
@@ -26,5 +26,9 @@ public sealed class HomeKeyBinder(
 
     protected override void OnBack() => controller.TryOpenQuitDialogWithAd();
 
-    protected override void OnMenu() => controller.OnClickProfile();
+    protected override void OnMenu()
+    {
+        if (!panels.Any(entry => entry.Panel.IsActive))
+            controller.OnClickProfile();
+    }
 }

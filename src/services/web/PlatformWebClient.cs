@@ -50,9 +50,9 @@ public sealed class PlatformWebClient(FramePump pump, HttpMessageHandler? handle
             using var response = await client.SendAsync(message);
             return new WebAnswer((int)response.StatusCode, await response.Content.ReadAsStringAsync());
         }
-        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or UriFormatException
-            or InvalidOperationException)
+        catch (Exception failure)
         {
+            // Whatever goes wrong on the way, such as an address of another scheme, the caller hears of it.
             // The address is left out: a platform may carry a token in it.
             Logger.Warn($"A {request.Method} request failed: {failure.Message}");
             return new WebAnswer(null, null);

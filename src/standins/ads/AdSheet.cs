@@ -3,15 +3,23 @@ namespace Talvorn.Standins;
 /// <summary>The sample ads, over everything: they say what they are and carry no one's logo.</summary>
 internal static class AdSheet
 {
-    public static void ShowInterstitial(Action onClosed)
+    /// <param name="onClosed">Told how it was closed: 0 by its close or left button, 1 by its right button.</param>
+    /// <param name="buttons">The captions of the network's own two buttons, when it was given any.</param>
+    public static void ShowInterstitial(Action<int> onClosed, (string Left, string Right)? buttons = null)
     {
+        UIButton? left = null, right = null;
         var sheet = Open(Kit.Sheet(() => Localization.Get("Standins/SAMPLE AD"), out var close,
-            Kit.Text(() => Localization.Get("Standins/SAMPLE AD NOTE"))));
-        close.SetListener(() =>
-        {
-            sheet.Destroy();
-            onClosed();
-        });
+            Kit.Text(() => Localization.Get("Standins/SAMPLE AD NOTE")),
+            buttons is { } captions
+                ? Kit.Row(Kit.SecondaryButton(() => captions.Left, out left).Grow(),
+                    Kit.PrimaryButton(() => captions.Right, out right).Grow())
+                : null));
+        foreach (var (button, type) in new[] { (close, 0), (left, 0), (right, 1) })
+            button?.SetListener(() =>
+            {
+                sheet.Destroy();
+                onClosed(type);
+            });
     }
 
     /// <summary>A clip that fills its bar over the given time; skipping ends it early.</summary>

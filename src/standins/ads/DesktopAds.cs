@@ -22,7 +22,7 @@ public sealed class DesktopAds(bool sampleInterstitial, SampleOfferWall? offers 
     {
         if (!sampleInterstitial)
             return false;
-        AdSheet.ShowInterstitial(() => onAppLovinEvent?.Invoke(AppLovinAdHandler.HIDDENENTER));
+        AdSheet.ShowInterstitial(_ => onAppLovinEvent?.Invoke(AppLovinAdHandler.HIDDENENTER));
         return true;
     }
 
@@ -36,23 +36,26 @@ public sealed class DesktopAds(bool sampleInterstitial, SampleOfferWall? offers 
 
     public void SetVideoCloseButtonVisible(bool visible) { }
 
-    public void SetInterstitialButtons(bool closeAlignedRight, string leftLabel, string rightLabel) { }
+    /// <summary>Kept for every later interstitial, as the network keeps them.</summary>
+    public void SetInterstitialButtons(bool closeAlignedRight, string leftLabel, string rightLabel) =>
+        interstitialButtons = (leftLabel, rightLabel);
 
     /// <summary>Answers as the network does: a load, or a failure when there is nothing to show.</summary>
     public void PrepareInterstitial(string displayLogic, ITnkListener listener)
     {
+        // Held first: the load shows the interstitial at once, and its showing and closing go to this listener.
+        pendingListener = listener;
         if (sampleInterstitial)
             listener.onLoad(displayLogic);
         else
             listener.onFailure(displayLogic, -1);
-        pendingListener = listener;
     }
 
     public void ShowInterstitial(string displayLogic)
     {
         var listener = pendingListener;
         listener?.onShow(displayLogic);
-        AdSheet.ShowInterstitial(() => listener?.onClose(displayLogic, 0));
+        AdSheet.ShowInterstitial(type => listener?.onClose(displayLogic, type), interstitialButtons);
     }
 
     public void PrepareVideo(string displayLogic, ITnkListener listener)
@@ -88,4 +91,5 @@ public sealed class DesktopAds(bool sampleInterstitial, SampleOfferWall? offers 
     public void OpenOfferWall() => offers?.Open("igaw", Localization.Get("Standins/OFFER WALL"), igawUser);
 
     private ITnkListener? pendingListener;
+    private (string Left, string Right)? interstitialButtons;
 }
