@@ -145,10 +145,13 @@ internal sealed class LaunchApp : IHost, IDisposable
 
     public void SetTextInput(Rect? area) { }
 
+    /// <summary>Whether the system has a browser to open pages in.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public bool OpenUrl(string url)
     {
         Opened.Add(url);
-        return true;
+        return HasBrowser;
     }
 
     public void Quit() => QuitCount++;

@@ -86,6 +86,17 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Where_no_browser_opens_the_update_notice_shows_the_page_address()
+    {
+        Dispatch(LaunchApp.Records(LaunchApp.Record(3), LaunchApp.Record(5, url: "https://store.test/5")));
+        app.HasBrowser = false;
+        app.Start();
+        app.RunUntil(() => app.Dialog is not null, "the notice");
+        app.Yes();
+        Assert.Equal($"{Localization.Get("Dialogs/UPDATE NOTICE")}\n\nhttps://store.test/5", app.Shows);
+    }
+
+    [Fact]
     public void A_running_maintenance_quits_and_an_announced_one_lets_the_launch_go_on()
     {
         var now = DateTime.UtcNow;

@@ -18,10 +18,13 @@ public static class DispatchHelper
     /// <summary>Opens a dispatch record's page, which must be a web page: the record is the only say it has.</summary>
     public static bool OpenPage(string? url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address)
-            && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp))
-            return Stage.Current.Host.OpenUrl(address.AbsoluteUri);
+        if (IsWebPage(url))
+            return Stage.Current.Host.OpenUrl(new Uri(url!).AbsoluteUri);
         Logger.Warn("The dispatch record's page is not a web address.");
         return false;
     }
+
+    public static bool IsWebPage(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
 }

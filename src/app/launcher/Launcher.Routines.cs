@@ -39,10 +39,10 @@ public sealed partial class Launcher
                 OpenDialog(ScriptLocalization.Dialogs.SERVER_NOT_RESPONDING, () => { }, doNotClose: true);
                 yield break;
             case DispatchVerdict.LatestDisabled:
-                OpenDialog(ScriptLocalization.Dialogs.SERVER_NOT_RESPONDING, () => DispatchHelper.OpenPage(page), true);
+                OpenPageDialog(ScriptLocalization.Dialogs.SERVER_NOT_RESPONDING, page);
                 yield break;
             case DispatchVerdict.UpdateAvailable:
-                OpenDialog(ScriptLocalization.Dialogs.UPDATE_NOTICE, () => DispatchHelper.OpenPage(page), true);
+                OpenPageDialog(ScriptLocalization.Dialogs.UPDATE_NOTICE, page);
                 yield break;
             case DispatchVerdict.NoRecordForBuild:
                 OpenDialog(ScriptLocalization.Dialogs.SERVER_NOT_RESPONDING, Stage.Host.Quit);

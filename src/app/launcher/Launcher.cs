@@ -104,6 +104,20 @@ public sealed partial class Launcher(
         return dialog;
     }
 
+    /// <summary>A dialog that stays up and opens the record's page; where no browser opens, it shows the address.</summary>
+    private void OpenPageDialog(string content, string? page)
+    {
+        ModalDialog? dialog = null;
+        dialog = OpenDialog(content, () =>
+        {
+            if (!DispatchHelper.OpenPage(page) && DispatchHelper.IsWebPage(page))
+            {
+                dialog!.Content = $"{content}\n\n{page}";
+                dialog.Resize();
+            }
+        }, doNotClose: true);
+    }
+
     private void OpenErrorThatQuits(int status) =>
         OpenDialog(LocalizationHelper.GetError(status), ApplicationQuiter.Quit);
 }
