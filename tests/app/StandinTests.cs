@@ -187,11 +187,26 @@ public sealed class StandinTests : IDisposable
         stage.Input.PointerUp(point);
     }
 
+    [Fact]
+    public void A_fault_in_the_log_in_handler_is_not_taken_for_a_bad_answer_and_answered_again()
+    {
+        receiver.FailFirst = true;
+        SignIn().Login();
+        Assert.Throws<Newtonsoft.Json.JsonException>(() => Type("Mina"));
+        Assert.Equal(["token"], receiver.Tokens);
+    }
+
     private sealed class Receiver : IKakaoReceiver
     {
         public List<string?> Tokens { get; } = [];
+        public bool FailFirst { get; set; }
 
-        public void OnLogin(string? accessToken) => Tokens.Add(accessToken);
+        public void OnLogin(string? accessToken)
+        {
+            Tokens.Add(accessToken);
+            if (FailFirst && Tokens.Count == 1)
+                throw new Newtonsoft.Json.JsonException("The handler's own fault.");
+        }
 
         public void OnLogout(string? dummy) { }
     }

@@ -71,14 +71,17 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
         web.Send(new WebRequest(HttpMethod.Post, server + path, null,
             new StringContent(Json.Serialize(body), Encoding.UTF8, "application/json")), answer =>
         {
+            T? read;
             try
             {
-                onAnswer(answer.IsOk && answer.Body is { } json ? Json.Deserialize<T>(json) : null);
+                read = answer.IsOk && answer.Body is { } json ? Json.Deserialize<T>(json) : null;
             }
             catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or InvalidCastException)
             {
-                onAnswer(null);
+                read = null;
             }
+            // Answered outside the guard, so that a fault of the caller's is never taken for a bad answer.
+            onAnswer(read);
         });
 
     private static string KeyOf(SocialType platform) => $"identity_{(int)platform}";
