@@ -22,7 +22,16 @@ public sealed class PictureChooser : Widget
             Kit.Note(() => folder),
             Kit.List<Entry>(Fill, () => L.Captions.NO_PICTURES, out list).Grow()));
         close.SetListener(Cancel);
-        Open(firstFolder);
+        Open(StartingFolder(firstFolder));
+    }
+
+    /// <summary>The folder asked for, or the home folder where that one is unnamed or missing.</summary>
+    private static string StartingFolder(string firstFolder)
+    {
+        if (firstFolder.Length > 0 && Directory.Exists(firstFolder))
+            return firstFolder;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 0 ? home : Directory.GetCurrentDirectory();
     }
 
     public IReadOnlyList<Entry> Entries => list.Items;

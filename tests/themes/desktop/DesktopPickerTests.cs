@@ -97,4 +97,25 @@ public sealed class DesktopPickerTests
         Assert.Empty(app.Stage.Root.Children.OfType<PictureChooser>());
         Assert.Equal(Talvorn.Toolkit.Scenes.STUDIO, app.Stage.Scenes.ActiveName);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("no such folder")]
+    public void A_chooser_asked_to_start_in_an_unnamed_or_missing_folder_starts_at_home(string first)
+    {
+        using var app = new StudioApp();
+        using var folder = new TempFolder();
+        var start = first.Length == 0 ? first : Path.Combine(folder.Path, first);
+        var picker = new DesktopPicturePicker(app.Stage, (_, closed) => closed(new(FileDialogOutcome.Unavailable)), start);
+        var pick = new Pick(app);
+
+        picker.PickImageFromAlbum(pick.Done);
+        app.Step();
+
+        var chooser = Assert.Single(app.Stage.Root.Children.OfType<PictureChooser>());
+        var home = Path.GetFullPath(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Assert.Equal(Directory.GetParent(home)?.FullName, chooser.Entries.FirstOrDefault()?.Path);
+        chooser.Cancel();
+        Assert.Equal(PickReason.Cancelled, pick.Wait().Reason);
+    }
 }
