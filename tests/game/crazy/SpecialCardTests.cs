@@ -21,6 +21,29 @@ public sealed class SpecialCardTests
             model.GetPlayer(2).crazyPlayerRuleBreaker.turnExpiration));
     }
 
+    // A suit change keeps the changer's wildness, so after a wild eight any card may follow, whatever suit it named.
+    [Theory]
+    [InlineData("eights", "S8", "H4 C9 D7 D8 JRC")]
+    [InlineData("drovask", "S7", "C9 D7 JRC")]
+    [InlineData("classic", "S7", "C9 D7 JRC")]
+    public void After_an_official_suit_changer_names_clubs_the_next_seat_may_lay_what_follows_the_named_lead(
+        string official, string changer, string legal)
+    {
+        var rule = official switch
+        {
+            "eights" => CrazyRule.CreateCrazyEights(),
+            "drovask" => CrazyRule.CreateDrovask(),
+            _ => CrazyRule.CreateDrovaskClassic(),
+        };
+        var model = Make(rule, "S5", [changer + " H3", "H4 C9 D7 D8 JRC"], draw: "D4 D5");
+
+        model.Play(0, Discard, changer).Play(0, SuitChange, suit: Suit.Club);
+
+        Assert.Equal((Suit.Club, 1), (model.Lead.suit, model.CurrentActor));
+        var laid = model.GetAllPlayersLegalActions().Where(move => move is { actor: 1, actionType: Discard });
+        Assert.Equal(legal, string.Join(" ", laid.Select(move => $"{move.card}").Distinct()));
+    }
+
     [Fact]
     public void The_first_other_seat_to_slam_is_safe_and_the_rest_draw_in_the_order_of_play()
     {
