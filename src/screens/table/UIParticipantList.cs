@@ -50,7 +50,7 @@ public sealed class UIParticipantList
             return;
         }
         string name = seat.GetName(table?.IgnorePrivacy() ?? true);
-        row.Set(name, Badges(seat, name), Register(seat),
+        row.Set(name, Badges(seat, name), Marks(seat),
             picture: seat.isAI ? ProfileImageLoader.ROBOT : seat.profile?.profileImage ?? 0);
     }
 
@@ -63,11 +63,16 @@ public sealed class UIParticipantList
             parts.Add(Kit.Level(profile.level));
             parts.Add(SeatState.HasFreePass(seat) ? ScriptLocalization.FREE_PASS : $"{ScriptLocalization.HEART} {SeatState.HeartsNow(seat):N0}");
         }
-        if (seat.isReady)
-            parts.Add(ScriptLocalization.READY);
         if (!seat.isOnline)
             parts.Add(string.Format(ScriptLocalization.Messages.FORMAT_PARTICIPANT_OFFLINE, name));
         return string.Join(" · ", parts);
+    }
+
+    /// <summary>Ready and the registration stand one above the other at the row's end, where neither crowds the name's note.</summary>
+    private static string? Marks(Participant seat)
+    {
+        string?[] marks = [seat.isReady ? ScriptLocalization.READY : null, Register(seat)];
+        return marks.Any(mark => mark is not null) ? string.Join("\n", marks.OfType<string>()) : null;
     }
 
     private static string? Register(Participant seat) => seat.isAI ? null : seat.registerType switch

@@ -1,0 +1,67 @@
+using Talvorn.Screens;
+
+namespace Talvorn.Screens.Tests;
+
+/// <summary>What the table shows fits where it stands, in both languages, with the longest names and the largest numbers.</summary>
+public sealed class FitTests
+{
+    // English names as long as the sign-in takes them.
+    private static readonly Dictionary<string, string[]> NAMES = new()
+    {
+        [LocalizationHelper.ENGLISH] = ["Maximilian Whitfield", "Isabella Featherston", "Wilhelmina Ashcombes"],
+        [LocalizationHelper.KOREAN] = ["바람에 날리는 꽃잎처럼", "행운의 클로버 세잎", "별빛여행자"],
+    };
+
+    public static TheoryData<string, RegisterType, bool> ReadyRows()
+    {
+        var data = new TheoryData<string, RegisterType, bool>();
+        foreach (var language in NAMES.Keys)
+        {
+            foreach (var register in Enum.GetValues<RegisterType>())
+            {
+                data.Add(language, register, false);
+                data.Add(language, register, true);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ReadyRows))]
+    public void A_ready_persons_row_in_the_waiting_room_shows_every_word(string language, RegisterType register, bool freePass)
+    {
+        var rig = new CrazyTableRig();
+        Localization.Language = language;
+        var names = NAMES[language];
+        var me = Person(rig.Kernel.UserId, names[0], register, freePass);
+        var other = Person(Guid.NewGuid(), names[1], register, freePass);
+        rig.Kernel.CurrentTable = Seats.Table(MatchType.PrivateMultiplay, [me, other], me.userId, rig.Kernel.CurrentMatchConfig.ruleSet!)
+            with
+        { matchState = MatchState.Waiting };
+        var console = rig.Core.uiConsole;
+        console.ShowWindow();
+        rig.Core.UpdateUIControls(ConsoleStateChange.DoNotChange);
+
+        var labels = Drawn(rig, console.uiParticipantList.Root);
+        Assert.Contains(labels, label => label.Text.Contains(ScriptLocalization.READY));
+        Assert.Empty(labels.Where(label => label.IsTruncated).Select(label => label.Text));
+    }
+
+    private static Participant Person(Guid id, string name, RegisterType register, bool freePass)
+    {
+        var profile = new Profile(id, name, 99, false, 99_999, DateTime.UtcNow,
+            freePass ? DateTime.UtcNow.AddDays(30) : DateTime.MinValue, 99, 0);
+        var seat = Participant.Create(id, profile, false, register, ParticipantType.Player, null);
+        seat.isReady = true;
+        return seat;
+    }
+
+    // A label knows that it was cut short only once it has been drawn.
+    private static List<Label> Drawn(TableRig rig, Widget part)
+    {
+        rig.Step(0.1f);
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1080, 1920));
+        rig.Stage.Draw(surface.Canvas);
+        return [.. part.Subtree().OfType<Label>().Where(label => label.IsLive && label.Text.Length > 0)];
+    }
+}
