@@ -16,7 +16,7 @@ public static class SeatLayout
     public static readonly CanvasPlace OwnHand = new(0, 1862);
     public static readonly CanvasPlace OwnDoubleLine = new(0, 1962);
     public static readonly CanvasPlace DrawDeck = new(-122, -183), DiscardDeck = new(122, -183);
-    public static readonly CanvasPlace OwnProfile = new(-380, 850);
+    public static readonly CanvasPlace OwnProfile = new(-320, 850);
 
     // Other seats' hand anchors (the fan opens towards the table's centre) and profiles, by seat count.
     private static readonly Dictionary<int, (CanvasPlace Hand, CanvasPlace Profile)[]> OTHERS = new()

@@ -34,16 +34,22 @@ public sealed partial class UIMenu
             Item(() => ScriptLocalization.EXIT, out buttonExit),
             autoBox = Kit.Checkbox(() => "Autoplay", out checkAuto).Hidden(),
             debugBox = Kit.Checkbox(() => "Show all hands", out checkDebugMode).Hidden()))
-            .Wide(560).At(Anchor.TopLeft, Metrics.GAP, Metrics.GAP + Metrics.TARGET + 40).Hidden();
+            .With(panel => (panel.CornerRadius, panel.CatchesPointer) = (Metrics.CORNER, true)).Wide(560).At(Anchor.Center);
+        // The open menu stands over the table's middle on a shade, clear of the seats round the edge; a tap on the
+        // shade closes it, and the menu button stays above it to close it too.
+        var shade = new Button { Name = "Menu Shade", Skin = Skins.Scrim, CatchesPointer = true }.Holding(grid).Hidden();
+        shade.Clicked += HideMenu;
+        this.shade = shade;
         Root = new Widget { Name = "Menu" }.Holding(
+            shade,
             Kit.RoundButton(Icon.Menu, out buttonMenu).At(Anchor.TopLeft, Metrics.GAP, Metrics.GAP),
-            grid, uiRule.Root, uiFriends.Root);
+            uiRule.Root, uiFriends.Root);
         (this.autoBox, this.debugBox) = (autoBox, debugBox);
         // The link invitation has nothing behind it on this system, so it is never offered.
         Show(buttonInvite, false);
     }
 
-    private readonly Widget autoBox, debugBox;
+    private readonly Widget autoBox, debugBox, shade;
 
     /// <summary>Where the menu's own dialogs open: the table's dialog layer.</summary>
     public Widget modalDialogContainer = new();
@@ -55,7 +61,7 @@ public sealed partial class UIMenu
         set => isUIDebug.Value = value;
     }
 
-    public bool MenuIsVisible() => grid.IsActive;
+    public bool MenuIsVisible() => shade.IsActive;
 
     public void ToggleMenu()
     {
@@ -68,10 +74,10 @@ public sealed partial class UIMenu
     public void ShowMenu()
     {
         uiRule.Root.IsActive = uiFriends.Root.IsActive = false;
-        grid.IsActive = true;
+        shade.IsActive = true;
     }
 
-    public void HideMenu() => grid.IsActive = false;
+    public void HideMenu() => shade.IsActive = false;
 
     public static bool IsShown(UIButton button) => button.button?.IsActive == true;
 
