@@ -48,7 +48,8 @@ internal sealed class ReferenceTurn
             case Draw or RuleBreakerShield: Drawing(action); break;
             case Pass: Passing(action); break;
             case SuitChange:
-                lead = lead.DeepCopyFor(action.suit);
+                // The named suit binds the next seat: the lead keeps its number and role, not its wildness.
+                lead = new CrazyCard(action.suit, lead.numeric, lead.cardRole, false, lead.key, lead.isForOnce);
                 CountDown();
                 AdvanceFrom(current);
                 break;

@@ -21,9 +21,9 @@ public sealed class SpecialCardTests
             model.GetPlayer(2).crazyPlayerRuleBreaker.turnExpiration));
     }
 
-    // A suit change keeps the changer's wildness, so after a wild eight any card may follow, whatever suit it named.
+    // The named suit binds: after a wild eight names clubs, only clubs, eights and jokers may follow.
     [Theory]
-    [InlineData("eights", "S8", "H4 C9 D7 D8 JRC")]
+    [InlineData("eights", "S8", "C9 D8 JRC")]
     [InlineData("drovask", "S7", "C9 D7 JRC")]
     [InlineData("classic", "S7", "C9 D7 JRC")]
     public void After_an_official_suit_changer_names_clubs_the_next_seat_may_lay_what_follows_the_named_lead(

@@ -14,9 +14,7 @@ public sealed class CrazyCard(Suit suit, int numeric, CardRole cardRole, bool is
     /// <summary>A rule breaker's joker, which leaves the game where other cards return to the draw pile.</summary>
     public readonly bool isForOnce = isForOnce;
 
-    public CrazyCard DeepCopy() => DeepCopyFor(suit);
-
-    public CrazyCard DeepCopyFor(Suit suit) => new(suit, numeric, cardRole, isWild, key, isForOnce);
+    public CrazyCard DeepCopy() => new(suit, numeric, cardRole, isWild, key, isForOnce);
 
     public int GetAttackPoint() => cardRole switch
     {

@@ -17,7 +17,8 @@ public sealed partial class CrazyModel
     private void HandleSuit(CrazyAction action)
     {
         Accept(action, ModelState == ModelState.SuitChange, "Suit Change");
-        Lead = Lead.DeepCopyFor(action.suit);
+        // The named suit binds the next seat, so a wild eight stops being wild once it has named one.
+        Lead = new CrazyCard(action.suit, Lead.numeric, Lead.cardRole, isWild: false, Lead.key, Lead.isForOnce);
         CountDownBoostTurn();
         Advance();
     }
