@@ -59,6 +59,33 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(status, answer.StatusCode);
     }
 
+    // Each row: the operation and the items after the caller's own credential, which stands for AUTH.
+    [Theory]
+    [InlineData("Data/ExchangeCrystalToGold", """{"Item1":AUTH,"Item2":5}{"Item1":AUTH,"Item2":5}""", ErrorCode.ERROR)]
+    [InlineData("Data/ExchangeCrystalToGold", """{"Item1":AUTH,"Item2":99999999999}""", ErrorCode.ERROR)]
+    [InlineData("Data/ExchangeCrystalToGold", """{"Item1":AUTH,"Item2":{"value":5}}""", ErrorCode.ERROR)]
+    [InlineData("Data/Subscribe", """{"Item1":AUTH,"Item2":7}""", ErrorCode.ERROR)]
+    [InlineData("Data/Subscribe", """{"Item1":AUTH,"Item2":"Forever"}""", ErrorCode.ERROR)]
+    [InlineData("Data/AcceptReward", """{"Item1":AUTH,"Item2":[null]}""", ErrorCode.ERROR)]
+    [InlineData("Data/AcceptReward", """{"Item1":AUTH}""", ErrorCode.ERROR)]
+    [InlineData("Match/StartSingleplayMatch", """{"Item1":AUTH,"Item2":{},"Item3":{},"Item4":0,"Item5":{}}""",
+        ErrorCode.ERROR)]
+    public async Task Bad_items_from_a_signed_in_caller_get_a_negative_status_and_change_nothing(
+        string operation, string json, int status)
+    {
+        var me = await server.LogIn(1);
+        server.SetStatus(me.accountId, StateType.Crystal, 50);
+        server.SetStatus(me.accountId, StateType.Gold, 0);
+        var before = await server.Call<Bundle<RewardData[]>>("Data/GetRewards", me);
+
+        var answer = await server.Post<Bundle>($"api/{operation}", json.Replace("AUTH", Json.Serialize(me)));
+        Assert.Equal(status, answer.StatusCode);
+        Assert.Equal(50, server.GetStatus(me.accountId, StateType.Crystal));
+        Assert.Equal(0, server.GetStatus(me.accountId, StateType.Gold));
+        var after = await server.Call<Bundle<RewardData[]>>("Data/GetRewards", me);
+        Assert.Equal(Json.Serialize(before.Item1), Json.Serialize(after.Item1));
+    }
+
     [Fact]
     public async Task An_oversized_request_is_refused_and_changes_nothing()
     {

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -12,6 +13,9 @@ internal static class Composition
     public static void AddServer(this IServiceCollection services, ServerOptions options, ServerSettings settings)
     {
         services.AddRoutingCore();
+        // A message is read, and its answers are written, on the pool thread that has it rather than handed on again.
+        // Socket completions still arrive on the pool, so a hub method that waits for the disk holds no socket thread.
+        services.Configure<SocketTransportOptions>(sockets => sockets.UnsafePreferInlineScheduling = true);
         services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(settings);
         services.AddSingleton<ServerClock>().AddSingleton<Database>().AddSingleton<AccountLedger>();
