@@ -117,7 +117,7 @@ public sealed class SoftLauncher : Widget
     public void OnInvited(Invitation invitation)
     {
         var dialog = ModalDialog.Load();
-        if (invitation.expirationDateUtc <= DateTimePicker.UtcNow)
+        if (invitation.IsExpired())
         {
             dialog.Content = ScriptLocalization.Dialogs.EXPIRED_INVITAION;
             dialog.EnableYes(OnConfirmDenyInvitation);
