@@ -143,8 +143,8 @@ public sealed class HubTests : HubRig
         Assert.False(master.HasHeard("OnMatchFinished"));
     }
 
-    [Fact]
-    public async Task Moves_made_at_once_for_a_dropped_player_do_not_count_as_laziness()
+    /// <summary>A private Crazy table of two friends, the friend ready and the match started by the master.</summary>
+    private async Task<(Player Master, Player Friend, Guid TableId)> StartCrazyForTwo()
     {
         var master = await SignIn(1);
         var friend = await SignIn(2);
@@ -158,6 +158,13 @@ public sealed class HubTests : HubRig
             "ChangeParticipantState", tableId, mine, ParticipantStateType.ReadyOrUnready);
         var started = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null);
         master.Took(started, started.Item1, started.Item2);
+        return (master, friend, tableId);
+    }
+
+    [Fact]
+    public async Task Moves_made_at_once_for_a_dropped_player_do_not_count_as_laziness()
+    {
+        var (master, friend, tableId) = await StartCrazyForTwo();
         await friend.DisposeAsync();
         players.Remove(friend);
         await master.Next("OnParticipantOffline");
@@ -184,18 +191,7 @@ public sealed class HubTests : HubRig
     [Fact]
     public async Task A_present_seat_is_late_nine_seconds_after_the_last_move_and_one_that_dropped_at_once()
     {
-        var master = await SignIn(1);
-        var friend = await SignIn(2);
-        var made = await master.Invoke<Bundle<Table, Match>>("CreateOrParticipateOrRefresh",
-            Private(RuleBaseType.CrazyEightsLike), Array.Empty<RuleBreaker>());
-        var tableId = made.Item1.tableId;
-        var mine = (await Join(friend, tableId, ParticipantType.Player)).Item1.participants
-            .Single(seat => seat.userId == friend.Id).DeepCopy();
-        mine.isReady = true;
-        await friend.Invoke<Bundle<Table, Participant, ParticipantStateType>>(
-            "ChangeParticipantState", tableId, mine, ParticipantStateType.ReadyOrUnready);
-        var started = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null);
-        master.Took(started, started.Item1, started.Item2);
+        var (master, friend, tableId) = await StartCrazyForTwo();
         var factory = Referee.Factory(RuleBaseType.CrazyEightsLike);
         Player Due() => ((Game.Crazy.CrazyModel)master.Model!).GetCurrentPlayer().userId == master.Id ? master : friend;
         async Task<Bundle<MatchAction>> Propose(Player sender) => await sender.Invoke<Bundle<MatchAction>>("TakeTurn",
