@@ -143,8 +143,8 @@ public sealed class HubTests : HubRig
         Assert.False(master.HasHeard("OnMatchFinished"));
     }
 
-    [Fact]
-    public async Task Moves_made_at_once_for_a_dropped_player_do_not_count_as_laziness()
+    /// <summary>A private Crazy table of two friends, the friend ready and the match started by the master.</summary>
+    private async Task<(Player Master, Player Friend, Guid TableId)> StartCrazyForTwo()
     {
         var master = await SignIn(1);
         var friend = await SignIn(2);
@@ -158,6 +158,13 @@ public sealed class HubTests : HubRig
             "ChangeParticipantState", tableId, mine, ParticipantStateType.ReadyOrUnready);
         var started = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null);
         master.Took(started, started.Item1, started.Item2);
+        return (master, friend, tableId);
+    }
+
+    [Fact]
+    public async Task Moves_made_at_once_for_a_dropped_player_do_not_count_as_laziness()
+    {
+        var (master, friend, tableId) = await StartCrazyForTwo();
         await friend.DisposeAsync();
         players.Remove(friend);
         await master.Next("OnParticipantOffline");
@@ -179,6 +186,56 @@ public sealed class HubTests : HubRig
         players.Add(back);
         var refreshed = await back.Invoke<Bundle<Table, Match>>("Refresh");
         Assert.Equal(0, refreshed.Item1.participants.Single(seat => seat.userId == friend.Id).laziness);
+    }
+
+    [Fact]
+    public async Task A_present_seat_is_late_nine_seconds_after_the_last_move_and_one_that_dropped_at_once()
+    {
+        var (master, friend, tableId) = await StartCrazyForTwo();
+        var factory = Referee.Factory(RuleBaseType.CrazyEightsLike);
+        Player Due() => ((Game.Crazy.CrazyModel)master.Model!).GetCurrentPlayer().userId == master.Id ? master : friend;
+        async Task<Bundle<MatchAction>> Propose(Player sender) => await sender.Invoke<Bundle<MatchAction>>("TakeTurn",
+            tableId, factory.Serialize(master.Model!.GetMatchId(), Deals.Next(master.Model), Guid.Empty));
+
+        // Long after the start, but only moments after the last move, the seat that is due is on time.
+        server.Time.Advance(Lobby.LATE_MOVE - TimeSpan.FromSeconds(1));
+        var first = Due();
+        while (Due() == first && !master.Model!.IsEnd)
+        {
+            Assert.Equal(0, (await Propose(first)).StatusCode);
+            await master.Next("OnTurnTaken");
+        }
+        var owner = Due();
+        var other = owner == master ? friend : master;
+        server.Time.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, (await Propose(other)).StatusCode);
+        server.Time.Advance(Lobby.LATE_MOVE - TimeSpan.FromSeconds(5));
+        var late = await Propose(other);
+        Assert.Equal((0, owner.Id), (late.StatusCode, late.Item1.timeoutUser));
+        await master.Next("OnTurnTaken");
+
+        // A seat that has dropped is stood in for at once; back online, it is on time again.
+        while (Due() != friend && !master.Model!.IsEnd)
+        {
+            Assert.Equal(0, (await Propose(master)).StatusCode);
+            await master.Next("OnTurnTaken");
+        }
+        Assert.SkipWhen(master.Model!.IsEnd, "The match ended before the friend was due again.");
+        await friend.DisposeAsync();
+        players.Remove(friend);
+        await master.Next("OnParticipantOffline");
+        Assert.Equal(0, (await Propose(master)).StatusCode);
+        await master.Next("OnTurnTaken");
+        friend = await Player.Connect(server, friend.Auth);
+        players.Add(friend);
+        await master.Next("OnParticipantOnline");
+        while (Due() != friend && !master.Model!.IsEnd)
+        {
+            Assert.Equal(0, (await Propose(master)).StatusCode);
+            await master.Next("OnTurnTaken");
+        }
+        Assert.SkipWhen(master.Model!.IsEnd, "The match ended before the friend was due again.");
+        Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, (await Propose(master)).StatusCode);
     }
 
     [Fact]

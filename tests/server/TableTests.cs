@@ -97,6 +97,29 @@ public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
         Assert.Equal(ErrorCode.TABLE_NOT_EXISTS, (await master.Invoke<Bundle<Table, Match>>("Refresh")).StatusCode);
     }
 
+    [Fact]
+    public async Task A_waiting_tables_expiry_stays_when_someone_joins_readies_or_chats()
+    {
+        var master = await SignIn(1);
+        var friend = await SignIn(2);
+        var table = await Create(master, Asked(Publicity.Public));
+        var expiry = table.expirationDateUtc;
+        Assert.Equal(server.Time.GetUtcNow().UtcDateTime + ConstantTimeouts.PRIVATE_TABLE_EXPIRATION, expiry);
+
+        server.Time.Advance(TimeSpan.FromMinutes(3));
+        var joined = await Join(friend, table.tableId, ParticipantType.Player);
+        Assert.Equal(expiry, joined.Item1.expirationDateUtc);
+        Assert.Equal(expiry, ((Table)(await master.Next("OnParticipantEntered"))[0]!).expirationDateUtc);
+        server.Time.Advance(TimeSpan.FromMinutes(3));
+        var seat = joined.Item1.participants.Single(one => one.userId == friend.Id);
+        seat.isReady = true;
+        var ready = await friend.Invoke<Bundle<Table, Participant, ParticipantStateType>>("ChangeParticipantState",
+            table.tableId, seat, ParticipantStateType.ReadyOrUnready);
+        Assert.Equal(expiry, ready.Item1.expirationDateUtc);
+        await friend.Invoke<Bundle<MessageData>>("SendMessage", table.tableId, new MessageData(friend.Id, MessageType.None, "hi"));
+        Assert.Equal(expiry, (await TableOf(master))!.expirationDateUtc);
+    }
+
     private async Task<Table?> TableOf(Player player) =>
         (await server.Call<Bundle<Table>>("Presence/GetUserTable", Token(), player.Id)).Item1;
 

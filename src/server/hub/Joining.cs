@@ -9,7 +9,10 @@ internal sealed partial class Lobby
     // A waiting table comes without a match.
     public Bundle<Table, Match> Answer(Room room) => new(room.ToTable(Now), room.ToMatch()!);
 
-    /// <summary>A new private table, with its creator as master.</summary>
+    /// <summary>
+    /// A new private table, with its creator as master. It lives ten minutes from now, or from the end of its last
+    /// match; joins and seat changes do not extend it, so that the clock every seat shows counts down steadily.
+    /// </summary>
     public Bundle<Table, Match> Create(Caller me, Table asked, RuleBreaker[] equipments)
     {
         Refusal.Unless(!me.IsGhost && IsPlayable(asked) && Enum.IsDefined(asked.publicity));
@@ -50,7 +53,6 @@ internal sealed partial class Lobby
         if (type == ParticipantType.Player)
             seat.timeToBePlayer = Now;
         Seat(room, seat, me.Connection);
-        Touch(room);
         Send(room.ConnectionsBut(me.Id), "OnParticipantEntered", room.ToTable(Now), seat);
         return Answer(room);
     }
@@ -120,12 +122,6 @@ internal sealed partial class Lobby
 
     /// <summary>Rule breakers are bought for matches against the computer only; none comes to a table unpaid.</summary>
     private static RuleBreaker[] Allowed(Room room, RuleBreaker[] equipments) => [];
-
-    private void Touch(Room room)
-    {
-        if (!room.IsQuick)
-            room.Expires = Now + ConstantTimeouts.PRIVATE_TABLE_EXPIRATION;
-    }
 
     public static bool IsPlayable(Table table) =>
         Enum.IsDefined(table.appType) && table.ruleSet is { } rules && Enum.IsDefined(rules.ruleBaseType)

@@ -36,7 +36,6 @@ internal sealed partial class Lobby
                 throw new Refusal(ErrorCode.PARTICIPANT_STATE_CHANGE_INVALID_CONDITION);
         }
         seat.ChangeState(asked, aspect, Now);
-        Touch(room);
         Send(room.ConnectionsBut(me.Id), "OnParticipantStateChanged", room.ToTable(Now), seat, aspect);
         return new(room.ToTable(Now), seat.DeepCopy(), aspect);
     }
