@@ -135,6 +135,12 @@ public sealed partial class StudioController
         }, ShowBuilder);
     }
 
+    /// <summary>Every card of the suit takes the chosen picture.</summary>
+    public void OnClickSuit(Suit suit) => Choose(PlayingCardsCellType.SameSuit, suit, 0, null);
+
+    /// <summary>All 54 cards take the chosen picture.</summary>
+    public void OnClickSelectAll() => Choose(PlayingCardsCellType.AllCards, Suit.Unsuited, 0, null);
+
     public void OnClickBuilderBack()
     {
         mapping.Close();

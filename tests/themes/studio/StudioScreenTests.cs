@@ -82,6 +82,31 @@ public sealed class StudioScreenTests
         Assert.True(app.View.skinList.IsActive && !app.View.chooserBar.IsActive);
     }
 
+    [Theory]
+    [InlineData(-1, 54)] // all cards
+    [InlineData(1, 13)]  // the hearts
+    [InlineData(3, 13)]  // the clubs
+    public void The_builder_maps_a_suit_or_all_cards_from_buttons_above_its_grid(int suitButton, int linked)
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+        Picture(app, 1);
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonBuildPlayingCards);
+
+        app.Click(suitButton < 0 ? app.View.buttonSelectAll : app.View.buttonSuits[suitButton]);
+        Assert.True(app.View.chooserBar.IsActive && !app.View.playingCardsBuilder.IsActive);
+        app.Click(app.Slots[1]); // the slot 1 picture
+
+        var links = app.Editor.CurrentTheme!.playingCards.Where(link => link.imageIndex == 1).ToList();
+        Assert.Equal(linked, links.Count);
+        if (suitButton >= 0)
+            Assert.All(links, link => Assert.Equal(SuitSorter.SortedMajorSuit(suitButton), link.suit));
+        Assert.True(app.View.playingCardsBuilder.IsActive);
+        Assert.True(app.Editor.AtlasIsModified);
+    }
+
     [Fact]
     public void Fan_art_without_a_poster_says_it_cannot_be_posted()
     {
