@@ -12,6 +12,18 @@ public sealed class StudioScreenTests
         app.Editor.AddOrUpdateImage(slot, picture);
     }
 
+    // A new theme with pictures in slots 0 and 1, in the card builder.
+    private static StudioApp OpenBuilder()
+    {
+        var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+        Picture(app, 1);
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonBuildPlayingCards);
+        return app;
+    }
+
     [Fact]
     public void New_over_unsaved_work_asks_first_and_yes_saves_it_before_the_new_panel_opens()
     {
@@ -63,12 +75,7 @@ public sealed class StudioScreenTests
     [Fact]
     public void The_builder_has_no_button_on_its_fillers_and_a_choice_returns_to_it_linked()
     {
-        using var app = new StudioApp();
-        app.CreateTheme("Cats");
-        Picture(app, 0);
-        Picture(app, 1);
-        app.Click(app.View.buttonMenu);
-        app.Click(app.View.buttonBuildPlayingCards);
+        using var app = OpenBuilder();
 
         Assert.Equal(70, app.View.cardGrid.Children.Count);
         Assert.Empty(app.View.cardGrid.Children[^1].Subtree().OfType<UIButton>());
@@ -88,12 +95,7 @@ public sealed class StudioScreenTests
     [InlineData(3, 13)]  // the clubs
     public void The_builder_maps_a_suit_or_all_cards_from_buttons_above_its_grid(int suitButton, int linked)
     {
-        using var app = new StudioApp();
-        app.CreateTheme("Cats");
-        Picture(app, 0);
-        Picture(app, 1);
-        app.Click(app.View.buttonMenu);
-        app.Click(app.View.buttonBuildPlayingCards);
+        using var app = OpenBuilder();
 
         app.Click(suitButton < 0 ? app.View.buttonSelectAll : app.View.buttonSuits[suitButton]);
         Assert.True(app.View.chooserBar.IsActive && !app.View.playingCardsBuilder.IsActive);
