@@ -87,6 +87,14 @@ public sealed class EditorTests
         Assert.Equal(0, Assert.Single(app.Editor.CurrentTheme!.images).index);
         Assert.Equal(RED, app.Editor.ReadThumb(0)!.texture.GetPixel(40, 200));
         Assert.True(app.Controller.IsModified && app.View.buttonSave.button!.IsActive);
+
+        // The next slot keeps the placed picture, but not the last slot's crop.
+        var placed = edit.editableImage.Sprite;
+        app.Click(app.Slots[1]);
+        Assert.Same(placed, edit.editableImage.Sprite);
+        Assert.True(edit.buttonCrop.button!.IsActive && !edit.croppedImage.IsActive);
+        app.View.skinEditor.OnClickSaveSlot(new SkinBindingData(SkinCellType.Empty, 1, null));
+        Assert.NotEqual(RED, app.Editor.ReadThumb(1)!.texture.GetPixel(40, 200));
     }
 
     [Fact]
