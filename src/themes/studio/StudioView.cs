@@ -16,7 +16,7 @@ public sealed class StudioView : Widget
     /// <summary>The builder's suit buttons, in the order of its columns: spade, heart, diamond, club.</summary>
     public readonly UIButton[] buttonSuits = new UIButton[4];
     public readonly Widget menu, newTheme, skinList, chooserBar, playingCardsBuilder, modalDialogContainer, loadingScreenContainer;
-    public readonly ScrollView slotScroll;
+    public readonly ScrollView slotScroll, cardScroll;
     public readonly Grid slotGrid = new(SkinSlots.CELLS_IN_ROW) { Spacing = Metrics.GAP };
     public readonly Grid cardGrid = new(PlayingCardsGrid.CellsInRow) { Spacing = Metrics.GAP };
     public readonly SkinEditPanel skinEdit = new SkinEditPanel(new(ConstantCardSize.WIDTH, ConstantCardSize.HEIGHT)).Hidden();
@@ -48,7 +48,7 @@ public sealed class StudioView : Widget
                 playingCardsBuilder = Kit.Column(
                     Kit.Row(Kit.IconButton(Icon.Back, out buttonBuilderBack), Kit.Heading(() => L.SELECT_IMAGE).Grow()),
                     MappingBar(Kit.Tile(Icon.Grid, Palette.Sun, () => L.Captions.ALL_CARDS, out buttonSelectAll)),
-                    Kit.Scroll(cardGrid).Grow()).Grow().Hidden()),
+                    (cardScroll = Kit.Scroll(cardGrid)).Grow()).Grow().Hidden()),
             newTheme = Kit.Sheet(() => L.NEW_THEME, out buttonNewClose,
                 Kit.Field(() => L.THEME_NAME_ING, out inputFieldName, maxLength: 16),
                 Kit.Checkbox(() => L.Captions.SD_ONLY, out checkboxSDOnly),

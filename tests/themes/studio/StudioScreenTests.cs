@@ -85,6 +85,17 @@ public sealed class StudioScreenTests
 
         Assert.True(app.View.playingCardsBuilder.IsActive);
         Assert.Equal(1, app.Editor.CurrentTheme!.GetLink(Suit.Heart, 7)!.imageIndex);
+
+        // The Q header, tapped where it was scrolled to, links the queens and the grid comes back at its row.
+        app.View.cardScroll.Offset = 11 * (200 + Metrics.GAP);
+        app.Stage.Layout();
+        var row = app.View.cardScroll.Offset; // as far as the grid goes
+        app.Click(app.View.cardGrid.Children[55].Subtree().OfType<UIButton>().Single());
+        app.View.cardScroll.Offset = 0;
+        app.Click(app.Slots[1]);
+        Assert.Equal([1, 1, 1, 1], CardOrder.All().Where(card => card.Item2 == 12).Select(card => app.Editor.CurrentTheme.GetLink(card.Item1, 12)!.imageIndex));
+        app.Stage.Layout();
+        Assert.Equal(row, app.View.cardScroll.Offset);
         app.Click(app.View.buttonBuilderBack);
         Assert.True(app.View.skinList.IsActive && !app.View.chooserBar.IsActive);
     }
