@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO;
 using System.Threading.Tasks;
 using Talvorn.Services;
 
@@ -14,9 +15,10 @@ public sealed class DesktopPicturePicker : IPicturePicker
     private readonly Stage stage;
     private readonly OpenFileDialog? systemDialog;
     private readonly string firstFolder;
+    private string? lastFolder;
 
     /// <param name="systemDialog">None where the system has no dialog.</param>
-    /// <param name="firstFolder">Where the chooser inside the window starts.</param>
+    /// <param name="firstFolder">Where the chooser inside the window starts until a file is picked in it.</param>
     public DesktopPicturePicker(Stage stage, OpenFileDialog? systemDialog, string firstFolder)
     {
         (this.stage, this.systemDialog, this.firstFolder) = (stage, systemDialog, firstFolder);
@@ -67,13 +69,17 @@ public sealed class DesktopPicturePicker : IPicturePicker
         answers.Enqueue(() => onCompleted(picture, picture is null ? PickReason.Failed : PickReason.Selected));
     }
 
+    /// <summary>The chooser opens where the last file was picked, while that folder is still there.</summary>
     private void OpenChooser(Action<Texture?, PickReason> onCompleted) =>
-        stage.Root.Add(new PictureChooser(firstFolder, path =>
+        stage.Root.Add(new PictureChooser(lastFolder is not null && Directory.Exists(lastFolder) ? lastFolder : firstFolder, path =>
         {
             if (path is null)
+            {
                 onCompleted(null, PickReason.Cancelled);
-            else
-                Task.Run(() => Read(path, onCompleted));
+                return;
+            }
+            lastFolder = Path.GetDirectoryName(path);
+            Task.Run(() => Read(path, onCompleted));
         }));
 
     private void Drain()

@@ -25,7 +25,10 @@ public sealed class SkinEdit(SkinEditPanel view, ThemeEditor themeEditor, Widget
         view.skinIndex = cell.skinIndex;
         if (picked is null)
             ShowPicture(editableImageEmpty);
+        // The last slot's crop goes with it: what a save stores is what the crop result shows.
         view.croppedImage.Sprite = defaultTexture;
+        cropped?.Dispose();
+        cropped = null;
         OnClickUndoCrop();
         view.buttonCrop.button!.IsActive = picked is not null;
         view.buttonResetSize.button!.IsActive = picked is not null;

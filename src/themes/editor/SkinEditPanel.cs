@@ -27,7 +27,8 @@ public sealed class SkinEditPanel : Widget
         editableImage = new Picture { Name = "Editable Image", CatchesPointer = true, Fit = Fit.Stretch }.At(Anchor.Center)
             .Holding(new Drag(), new Pinch(), editableImageTwist);
         croppedImage = new Picture { Name = "Cropped Image", Fit = Fit.Stretch }.Sized(frame.X, frame.Y).At(Anchor.Center).Hidden();
-        overlayRectTransform = new Widget { Name = "Crop Frame", Skin = Skins.Outlined(Color.Clear, Palette.Sun, 24) }
+        // Square corners: the cut is a plain rectangle, and the dimmed picture around it meets the frame at its corners.
+        overlayRectTransform = new Widget { Name = "Crop Frame", Skin = Skins.Outlined(Color.Clear, Palette.Sun, 0) }
             .Sized(frame.X, frame.Y).At(Anchor.Center);
         editableImageContainer = new Widget { Name = "Editable Image Container", ClipsContent = true }.Grow()
             .Holding([editableImage, .. Scrims(frame / 2), overlayRectTransform, croppedImage]);

@@ -22,6 +22,7 @@ public sealed partial class StudioController
         view.slotScroll.Offset = row * (SLOT_HEIGHT + Metrics.GAP);
     }
 
+    // The height of a tile, in the slot list and the card builder alike.
     private const float SLOT_HEIGHT = 200;
 
     /// <summary>The slot list as a chooser: a choice or Cancel, by the bar's button or the back key.</summary>
@@ -99,16 +100,19 @@ public sealed partial class StudioController
             return;
         }
         mapping.Open();
-        ShowBuilder();
+        ShowBuilder(0);
     }
 
-    public void ShowBuilder()
+    /// <summary>The builder's grid, rebuilt and scrolled to <paramref name="row"/>, or left where it was without one.</summary>
+    public void ShowBuilder(int? row = null)
     {
         view.chooserBar.IsActive = view.skinList.IsActive = false;
         view.playingCardsBuilder.IsActive = true;
         view.cardGrid.DestroyChildren();
         foreach (var cell in mapping.Cells())
             view.cardGrid.Add(CardCell(cell));
+        if (row is { } jumpTo)
+            view.cardScroll.Offset = jumpTo * (SLOT_HEIGHT + Metrics.GAP);
         RefreshMenu();
     }
 
@@ -120,8 +124,7 @@ public sealed partial class StudioController
         var tile = header
             ? Kit.Tile(Icon.Cards, Palette.Sun, () => cell.HeaderLabel, out var button)
             : Thumbnail(Kit.Tile(Icon.Plus, Palette.Mint, () => cell.name, out button), cell.skinThumb);
-        return tile.With(_ => button.SetListener(() => Choose(
-            cell.playingCardsCellType, cell.suit, cell.numeric, cell.IsCard || cell.playingCardsCellType == PlayingCardsCellType.Empty ? cell : null)));
+        return tile.With(_ => button.SetListener(() => Choose(cell.playingCardsCellType, cell.suit, cell.numeric, cell)));
     }
 
     /// <summary>Opens the chooser; a choice links and returns to the builder, and so does Cancel.</summary>
@@ -130,10 +133,15 @@ public sealed partial class StudioController
         view.playingCardsBuilder.IsActive = false;
         ChooseSlot(SkinListType.CompileSlot, null, slot =>
         {
-            mapping.Choose(type, suit, numeric, slot.skinIndex, jumpToCell);
-            ShowBuilder();
-        }, ShowBuilder);
+            ShowBuilder(mapping.Choose(type, suit, numeric, slot.skinIndex, jumpToCell));
+        }, () => ShowBuilder());
     }
+
+    /// <summary>Every card of the suit takes the chosen picture.</summary>
+    public void OnClickSuit(Suit suit) => Choose(PlayingCardsCellType.SameSuit, suit, 0, null);
+
+    /// <summary>All 54 cards take the chosen picture.</summary>
+    public void OnClickSelectAll() => Choose(PlayingCardsCellType.AllCards, Suit.Unsuited, 0, null);
 
     public void OnClickBuilderBack()
     {

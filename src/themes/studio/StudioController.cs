@@ -43,6 +43,12 @@ public sealed partial class StudioController(StudioView view) : Component
         view.buttonNewClose.SetListener(() => view.newTheme.IsActive = false);
         view.buttonNewOK.SetListener(OnClickNewOk);
         view.buttonBuilderBack.SetListener(OnClickBuilderBack);
+        view.buttonSelectAll.SetListener(OnClickSelectAll);
+        for (var k = 0; k < view.buttonSuits.Length; k++)
+        {
+            var suit = SuitSorter.SortedMajorSuit(k);
+            view.buttonSuits[k].SetListener(() => OnClickSuit(suit));
+        }
         view.buttonChooserCancel.SetListener(() => chooserCancel());
         MusicPlayer.Instance.Stop();
         view.buttonCloud.IsInteractive = cloud is not null;

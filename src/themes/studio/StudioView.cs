@@ -10,9 +10,13 @@ namespace Talvorn.Themes;
 public sealed class StudioView : Widget
 {
     public UIButton buttonMenu, buttonNew, buttonOpen, buttonSave, buttonDelete, buttonBuildPlayingCards,
-        buttonExportFanArt, buttonCloud, buttonClose, buttonNewOK, buttonNewClose, buttonBuilderBack, buttonChooserCancel;
+        buttonExportFanArt, buttonCloud, buttonClose, buttonNewOK, buttonNewClose, buttonBuilderBack, buttonChooserCancel,
+        buttonSelectAll;
+
+    /// <summary>The builder's suit buttons, in the order of its columns: spade, heart, diamond, club.</summary>
+    public readonly UIButton[] buttonSuits = new UIButton[4];
     public readonly Widget menu, newTheme, skinList, chooserBar, playingCardsBuilder, modalDialogContainer, loadingScreenContainer;
-    public readonly ScrollView slotScroll;
+    public readonly ScrollView slotScroll, cardScroll;
     public readonly Grid slotGrid = new(SkinSlots.CELLS_IN_ROW) { Spacing = Metrics.GAP };
     public readonly Grid cardGrid = new(PlayingCardsGrid.CellsInRow) { Spacing = Metrics.GAP };
     public readonly SkinEditPanel skinEdit = new SkinEditPanel(new(ConstantCardSize.WIDTH, ConstantCardSize.HEIGHT)).Hidden();
@@ -43,7 +47,8 @@ public sealed class StudioView : Widget
                 skinList = (slotScroll = Kit.Scroll(slotGrid)).Grow().Hidden(),
                 playingCardsBuilder = Kit.Column(
                     Kit.Row(Kit.IconButton(Icon.Back, out buttonBuilderBack), Kit.Heading(() => L.SELECT_IMAGE).Grow()),
-                    Kit.Scroll(cardGrid).Grow()).Grow().Hidden()),
+                    MappingBar(Kit.Tile(Icon.Grid, Palette.Sun, () => L.Captions.ALL_CARDS, out buttonSelectAll)),
+                    (cardScroll = Kit.Scroll(cardGrid)).Grow()).Grow().Hidden()),
             newTheme = Kit.Sheet(() => L.NEW_THEME, out buttonNewClose,
                 Kit.Field(() => L.THEME_NAME_ING, out inputFieldName, maxLength: 16),
                 Kit.Checkbox(() => L.Captions.SD_ONLY, out checkboxSDOnly),
@@ -57,4 +62,21 @@ public sealed class StudioView : Widget
         fanArtController = fanArt.Add(new FanArtController(fanArt, modalDialogContainer, loadingScreenContainer));
         Add(new StudioKeyBinder(this, controller));
     }
+
+    // Stays above the scrolling grid: all cards over the column of row headers, and each suit over its own column.
+    private Grid MappingBar(Button all)
+    {
+        var bar = new Grid(PlayingCardsGrid.CellsInRow) { Spacing = Metrics.GAP };
+        bar.Add(all.High(SUIT_BAR_HEIGHT));
+        (Icon Icon, Color Color)[] suits =
+            [(Icon.SuitSpade, Palette.Paper), (Icon.SuitHeart, Palette.Coral), (Icon.SuitDiamond, Palette.Coral), (Icon.SuitClub, Palette.Paper)];
+        for (var k = 0; k < suits.Length; k++)
+        {
+            var suit = SuitSorter.SortedMajorSuit(k);
+            bar.Add(Kit.Tile(suits[k].Icon, suits[k].Color, () => $"{suit.ToString()[0]}", out buttonSuits[k]).High(SUIT_BAR_HEIGHT));
+        }
+        return bar;
+    }
+
+    private const float SUIT_BAR_HEIGHT = 170;
 }

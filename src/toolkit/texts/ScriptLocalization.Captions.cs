@@ -8,6 +8,7 @@ public static partial class ScriptLocalization
     public static class Captions
     {
         public static string ALBUM => Text();
+        public static string ALL_CARDS => Text();
         public static string BACK => Text();
         public static string CAMERA => Text();
         public static string CLOSE => Text();

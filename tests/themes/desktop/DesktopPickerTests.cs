@@ -98,6 +98,39 @@ public sealed class DesktopPickerTests
         Assert.Equal(Talvorn.Toolkit.Scenes.STUDIO, app.Stage.Scenes.ActiveName);
     }
 
+    [Fact]
+    public void The_chooser_reopens_where_the_last_file_was_picked_and_at_its_start_once_that_folder_is_gone()
+    {
+        using var app = new StudioApp();
+        using var folder = new TempFolder();
+        var holiday = Directory.CreateDirectory(Path.Combine(folder.Path, "Holiday"));
+        Write(holiday.FullName, "beach.png", PictureFileTests.Photo(1));
+        Write(folder.Path, "garden.png", PictureFileTests.Photo(1));
+        var picker = new DesktopPicturePicker(app.Stage, null, folder.Path);
+
+        PictureChooser Open(Pick? pick = null)
+        {
+            picker.PickImageFromAlbum(pick is null ? (_, _) => { } : pick.Done);
+            return app.Stage.Root.Children.OfType<PictureChooser>().Last();
+        }
+        var picked = new Pick(app);
+        var first = Open(picked);
+        first.Choose(first.Entries.Single(entry => entry.Name == "Holiday"));
+        first.Choose(first.Entries.Single(entry => entry.Name == "beach.png"));
+        Assert.Equal(PickReason.Selected, picked.Wait().Reason);
+        var cancelled = Open();
+        cancelled.Choose(cancelled.Entries[0]); // up one folder, and closed without a pick
+        cancelled.Cancel();
+
+        var again = Open();
+        Assert.Contains(again.Entries, entry => entry.Name == "beach.png");
+        again.Cancel();
+        Directory.Delete(holiday.FullName, true);
+        var start = Open();
+        Assert.Contains(start.Entries, entry => entry.Name == "garden.png");
+        start.Cancel();
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("no such folder")]

@@ -51,6 +51,22 @@ public sealed class EditorTests
     }
 
     [Fact]
+    public void The_crop_frame_is_drawn_right_into_its_corners_where_the_dimmed_picture_meets_it()
+    {
+        var (app, _) = OpenEditor();
+        using var __ = app;
+        app.Stage.Layout();
+        using var drawn = new SkiaSharp.SKBitmap((int)app.Stage.Size.X, (int)app.Stage.Size.Y);
+        using (var canvas = new SkiaSharp.SKCanvas(drawn))
+            app.Stage.Draw(canvas);
+
+        // Just inside each corner, on the frame's edge line: bottom-left, bottom-right, top-left, top-right.
+        var inward = new[] { new Vector2(1, -1), new Vector2(-1, -1), new Vector2(1, 1), new Vector2(-1, 1) };
+        var corners = app.View.skinEdit.CropPoints().Zip(inward, (corner, step) => corner + step * 1.5f);
+        Assert.All(corners, point => Assert.Equal(new SkiaSharp.SKColor(0xFF, 0xC5, 0x31), drawn.GetPixel((int)point.X, (int)point.Y)));
+    }
+
+    [Fact]
     public void A_cropped_picture_is_saved_into_its_slot_and_the_studio_returns_to_the_slot_list()
     {
         var (app, picker) = OpenEditor();
@@ -71,6 +87,14 @@ public sealed class EditorTests
         Assert.Equal(0, Assert.Single(app.Editor.CurrentTheme!.images).index);
         Assert.Equal(RED, app.Editor.ReadThumb(0)!.texture.GetPixel(40, 200));
         Assert.True(app.Controller.IsModified && app.View.buttonSave.button!.IsActive);
+
+        // The next slot keeps the placed picture, but not the last slot's crop.
+        var placed = edit.editableImage.Sprite;
+        app.Click(app.Slots[1]);
+        Assert.Same(placed, edit.editableImage.Sprite);
+        Assert.True(edit.buttonCrop.button!.IsActive && !edit.croppedImage.IsActive);
+        app.View.skinEditor.OnClickSaveSlot(new SkinBindingData(SkinCellType.Empty, 1, null));
+        Assert.NotEqual(RED, app.Editor.ReadThumb(1)!.texture.GetPixel(40, 200));
     }
 
     [Fact]

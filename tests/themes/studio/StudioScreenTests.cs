@@ -12,6 +12,18 @@ public sealed class StudioScreenTests
         app.Editor.AddOrUpdateImage(slot, picture);
     }
 
+    // A new theme with pictures in slots 0 and 1, in the card builder.
+    private static StudioApp OpenBuilder()
+    {
+        var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+        Picture(app, 1);
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonBuildPlayingCards);
+        return app;
+    }
+
     [Fact]
     public void New_over_unsaved_work_asks_first_and_yes_saves_it_before_the_new_panel_opens()
     {
@@ -63,12 +75,7 @@ public sealed class StudioScreenTests
     [Fact]
     public void The_builder_has_no_button_on_its_fillers_and_a_choice_returns_to_it_linked()
     {
-        using var app = new StudioApp();
-        app.CreateTheme("Cats");
-        Picture(app, 0);
-        Picture(app, 1);
-        app.Click(app.View.buttonMenu);
-        app.Click(app.View.buttonBuildPlayingCards);
+        using var app = OpenBuilder();
 
         Assert.Equal(70, app.View.cardGrid.Children.Count);
         Assert.Empty(app.View.cardGrid.Children[^1].Subtree().OfType<UIButton>());
@@ -78,8 +85,39 @@ public sealed class StudioScreenTests
 
         Assert.True(app.View.playingCardsBuilder.IsActive);
         Assert.Equal(1, app.Editor.CurrentTheme!.GetLink(Suit.Heart, 7)!.imageIndex);
+
+        // The Q header, tapped where it was scrolled to, links the queens and the grid comes back at its row.
+        app.View.cardScroll.Offset = 11 * (200 + Metrics.GAP);
+        app.Stage.Layout();
+        var row = app.View.cardScroll.Offset; // as far as the grid goes
+        app.Click(app.View.cardGrid.Children[55].Subtree().OfType<UIButton>().Single());
+        app.View.cardScroll.Offset = 0;
+        app.Click(app.Slots[1]);
+        Assert.Equal([1, 1, 1, 1], CardOrder.All().Where(card => card.Item2 == 12).Select(card => app.Editor.CurrentTheme.GetLink(card.Item1, 12)!.imageIndex));
+        app.Stage.Layout();
+        Assert.Equal(row, app.View.cardScroll.Offset);
         app.Click(app.View.buttonBuilderBack);
         Assert.True(app.View.skinList.IsActive && !app.View.chooserBar.IsActive);
+    }
+
+    [Theory]
+    [InlineData(-1, 54)] // all cards
+    [InlineData(1, 13)]  // the hearts
+    [InlineData(3, 13)]  // the clubs
+    public void The_builder_maps_a_suit_or_all_cards_from_buttons_above_its_grid(int suitButton, int linked)
+    {
+        using var app = OpenBuilder();
+
+        app.Click(suitButton < 0 ? app.View.buttonSelectAll : app.View.buttonSuits[suitButton]);
+        Assert.True(app.View.chooserBar.IsActive && !app.View.playingCardsBuilder.IsActive);
+        app.Click(app.Slots[1]); // the slot 1 picture
+
+        var links = app.Editor.CurrentTheme!.playingCards.Where(link => link.imageIndex == 1).ToList();
+        Assert.Equal(linked, links.Count);
+        if (suitButton >= 0)
+            Assert.All(links, link => Assert.Equal(SuitSorter.SortedMajorSuit(suitButton), link.suit));
+        Assert.True(app.View.playingCardsBuilder.IsActive);
+        Assert.True(app.Editor.AtlasIsModified);
     }
 
     [Fact]
