@@ -1,0 +1,53 @@
+using Talvorn.Game.Crazy;
+
+namespace Talvorn.Journeys.Tests;
+
+/// <summary>How a player chooses among what the Crazy table offers: to win, or to lose on purpose.</summary>
+internal enum Aim { Win, Lose }
+
+/// <summary>Plays the local seat of the Crazy table by clicking the lit cards, the draw pile and the forms' buttons.</summary>
+internal static class CrazyHand
+{
+    /// <summary>Clicks one offered move when it is the player's turn and the table is at rest; false when nothing is offered.</summary>
+    public static bool ClickAMove(Player player, CrazyGUI gui, Aim aim)
+    {
+        var view = gui.View;
+        var cards = gui.PlayingCards.Values.Where(card => card.IsLive && card.IsLit && card.Data is CrazyAction).ToList();
+        if (view.emptyDrawDeck is { IsLive: true, IsLit: true })
+            cards.Add(view.emptyDrawDeck);
+        // Playing a card sheds the hand; drawing fills it.
+        static bool Draws(PlayingCard3D card) => card.Data is CrazyAction { actionType: CrazyActionType.Draw } || card.Data is null;
+        // A loser draws once a turn and then passes, or plays when the rules allow no pass.
+        var model = (CrazyModel)gui.Kernel.CurrentModel!;
+        bool drew = model.LastActions.LastOrDefault() is { actionType: CrazyActionType.Draw } last && last.actor == gui.Kernel.MyPlayerIndex;
+        if (aim == Aim.Lose && drew && view.buttonPass is { Data: CrazyAction, button.IsLive: true } pass)
+        {
+            player.App.ClickAt(pass.button!.ToCanvas(pass.button.Area.Center));
+            return true;
+        }
+        var card = aim == Aim.Win || drew ? cards.OrderBy(Draws).FirstOrDefault() : cards.OrderBy(card => !Draws(card)).FirstOrDefault();
+        if (card is not null)
+        {
+            ClickCard(player, gui, card);
+            return true;
+        }
+        var buttons = new[] { view.buttonSpade, view.buttonHeart, view.buttonDiamond, view.buttonClub }.Where(_ => view.formSuit.IsLive)
+            .Concat(Enumerable.Range(1, 13).Select(n => view.formChoice.buttonNumerics[n]).Where(number => view.formChoice.Root.IsLive))
+            .Concat([view.buttonSlam, view.buttonComboFinish, view.buttonPass])
+            .Where(candidate => candidate.Data is CrazyAction && candidate.button is { IsLive: true, IsInteractive: true });
+        var button = aim == Aim.Win ? buttons.FirstOrDefault() : buttons.LastOrDefault();
+        if (button is null)
+            return false;
+        player.App.ClickAt(button.button!.ToCanvas(button.button.Area.Center));
+        return true;
+    }
+
+    /// <summary>Clicks a card through the real hit test, at a corner that the cards above it leave free.</summary>
+    public static void ClickCard(Player player, PlayTable table, PlayingCard3D card)
+    {
+        player.App.Stage.Layout();
+        var world = table.TableView.world;
+        var corner = card.TransformPoint(new Vector3(-CoreGUI.CARD_WIDTH / 2 + 0.004f, CoreGUI.CARD_HEIGHT / 2 - 0.006f, 0));
+        player.App.ClickAt(world.ToCanvas(world.Project(corner)));
+    }
+}
