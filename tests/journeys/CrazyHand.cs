@@ -12,6 +12,12 @@ internal static class CrazyHand
     public static bool ClickAMove(Player player, CrazyGUI gui, Aim aim)
     {
         var view = gui.View;
+        // A rule breaker taken into the match is used as soon as it may be.
+        if (aim == Aim.Win && gui.coreGUI.uiRuleBreakers[0].button is { Data: CrazyAction, button: { IsLive: true, IsInteractive: true } item })
+        {
+            player.App.ClickAt(item.ToCanvas(item.Area.Center));
+            return true;
+        }
         var cards = gui.PlayingCards.Values.Where(card => card.IsLive && card.IsLit && card.Data is CrazyAction).ToList();
         if (view.emptyDrawDeck is { IsLive: true, IsLit: true })
             cards.Add(view.emptyDrawDeck);

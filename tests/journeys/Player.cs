@@ -13,10 +13,13 @@ internal sealed class Player : IDisposable
 
     private readonly TempFolder folder = new();
     private readonly GameServer server;
+    private readonly TestServer? ownServer;
 
-    private Player()
+    private Player(string[] serverSettings)
     {
-        var options = new StartOptions { DataFolder = folder.Path };
+        // A server configured for new accounts of another start runs apart; the app then talks to it as to any other.
+        ownServer = serverSettings.Length == 0 ? null : new TestServer(new ManualTime(DateTime.UtcNow), developerLogin: false, serverSettings);
+        var options = new StartOptions { DataFolder = folder.Path, Server = ownServer is null ? null : new Uri(ownServer.Address) };
         var started = server = GameServer.Start(options);
         App = PlayedApp.Start(stage => GameStart.Open(stage, options, ClientSettings.Read(folder.Path), started), options);
     }
@@ -25,9 +28,10 @@ internal sealed class Player : IDisposable
     public string Scene => App.Stage.Scenes.ActiveName;
 
     /// <summary>Signs a new player in and waits for the home screen.</summary>
-    public static Player AtHome()
+    /// <param name="serverSettings">How the server starts new accounts, each as "NewAccount:Gold=500".</param>
+    public static Player AtHome(params string[] serverSettings)
     {
-        var player = new Player();
+        var player = new Player(serverSettings);
         var app = player.App;
         app.AwaitOutside(() => app.Shows(L.FACEBOOK_LOGIN)).Click(L.FACEBOOK_LOGIN);
         app.AwaitOutside(() => app.Stage.Root.Subtree().OfType<TextField>().Any(field => field.IsLive))
@@ -193,6 +197,7 @@ internal sealed class Player : IDisposable
     {
         App.Dispose();
         server.Dispose();
+        ownServer?.Dispose();
         folder.Dispose();
     }
 }
