@@ -15,25 +15,31 @@ public sealed class ChallengeJourneys
         Assert.Equal(L.Rewards.CHALLENGE_FAIL, player.PlayChallenge(Aim.Lose));
         var table = player.Find<PlayTable>()!;
         Assert.Equal(1, table.coreGUI.Repository.ChallengeLevel);
-        player.LeaveFor(L.OK);
+        var notice = player.LeaveFor(L.OK);
         var after = player.Wallet();
-        Assert.True(Number(after.Hearts) < Number(before.Hearts), $"Hearts {before.Hearts} then {after.Hearts}.");
+        // The challenge is paid in hearts, unless the XP of the lost rounds reaches a new level, which fills them.
+        if (notice is null && player.Notices.Count == 0)
+            Assert.True(Number(after.Hearts) < Number(before.Hearts), $"Hearts {before.Hearts} then {after.Hearts}.");
+        else
+            Assert.NotEqual(before.Level, after.Level);
         // The next briefing offers the same rung.
         StartChallenge(player, expectedLevel: 1, go: false);
     }
 
     /// <summary>
-    /// The deals are the server's and the computer's; a player who sheds cards first clears the first rung in a few
-    /// tries, so the journey tries as a player would while the hearts last.
+    /// The deals are the server's and the computer's; a player who sheds cards first clears the first rung in one try
+    /// of three or four, so the journey tries again as a player would.
     /// </summary>
     [Fact]
     public void A_challenge_won_by_clicks_raises_the_ladder_and_the_level_and_tells_of_both()
     {
-        using var player = Player.AtHome();
+        // Hearts enough for the tries; what they cost is the lost challenge's concern.
+        using var player = Player.AtHome("NewAccount:Heart=20000");
         string? notice = null;
         for (var tries = 0; notice is null; tries++)
         {
-            Assert.True(tries < 8, "No challenge was won in eight tries.");
+            Assert.True(tries < 20, "No challenge was won in twenty tries.");
+            player.Notices.Clear();
             var before = player.Wallet();
             StartChallenge(player, expectedLevel: 1);
             var result = player.PlayChallenge(Aim.Win);

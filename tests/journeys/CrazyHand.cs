@@ -31,20 +31,19 @@ internal static class CrazyHand
             player.App.ClickAt(pass.button!.ToCanvas(pass.button.Area.Center));
             return true;
         }
-        var card = aim == Aim.Win || drew ? cards.OrderBy(Draws).FirstOrDefault() : cards.OrderBy(card => !Draws(card)).FirstOrDefault();
-        if (card is not null)
-        {
-            ClickCard(player, gui, card);
-            return true;
-        }
         var buttons = new[] { view.buttonSpade, view.buttonHeart, view.buttonDiamond, view.buttonClub }.Where(_ => view.formSuit.IsLive)
             .Concat(Enumerable.Range(1, 13).Select(n => view.formChoice.buttonNumerics[n]).Where(number => view.formChoice.Root.IsLive))
             .Concat([view.buttonSlam, view.buttonComboFinish, view.buttonPass])
-            .Where(candidate => candidate.Data is CrazyAction && candidate.button is { IsLive: true, IsInteractive: true });
-        var button = aim == Aim.Win ? buttons.FirstOrDefault() : buttons.LastOrDefault();
-        if (button is null)
+            .Where(candidate => candidate.Data is CrazyAction && candidate.button is { IsLive: true, IsInteractive: true }).ToList();
+        // A winner sheds cards first, then takes what the forms offer, and draws last; a loser draws first.
+        var plays = cards.Where(card => !Draws(card)).Select(card => (Action)(() => ClickCard(player, gui, card)));
+        var draws = cards.Where(Draws).Select(card => (Action)(() => ClickCard(player, gui, card)));
+        var presses = buttons.Select(button => (Action)(() => player.ClickAt(button)));
+        var order = aim == Aim.Win || drew ? plays.Concat(presses.Where((_, i) => buttons[i] != view.buttonPass)).Concat(draws).Concat(presses)
+            : draws.Concat(presses.Reverse()).Concat(plays);
+        if (order.FirstOrDefault() is not { } move)
             return false;
-        player.App.ClickAt(button.button!.ToCanvas(button.button.Area.Center));
+        move();
         return true;
     }
 

@@ -113,7 +113,8 @@ internal sealed class Player : IDisposable
             if (waited > maxSeconds)
                 throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())} after {string.Join(", ", (gui.Kernel.CurrentModel as Game.Crazy.CrazyModel)?.LastActions.TakeLast(6) ?? [])}");
             var seq = gui.Kernel.CurrentModel?.Seq;
-            if (gui.Kernel.IsMyTurn && gui.Kernel.CurrentModel is { IsEnd: false } && CrazyHand.ClickAMove(this, gui, aim))
+            // Some moves, such as dropping in an identical card, are offered out of turn as well.
+            if (gui.Kernel.CurrentModel is { IsEnd: false } && CrazyHand.ClickAMove(this, gui, aim))
             {
                 // A click that plays nothing came before the move was offered; the table gets a moment.
                 if (gui.Kernel.CurrentModel?.Seq == seq)
@@ -173,6 +174,22 @@ internal sealed class Player : IDisposable
     }
 
     private static string RoundWon => ScriptLocalization.Rewards.FORMAT_CHALLENGE_ROUND_WIN.Split('\n')[0];
+
+    /// <summary>Turns the wheel over the list that holds the control until the control itself is under the pointer.</summary>
+    public Player ScrollTo(Widget control)
+    {
+        var list = control.Lineage().OfType<ScrollView>().First();
+        for (var turns = 0; turns < 60; turns++)
+        {
+            App.Stage.Layout();
+            if (App.Stage.Input.Pick(control.ToCanvas(control.Area.Center)) is { } picked && picked.Lineage().Contains(control))
+                return this;
+            var below = control.ToCanvas(control.Area.Center).Y > list.ToCanvas(list.Area.Center).Y;
+            App.Stage.Input.Wheel(list.ToCanvas(list.Area.Center), below ? -1 : 1);
+            App.Step();
+        }
+        throw new InvalidOperationException($"{control.Name} cannot be scrolled into view.");
+    }
 
     public Player ClickAt(UIButton button)
     {
