@@ -13,17 +13,19 @@ public sealed class HouseRuleJourneys
     [
         CrazyActionType.Discard, CrazyActionType.Draw, CrazyActionType.SuitChange, CrazyActionType.DiscardJokerAsMirror,
         CrazyActionType.ChoiceAfterJoker, CrazyActionType.TargetXray, CrazyActionType.TargetReveal, CrazyActionType.TargetSwap,
+        CrazyActionType.Slam,
     ];
 
     /// <summary>A joker's role is one of a group, so the roles are spread over several house rules.</summary>
-    private static readonly (string Name, Func<string>[] Variants)[] RULES =
+    /// <summary>A slam needs three seats or more.</summary>
+    private static readonly (string Name, int Seats, Aim Aim, Func<string>[] Variants)[] RULES =
     [
-        ("Mirror Slam", [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_MIRROR, () => L.RuleSet.NINE_IS_SLAM, () => L.RuleSet.CAN_DROP_IN_IDENTICAL_CARD,
+        ("Mirror Slam", 4, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_MIRROR, () => L.RuleSet.NINE_IS_SLAM, () => L.RuleSet.CAN_DROP_IN_IDENTICAL_CARD,
             () => L.RuleSet.EIGHT_IS_SUIT_CHANGER, () => L.RuleSet.MULTIPLE_COMBO, () => L.RuleSet.DOUBLE_DECK]),
-        ("Joker Choice", [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_CHOICE, () => L.RuleSet.SEQUENTIAL_COMBO, () => L.RuleSet.DOUBLE_DECK]),
-        ("Joker Xray", [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_XRAY, () => L.RuleSet.DOUBLE_DECK]),
-        ("Joker Reveal", [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_REVEAL, () => L.RuleSet.DOUBLE_DECK]),
-        ("Joker Swap", [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_SWAP, () => L.RuleSet.DOUBLE_DECK]),
+        ("Joker Choice", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_CHOICE, () => L.RuleSet.SEQUENTIAL_COMBO, () => L.RuleSet.DOUBLE_DECK]),
+        ("Joker Xray", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_XRAY, () => L.RuleSet.DOUBLE_DECK]),
+        ("Joker Reveal", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_REVEAL, () => L.RuleSet.DOUBLE_DECK]),
+        ("Joker Swap", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_SWAP, () => L.RuleSet.DOUBLE_DECK]),
     ];
 
     [Fact]
@@ -31,14 +33,14 @@ public sealed class HouseRuleJourneys
     {
         // The roles of the joker and the combos open at high levels; this server starts new accounts above them.
         using var player = Player.AtHome("NewAccount:Level=90", "NewAccount:Heart=9000");
-        foreach (var (name, variants) in RULES)
+        foreach (var (name, _, _, variants) in RULES)
             Write(player, name, variants);
         var seen = new HashSet<CrazyActionType>();
-        foreach (var (name, _) in RULES)
+        foreach (var (name, seats, aim, _) in RULES)
         {
             // A deal may hold no joker for the player: a rule is played again until its own moves have come.
             for (var match = 0; match < 8 && !KINDS.Where(kind => Expected(name, kind)).All(seen.Contains); match++)
-                Play(player, name, seen);
+                Play(player, name, seats, aim, seen);
         }
         Assert.True(!KINDS.Except(seen).Any(), "Never made: " + string.Join(", ", KINDS.Except(seen)));
     }
@@ -72,14 +74,14 @@ public sealed class HouseRuleJourneys
         player.ClickAt(maker.buttonExit).AwaitScene(Scenes.HOME);
     }
 
-    private static void Play(Player player, string name, HashSet<CrazyActionType> seen)
+    private static void Play(Player player, string name, int seats, Aim aim, HashSet<CrazyActionType> seen)
     {
         player.Click(L.PLAY).AwaitScene(Scenes.PREPARETABLE).Click(L.CHANGE_RULE).Click(name);
         Assert.True(player.App.Shows(string.Format(CultureInfo.InvariantCulture, L.RuleSet.FORMAT_VARIANT, name)), string.Join(" | ", player.App.Texts()));
-        player.Click(L.SINGLEPLAY).Click(L.P2).GoToTable();
+        player.Click(L.SINGLEPLAY).Click(seats == 2 ? L.P2 : L.P4).GoToTable();
         var gui = player.Find<CrazyGUI>()!;
         var me = gui.Kernel.MyPlayerIndex;
-        player.PlayToResult();
+        player.PlayToResult(aim);
         seen.UnionWith(((CrazyModel)gui.Kernel.CurrentModel!).LastActions.Where(action => action.actor == me).Select(action => action.actionType));
         player.LeaveFor(L.LEAVE);
     }
