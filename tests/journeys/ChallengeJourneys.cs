@@ -1,0 +1,68 @@
+using System.Globalization;
+using L = Talvorn.Toolkit.ScriptLocalization;
+
+namespace Talvorn.Journeys.Tests;
+
+/// <summary>The challenge ladder from the home screen: its briefing, the rounds at the table, the round forms and home again.</summary>
+public sealed class ChallengeJourneys
+{
+    [Fact]
+    public void A_challenge_lost_on_purpose_says_so_and_leaves_the_ladder_where_it_was()
+    {
+        using var player = Player.AtHome();
+        var before = player.Wallet();
+        StartChallenge(player, expectedLevel: 1);
+        Assert.Equal(L.Rewards.CHALLENGE_FAIL, player.PlayChallenge(Aim.Lose));
+        var table = player.Find<PlayTable>()!;
+        Assert.Equal(1, table.coreGUI.Repository.ChallengeLevel);
+        var notice = player.LeaveFor(L.OK);
+        var after = player.Wallet();
+        // The challenge is paid in hearts, unless the XP of the lost rounds reaches a new level, which fills them.
+        if (notice is null && player.Notices.Count == 0)
+            Assert.True(Number(after.Hearts) < Number(before.Hearts), $"Hearts {before.Hearts} then {after.Hearts}.");
+        else
+            Assert.NotEqual(before.Level, after.Level);
+        // The next briefing offers the same rung.
+        StartChallenge(player, expectedLevel: 1, go: false);
+    }
+
+    /// <summary>
+    /// The deals are the server's and the computer's; a player who sheds cards first clears the first rung in one try
+    /// of three or four, so the journey tries again as a player would.
+    /// </summary>
+    [Fact]
+    public void A_challenge_won_by_clicks_raises_the_ladder_and_the_level_and_tells_of_both()
+    {
+        // Hearts enough for the tries; what they cost is the lost challenge's concern.
+        using var player = Player.AtHome("NewAccount:Heart=20000");
+        string? notice = null;
+        for (var tries = 0; notice is null; tries++)
+        {
+            Assert.True(tries < 20, "No challenge was won in twenty tries.");
+            player.Notices.Clear();
+            var before = player.Wallet();
+            StartChallenge(player, expectedLevel: 1);
+            var result = player.PlayChallenge(Aim.Win);
+            var left = player.LeaveFor(L.OK);
+            if (result != L.Rewards.CHALLENGE_SUCCESS)
+                continue;
+            notice = left ?? player.Notices.LastOrDefault();
+            var after = player.Wallet();
+            Assert.NotEqual(before.Level, after.Level);
+            Assert.NotNull(notice);
+            Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, L.Rewards.FORMAT_LEVEL_UP, after.Level[3..]), notice);
+        }
+        StartChallenge(player, expectedLevel: 2, go: false);
+    }
+
+    private static void StartChallenge(Player player, int expectedLevel, bool go = true)
+    {
+        player.Click(L.PLAY).AwaitScene(Scenes.PREPARETABLE).Click(L.CHANGE_RULE).Click("Crazy Eights").Click(L.Challenge.CHALLENGE);
+        player.AwaitShown(string.Format(CultureInfo.InvariantCulture, L.Challenge.FORMAT_CHALLENGE_LEVEL, expectedLevel));
+        if (!go)
+            return;
+        player.Click(L.START).GoToTable();
+    }
+
+    private static int Number(string shown) => int.Parse(shown, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+}
