@@ -25,8 +25,7 @@ public static class DesktopPlatforms
         var platform = AppId.IsDROVASK() ? SocialType.Kakao : SocialType.Facebook;
         var signIn = new LocalSignIn(platform, web, server, secrets);
         var ads = new DesktopAds(sampleInterstitial, new SampleOfferWall(web, server, () => signIn.AccessToken));
-        var cloud = new CloudPlatform(new HttpWebRequests(), new SystemBrowser(), new PictureHeaders(),
-            new DiskFiles(device.PersistentDataPath), secrets, new FacadeLog("QuilletClient"), TimeProvider.System);
+        var cloud = CloudPlatform.Desktop(device.PersistentDataPath, secrets);
         return new OutsidePlatforms(push, web, signIn, ads, ads, ads, ads, signIn, cloud);
     }
 }

@@ -47,7 +47,8 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         Repository = new Repository(Http, dispatch, null, "device", Preferences, disableKakaoLog: true);
         Push = new PushManager(Http, dispatch, null, new LaunchApp.FakePushService());
         Themes = new ThemeManager(folder.Path, Repository, new ZipManager(folder.Path));
-        Cloud = new QuilletClient(CloudPlatform.Desktop(folder.Path));
+        Cloud = new QuilletClient(CloudPlatform.Desktop(
+            folder.Path, new Standins.ProtectedSecrets(new SecretStore(folder.Combine("Secrets")))));
         var social = new SocialFactory { SocialType = SocialType.Anonymous };
         social.Add(new AnonymousSocialManager { SocialId = socialId });
         var appType = app == AppId.DROVASK ? AppType.DROVASK : AppType.TALVORN;

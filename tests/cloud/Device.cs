@@ -12,7 +12,7 @@ public sealed class Device : IDisposable
     public Device(string host)
     {
         Platform = new CloudPlatform(web, Browser, new PictureHeaders(), new DiskFiles(Folder.Path),
-            new FolderSecretStore(Folder.Combine("secrets")), Log, Time);
+            Secrets(Folder.Path), Log, Time);
         Client = new QuilletClient(Platform)
         {
             logLevel = LogLevelEnum.All,
@@ -23,6 +23,11 @@ public sealed class Device : IDisposable
     }
 
     public TempFolder Folder { get; } = new();
+
+    /// <summary>The process's store of secrets, as the app binds it, kept in a device's data folder.</summary>
+    public static Talvorn.Standins.ProtectedSecrets Secrets(string dataFolder) =>
+        new(new Talvorn.Engine.SecretStore(System.IO.Path.Combine(dataFolder, "Secrets")));
+
     public ManualTime Time { get; } = new();
     public FakeBrowser Browser { get; } = new();
     public FakeLog Log { get; } = new();

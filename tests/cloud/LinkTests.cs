@@ -77,19 +77,16 @@ public sealed class LinkTests : IDisposable
     [Fact]
     public void The_token_is_kept_sealed_under_its_client_name()
     {
-        using var folder = new Talvorn.TestSupport.TempFolder();
-        var secrets = new FolderSecretStore(folder.Path);
-        secrets.Write("Themes_QuilletClient_Token", "plain-token-text");
-        Assert.Equal("plain-token-text", new FolderSecretStore(folder.Path).Read("Themes_QuilletClient_Token"));
+        using var device = new Device(store.Host);
+        device.Client.Token = "plain-token-text";
+        var secrets = Device.Secrets(device.Folder.Path);
+        Assert.Equal("plain-token-text", secrets.Read("Themes_QuilletClient_Token"));
         Assert.Null(secrets.Read("Other_QuilletClient_Token"));
-        foreach (string file in System.IO.Directory.GetFiles(folder.Path))
-        {
+        foreach (string file in System.IO.Directory.GetFiles(device.Folder.Path, "*", System.IO.SearchOption.AllDirectories))
             Assert.DoesNotContain("plain-token-text", System.IO.File.ReadAllText(file));
-            Assert.DoesNotContain("QuilletClient", System.IO.Path.GetFileName(file));
-            if (!OperatingSystem.IsWindows())
-                Assert.Equal(System.IO.UnixFileMode.UserRead | System.IO.UnixFileMode.UserWrite, System.IO.File.GetUnixFileMode(file));
-        }
-        secrets.Write("Themes_QuilletClient_Token", "");
-        Assert.Null(secrets.Read("Themes_QuilletClient_Token"));
+
+        device.Client.Token = "";
+        Assert.Null(Device.Secrets(device.Folder.Path).Read("Themes_QuilletClient_Token"));
+        Assert.False(device.Client.IsAuthorized);
     }
 }

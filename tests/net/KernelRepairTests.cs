@@ -88,6 +88,28 @@ public sealed class KernelRepairTests
     }
 
     [Fact]
+    public async Task A_refresh_result_handed_in_is_applied_without_asking_the_hub()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new KernelRig(stage);
+        var kernel = rig.Kernel;
+        kernel.Singleplay(rig.Screen.Errors.Add);
+        rig.Rig.Until(() => rig.Screen.Has("MatchStarted"), "the start");
+        var (local, record) = (kernel.CurrentTable, new Game.Crazy.CrazyModelFactory().Serialize(kernel.CurrentModel!));
+
+        kernel.OnRefreshed(ErrorCode.TABLE_NOT_EXISTS, null, null);
+        Assert.Same(local, kernel.CurrentTable);
+
+        var online = Tables.Online(rig.Me, stage.Address);
+        kernel.OnRefreshed(ErrorCode.OK, online, record);
+        Assert.Same(online, kernel.CurrentTable);
+        Assert.Equal(record.matchId, kernel.CurrentModel!.GetMatchId());
+        rig.Rig.Settle();
+        Assert.Empty(stage.Hub.Methods);
+        Assert.Empty(rig.Screen.Errors);
+    }
+
+    [Fact]
     public async Task Chat_and_seat_changes_are_shown_once_the_hub_has_taken_them()
     {
         await using var stage = Stage.Start();

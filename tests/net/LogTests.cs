@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 namespace Talvorn.Net.Tests;
 
 /// <summary>Credentials stay out of every log line, whatever the answer.</summary>
+[Collection(nameof(Logger))]
 public sealed class LogTests
 {
     private static readonly ConcurrentQueue<string> lines = new();

@@ -67,6 +67,8 @@ internal sealed class Stage : IAsyncDisposable
             context.Response.ContentType = "application/json";
             await context.Response.WriteAsync(stage.Answers.GetValueOrDefault(path, """{"StatusCode":0}"""));
         });
+        // A page that answers with the status its address names, to probe with HEAD or fetch as text.
+        app.MapMethods("/page/{status:int}", ["GET", "HEAD"], (int status) => Results.Text($"page {status}", statusCode: status));
         app.MapHub<TestHub>("/signalr");
         app.StartAsync().GetAwaiter().GetResult();
         hub.Clients = app.Services.GetRequiredService<IHubContext<TestHub>>().Clients;

@@ -34,8 +34,8 @@ public sealed class HttpJsonClient(
     {
         string json = Json.Serialize(request);
         logger.Trace("Post: " + Secrets.Mask(uri));
-        Transport.Send(new Uri(uri), HttpMethod.Post, new StringContent(json, Encoding.UTF8, "application/json"),
-            verifier, timeout, outcome => callback(DeserializeHttpResponse<TResponse>(json, outcome)));
+        Send(new Uri(uri), HttpMethod.Post, new StringContent(json, Encoding.UTF8, "application/json"), verifier, timeout,
+            outcome => callback(DeserializeHttpResponse<TResponse>(json, outcome)));
     }
 
     public void Get(string uri, Action<Bundle<string?>> callback) => Get(uri, null, callback);
@@ -44,7 +44,7 @@ public sealed class HttpJsonClient(
     public void Get(string uri, CertificateVerifyer? verifier, Action<Bundle<string?>> callback)
     {
         logger.Trace("Get: " + Secrets.Mask(uri));
-        Transport.Send(new Uri(uri), HttpMethod.Get, null, verifier, REQUEST_TIMEOUT,
+        Send(new Uri(uri), HttpMethod.Get, null, verifier, REQUEST_TIMEOUT,
             outcome => callback(new(outcome.Body) { StatusCode = outcome.Code }));
     }
 
@@ -53,15 +53,31 @@ public sealed class HttpJsonClient(
 
     public void Get<TResponse>(string uri, CertificateVerifyer? verifier, Action<TResponse> callback)
         where TResponse : Bundle =>
-        Transport.Send(new Uri(uri), HttpMethod.Get, null, verifier, REQUEST_TIMEOUT,
+        Send(new Uri(uri), HttpMethod.Get, null, verifier, REQUEST_TIMEOUT,
             outcome => callback(DeserializeHttpResponse<TResponse>(uri, outcome)));
 
     /// <summary>Tells whether an address answers a HEAD request with exactly 200.</summary>
     public void IsValid(string uri, Action<bool> callback) =>
-        Transport.Send(new Uri(uri), HttpMethod.Head, null, null, REQUEST_TIMEOUT,
+        Send(new Uri(uri), HttpMethod.Head, null, null, REQUEST_TIMEOUT,
             outcome => callback(outcome.Status == HttpStatusCode.OK));
 
     public void Tick() => pump.Update();
+
+    /// <summary>Hands a request over; one that cannot even be handed over still gets its one callback, as an error.</summary>
+    private void Send(
+        Uri target, HttpMethod method, HttpContent? content, CertificateVerifyer? verifier, TimeSpan timeout,
+        Action<HttpOutcome> onEnded)
+    {
+        try
+        {
+            Transport.Send(target, method, content, verifier, timeout, onEnded);
+        }
+        catch (Exception failure) when (failure is UriFormatException or InvalidOperationException
+            or NotSupportedException or ArgumentException)
+        {
+            pump.Post(() => onEnded(new(ErrorCode.HTTP_ERROR, Failure: failure)));
+        }
+    }
 
     public void Dispose() => Transport.Dispose();
 
