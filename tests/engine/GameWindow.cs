@@ -30,13 +30,13 @@ internal sealed class GameWindow : IDisposable
     {
         if (displays.Count > 0 && !displays.TryTake(out lent, PATIENCE * 4))
             throw new TimeoutException("No display of TEST_DISPLAYS came free.");
-        var display = Begin("Xvfb", $"{(lent is null ? "" : ":" + lent)} -displayfd 1 -screen 0 1280x1600x24 -nolisten tcp");
-        Display = ":" + display.StandardOutput.ReadLine();
+        Display = StartDisplay();
         if (windowManager)
-            Begin("openbox", "", Display);
+            Drain(Begin("openbox", "", Display));
         Game = Begin("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" {arguments}", Display);
         Game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
         Game.BeginErrorReadLine();
+        Game.BeginOutputReadLine();
         Window = Xdotool("search --sync --onlyvisible --name ^TALVORN$").Split('\n')[0];
         // A window manager places and frames the window after it shows, and it is clicked only once that is done.
         if (windowManager)
@@ -45,6 +45,38 @@ internal sealed class GameWindow : IDisposable
     }
 
     public string Display { get; }
+
+    /// <summary>
+    /// Starts the virtual display and returns its name. A display of the number lent is tried again while the one
+    /// before it on that number, or a helper that it started, is still letting go of it.
+    /// </summary>
+    private string StartDisplay()
+    {
+        var patience = Stopwatch.StartNew();
+        while (true)
+        {
+            var xvfb = Run("Xvfb", $"{(lent is null ? "" : ":" + lent)} -displayfd 1 -screen 0 1280x1600x24 -nolisten tcp", null);
+            var complaints = xvfb.StandardError.ReadToEndAsync();
+            if (xvfb.StandardOutput.ReadLine() is { Length: > 0 } number)
+            {
+                started.Add(xvfb);
+                return ":" + number;
+            }
+            xvfb.WaitForExit();
+            xvfb.Dispose();
+            Assert.True(patience.Elapsed < PATIENCE, $"Xvfb did not start: {complaints.Result}");
+            Thread.Sleep(500);
+        }
+    }
+
+    /// <summary>Reads what a helper writes, so that it never waits on a full pipe.</summary>
+    private static void Drain(Process process)
+    {
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
     public string Window { get; }
     public Process Game { get; }
 
@@ -204,7 +236,10 @@ internal sealed class GameWindow : IDisposable
     {
         foreach (var process in Enumerable.Reverse(started))
         {
-            if (!process.HasExited)
+            // A display that is asked to end lets go of its number at once.
+            if (process.StartInfo.FileName == "Xvfb" && !process.HasExited)
+                Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(5)))
                 process.Kill();
             process.WaitForExit();
             process.Dispose();
