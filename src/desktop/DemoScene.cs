@@ -12,6 +12,7 @@ public static class DemoScene
     public const string NAME = "Demo";
     public const string LOADING = "Loading…";
     public const string MESSAGE = "A message for five seconds";
+    public const string FOCUSED = "Field takes the keyboard";
     private const int ROWS = 2000;
     private const float LOADING_SECONDS = 2;
 
@@ -42,8 +43,14 @@ public static class DemoScene
             new Widget { Name = "Message Layer" }.Holding(
                 new Widget { Name = "Message Holder" }.High(200).Across(1, Metrics.MARGIN, -Metrics.MARGIN).As(out messageHolder)),
             Kit.Overlays(out var dialogs, out var covers))
-            .With(_ =>
+            .With(screen =>
             {
+                var focused = false;
+                screen.Add(new Ticker(() =>
+                {
+                    if (focused != (focused = field.IsFocused) && focused)
+                        Log(FOCUSED);
+                }));
                 tap.SetListener(() => Log($"Taps: {++taps}"));
                 field.Changed += text => Log($"Typed: {text}");
                 dialog.SetListener(() => OpenDialog(dialogs));

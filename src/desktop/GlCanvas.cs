@@ -8,11 +8,14 @@ internal sealed class GlCanvas : IDisposable
 {
     private const int STENCIL_BITS = 8;
     private const long CACHE_BYTES = 256 << 20;
+    private const int FRAMES_BETWEEN_PURGES = 60;
+    private const long UNUSED_MILLISECONDS = 5000;
 
     private readonly GRContext context;
     private (int Width, int Height) size;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private int frames;
 
     private GlCanvas(GRContext context) => this.context = context;
 
@@ -43,7 +46,13 @@ internal sealed class GlCanvas : IDisposable
         return surface.Canvas;
     }
 
-    public void End() => context.Flush();
+    /// <summary>Sends the frame; now and then lets the textures of screens left some seconds ago go.</summary>
+    public void End()
+    {
+        context.Flush();
+        if (++frames % FRAMES_BETWEEN_PURGES == 0)
+            context.PurgeUnusedResources(UNUSED_MILLISECONDS);
+    }
 
     public void Finish() => context.Flush(submit: true, synchronous: true);
 

@@ -17,15 +17,26 @@ internal sealed class GameWindow : IDisposable
     private readonly BlockingCollection<string> log = [];
     private readonly List<string> seen = [];
 
+    /// <summary>
+    /// The display numbers that TEST_DISPLAYS lists, such as "88,89", one for each window open at a time; without it
+    /// the virtual display takes the first free number.
+    /// </summary>
+    private static readonly BlockingCollection<string> displays = new(new ConcurrentQueue<string>(
+        (Environment.GetEnvironmentVariable("TEST_DISPLAYS") ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)));
+
+    private readonly string? lent;
+
     private GameWindow(bool windowManager, string arguments)
     {
-        var display = Begin("Xvfb", "-displayfd 1 -screen 0 1280x1600x24 -nolisten tcp");
-        Display = ":" + display.StandardOutput.ReadLine();
+        if (displays.Count > 0 && !displays.TryTake(out lent, PATIENCE * 4))
+            throw new TimeoutException("No display of TEST_DISPLAYS came free.");
+        Display = StartDisplay();
         if (windowManager)
-            Begin("openbox", "", Display);
+            Drain(Begin("openbox", "", Display));
         Game = Begin("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" {arguments}", Display);
         Game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
         Game.BeginErrorReadLine();
+        Game.BeginOutputReadLine();
         Window = Xdotool("search --sync --onlyvisible --name ^TALVORN$").Split('\n')[0];
         // A window manager places and frames the window after it shows, and it is clicked only once that is done.
         if (windowManager)
@@ -34,6 +45,38 @@ internal sealed class GameWindow : IDisposable
     }
 
     public string Display { get; }
+
+    /// <summary>
+    /// Starts the virtual display and returns its name. A display of the number lent is tried again while the one
+    /// before it on that number, or a helper that it started, is still letting go of it.
+    /// </summary>
+    private string StartDisplay()
+    {
+        var patience = Stopwatch.StartNew();
+        while (true)
+        {
+            var xvfb = Run("Xvfb", $"{(lent is null ? "" : ":" + lent)} -displayfd 1 -screen 0 1280x1600x24 -nolisten tcp", null);
+            var complaints = xvfb.StandardError.ReadToEndAsync();
+            if (xvfb.StandardOutput.ReadLine() is { Length: > 0 } number)
+            {
+                started.Add(xvfb);
+                return ":" + number;
+            }
+            xvfb.WaitForExit();
+            xvfb.Dispose();
+            Assert.True(patience.Elapsed < PATIENCE, $"Xvfb did not start: {complaints.Result}");
+            Thread.Sleep(500);
+        }
+    }
+
+    /// <summary>Reads what a helper writes, so that it never waits on a full pipe.</summary>
+    private static void Drain(Process process)
+    {
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
     public string Window { get; }
     public Process Game { get; }
 
@@ -45,17 +88,41 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Start(string arguments, bool windowManager) => new(windowManager, arguments);
 
     /// <summary>Waits until the program writes the line to standard error, as "[Info] " followed by it.</summary>
-    public void Expect(string line)
+    public void Expect(string line) =>
+        Assert.True(Saw(line, PATIENCE), $"The game did not write \"{line}\". It wrote: {string.Join(" | ", seen)}");
+
+    /// <summary>Whether the program writes the line within the time, or has already.</summary>
+    private bool Saw(string line, TimeSpan within)
     {
-        using var patience = new CancellationTokenSource(PATIENCE);
+        using var patience = new CancellationTokenSource(within);
         try
         {
             while (!seen.Contains($"[Info] {line}"))
                 seen.Add(log.Take(patience.Token));
+            return true;
         }
         catch (OperationCanceledException)
         {
-            Assert.Fail($"The game did not write \"{line}\". It wrote: {string.Join(" | ", seen)}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Types the text a character at a time, each once the program has written that it took the one before.
+    /// xdotool lends a character outside the keyboard map a spare key for a moment, and a busy program may read that
+    /// key only after it is taken back, when it types nothing: such a character is typed again.
+    /// </summary>
+    public void Type(string text, Func<string, string> written)
+    {
+        for (var i = 1; i <= text.Length; i++)
+        {
+            var attempts = 0;
+            do
+            {
+                Assert.True(attempts++ < 3, $"The game did not write \"{written(text[..i])}\". It wrote: {string.Join(" | ", seen)}");
+                Xdotool($"type --delay 200 {text[i - 1]}");
+            }
+            while (!Saw(written(text[..i]), PATIENCE / 3));
         }
     }
 
@@ -91,14 +158,20 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The window's pixels, read from the dump that xwd writes: 32-bit pixels after a big-endian header.</summary>
+    /// <summary>
+    /// The window's pixels, read from the dump that xwd writes: 32-bit pixels after a big-endian header. A busy
+    /// display may answer with an empty or cut dump, which is asked for again.
+    /// </summary>
     public SKBitmap Capture()
     {
-        using var xwd = Run("xwd", $"-id {Window} -silent", Display);
-        using var dump = new MemoryStream();
-        xwd.StandardOutput.BaseStream.CopyTo(dump);
-        xwd.WaitForExit();
-        var bytes = dump.ToArray();
+        var patience = Stopwatch.StartNew();
+        var bytes = Dump();
+        while (!IsWhole(bytes) && patience.Elapsed < PATIENCE)
+        {
+            Thread.Sleep(100);
+            bytes = Dump();
+        }
+        Assert.True(IsWhole(bytes), $"xwd gave {bytes.Length} bytes, not a whole picture of the window.");
         int Field(int index) => (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(4 * index));
         var (width, height, stride) = (Field(4), Field(5), Field(12));
         var start = Field(0) + 12 * Field(19);
@@ -109,6 +182,24 @@ internal sealed class GameWindow : IDisposable
             pixels[i] = new SKColor(bytes[at + 2], bytes[at + 1], bytes[at]);
         }
         return new SKBitmap(width, height) { Pixels = pixels };
+    }
+
+    private byte[] Dump()
+    {
+        using var xwd = Run("xwd", $"-id {Window} -silent", Display);
+        using var dump = new MemoryStream();
+        xwd.StandardOutput.BaseStream.CopyTo(dump);
+        xwd.WaitForExit();
+        return dump.ToArray();
+    }
+
+    /// <summary>Whether the dump holds its header, its colour table and every row of 32-bit pixels that it announces.</summary>
+    private static bool IsWhole(byte[] bytes)
+    {
+        if (bytes.Length < 100)
+            return false;
+        long Field(int index) => BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(4 * index));
+        return Field(4) > 0 && Field(5) > 0 && Field(11) == 32 && Field(0) + 12 * Field(19) + Field(12) * Field(5) <= bytes.Length;
     }
 
     /// <summary>The mean difference of two pictures of one size, in levels of 255 a channel.</summary>
@@ -145,10 +236,16 @@ internal sealed class GameWindow : IDisposable
     {
         foreach (var process in Enumerable.Reverse(started))
         {
-            if (!process.HasExited)
+            // A display that is asked to end lets go of its number at once.
+            if (process.StartInfo.FileName == "Xvfb" && !process.HasExited)
+                Process.Start("kill", $"-TERM {process.Id}").WaitForExit();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(5)))
                 process.Kill();
+            process.WaitForExit();
             process.Dispose();
         }
+        if (lent is not null)
+            displays.Add(lent);
     }
 
     private Process Begin(string program, string arguments, string? display = null)

@@ -19,25 +19,26 @@ public sealed class RealWindowTests
         AssertSharpWhenResized(window);
         var place = Locate(window);
 
-        // Each press is let go at once; the clicks follow each other at 100 a second.
+        // The first click shows that the window takes the pointer where the test thinks; then each press is let go
+        // at once, and the clicks follow each other at 100 a second.
+        window.Xdotool($"mousemove {place("Tap")} click 1");
+        window.Expect("Taps: 1");
         window.Xdotool($"mousemove {place("Tap")} click --repeat 20 --delay 10 1");
-        window.Expect("Taps: 20");
+        window.Expect("Taps: 21");
         window.Xdotool($"mousemove {place("Type here")} click 1");
-        // The field takes the keyboard on the game's next frame; a key that arrives before then is not typed into it.
-        Thread.Sleep(500);
-        window.Xdotool("type --delay 200 한글");
-        window.Expect("Typed: 한글");
+        window.Expect(DemoScene.FOCUSED);
+        window.Type("한글", typed => $"Typed: {typed}");
         window.Xdotool($"mousemove {place("Dialog")} click 1");
         window.Expect("Dialog opened");
         window.Xdotool($"mousemove {place("Tap")} click 1");
         window.Xdotool($"mousemove {place("OK")} click 1");
         window.Expect("Dialog closed");
         window.Xdotool($"mousemove {place("Tap")} click 1");
-        window.Expect("Taps: 21");
+        window.Expect("Taps: 22");
         window.Xdotool($"mousemove {place("Loading")} click 1 mousemove {place("Tap")} click 1");
         window.Expect("Loading… closed");
         window.Xdotool($"mousemove {place("Message")} click 1 mousemove {place("Tap")} click 1");
-        window.Expect("Taps: 22");
+        window.Expect("Taps: 23");
 
         Assert.Equal(0, window.Close(windowManager));
     }

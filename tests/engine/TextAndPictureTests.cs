@@ -52,4 +52,41 @@ public sealed class TextAndPictureTests
         Assert.Null(Texture.Decode([1, 2, 3]));
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixel(4, 0));
     }
+
+    /// <summary>A picture of drawing calls that covers the top-left of a larger texture, as a card atlas is kept.</summary>
+    [Fact]
+    public void A_texture_of_drawing_calls_smaller_than_its_size_reads_and_draws_as_the_whole()
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(new SKRect(0, 0, 4, 2)).Clear(new SKColor(0xFF, 0, 0));
+        using var picture = recorder.EndRecording();
+        using var texture = new Texture(8, 8, SKImage.FromPicture(picture, new SKSizeI(4, 2)));
+
+        Assert.Equal(Color.FromRgb(0xFF0000), texture.GetPixel(3, 6));
+        Assert.Equal(0, texture.GetPixel(4, 6).A);
+        Assert.Equal(0, texture.GetPixel(0, 5).A);
+
+        // A canvas in memory draws out the picture once and then keeps it.
+        using var bitmap = new SKBitmap(8, 8);
+        using var canvas = new SKCanvas(bitmap);
+        var drawn = texture.ImageOn(canvas);
+        Assert.False(drawn.IsLazyGenerated);
+        Assert.Same(drawn, texture.ImageOn(canvas));
+        canvas.DrawImage(drawn, 0, 0, SKSamplingOptions.Default);
+        Assert.Equal(new SKColor(0xFF, 0, 0), bitmap.GetPixel(3, 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Texture(2, 2, SKImage.FromPicture(picture, new SKSizeI(4, 2))));
+    }
+
+    [Fact]
+    public void A_sound_is_kept_to_sixteen_bits_within_its_range_and_mixed_from_where_it_stands()
+    {
+        var clip = new AudioClip("tone", [0.5f, -0.25f, 1.5f, -2f]);
+        Assert.Equal([0.5f, -0.25f, 1f, -1f], clip.Samples.ToArray().Select(sample => MathF.Round(sample, 4)));
+
+        var buffer = new float[3];
+        buffer[0] = 0.1f;
+        Assert.Equal(2, clip.AddTo(buffer, 2, volume: 0.5f));
+        Assert.Equal([0.6f, -0.5f, 0f], buffer.Select(sample => MathF.Round(sample, 4)));
+        Assert.Equal(0, clip.AddTo(buffer, 4, 1));
+    }
 }

@@ -82,35 +82,6 @@ internal sealed class StartupBenchmark : Benchmark
         using var server = GameServer.Start(options);
         var stage = Boot.Start(new HeadlessHost(), options);
         GameStart.Open(stage, options, ClientSettings.Read(folder), server);
-        Until(stage, () => Press(stage, "Log In with Facebook"));
-        Until(stage, () => stage.Root.Subtree().OfType<TextField>().FirstOrDefault(field => field.IsLive) is { } field
-            && (field.Text = "Bench") is not null && Press(stage, "Continue"));
-        Until(stage, () => stage.Scenes.ActiveName == Scenes.HOME);
-    }
-
-    private static void Until(Stage stage, Func<bool> done)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (waited.Elapsed > PATIENCE)
-                throw new TimeoutException("The new player never got home.");
-            stage.Step(1 / 60f);
-            Thread.Sleep(2);
-        }
-    }
-
-    /// <summary>Clicks the live button with this caption, when there is one.</summary>
-    private static bool Press(Stage stage, string caption)
-    {
-        stage.Layout();
-        if (stage.Root.Subtree().OfType<Button>().FirstOrDefault(button => button.IsLive
-            && button.Subtree().OfType<Label>().Any(label => label.Text == caption)) is not { } found)
-            return false;
-        var point = found.ToCanvas(found.Area.Center);
-        stage.Input.PointerDown(point);
-        stage.Input.PointerUp(point);
-        stage.Step(1 / 60f);
-        return true;
+        NewPlayer.SignUp(stage);
     }
 }

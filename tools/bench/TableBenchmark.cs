@@ -1,18 +1,20 @@
 using System.Diagnostics;
+using Microsoft.Extensions.DependencyInjection;
 using Talvorn.Core;
 using Talvorn.Desktop;
 using Talvorn.Engine;
 using Talvorn.Game;
-using Talvorn.Game.Catch;
 using Talvorn.Game.Crazy;
-using Talvorn.Net;
 using Talvorn.Screens;
 using Talvorn.Toolkit;
 using Directory = System.IO.Directory;
 
 namespace Talvorn.Bench;
 
-/// <summary>The real Crazy table on software OpenGL while it deals a four-seat match from two decks, and the memory it takes.</summary>
+/// <summary>
+/// The game as a player runs it, with its embedded server in the process: a new player signs up, goes home and starts
+/// a four-seat single play of two decks, and the real table is measured on software OpenGL while it deals.
+/// </summary>
 internal sealed class TableBenchmark : Benchmark
 {
     private const int SEATS = 4;
@@ -35,23 +37,24 @@ internal sealed class TableBenchmark : Benchmark
 
     private static IEnumerable<Figure> Deal(string folder)
     {
+        var options = new StartOptions { DataFolder = folder };
+        using var server = GameServer.Start(options);
         var (window, error) = Window.Open("bench", offscreen: true);
         using var opened = window ?? throw new InvalidOperationException(error);
         new AppScope().Enter();
-        var stage = Boot.Start(opened, new StartOptions { DataFolder = folder });
-        var ruleSet = CrazyRule.CreateDrovask().ruleSet;
-        var (kernel, repository) = NewKernel(ruleSet);
-        var view = new CrazyView();
-        var gui = new CrazyGUI(view);
-        stage.Root.Add(view.Root).Add(gui);
-        stage.Step(0);
-        gui.InitializeTable(kernel, repository, null, null);
-        var people = Enumerable.Range(0, SEATS).Select(i => Seat(i == 0 ? kernel.UserId : Guid.NewGuid(), i > 0)).ToList();
-        var table = new Table(AppType.TALVORN, null, ruleSet, MatchType.SinglePlay, Guid.Empty, null, false, SEATS, SEATS,
-            kernel.UserId, people, false, false, Publicity.Public, AiCompensation.Always, MatchState.Playing, DateTime.MaxValue, DateTime.UtcNow);
-        var factory = new CrazyModelFactory();
-        var model = factory.Create(ruleSet, [.. people], 0).Initialize().Start();
-        kernel.OnMatchStarted(table, factory.Serialize(model), AffectedData.Create());
+        var stage = Boot.Start(opened, options);
+        GameStart.Open(stage, options, ClientSettings.Read(folder), server);
+        void Draw() => opened.DrawNow(stage);
+        NewPlayer.SignUp(stage, Draw);
+
+        // As the set-up screens leave it for a single play, which the server charges and records.
+        var kernel = stage.Scenes.Services!.GetRequiredService<Kernel>();
+        var config = kernel.CurrentMatchConfig;
+        (config.ruleSet, config.matchType, config.initialAction) = (CrazyRule.CreateDrovask().ruleSet, MatchType.SinglePlay, InitialAction.Singleplay);
+        (config.minParticipants, config.maxParticipants) = (SEATS, SEATS);
+        stage.Scenes.Load(Scenes.CRAZYPLAY, kernel);
+        NewPlayer.Until(stage, Draw, () => kernel.CurrentModel is not null);
+        var gui = stage.Root.Subtree().OfType<PlayGUI>().Single().Screen!;
 
         // The deal hands out a card every 0.3 s, so its frames run until the last card has landed.
         int frames = (int)((SEATS * 7 * CrazyGUI.SPEED_MULTI_DRAW_INTERVAL + 2) * 60);
@@ -68,29 +71,6 @@ internal sealed class TableBenchmark : Benchmark
         double megabytes = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
         yield return Figure.AtMost($"a frame of the table dealing {gui.PlayingCards.Count} cards to {SEATS} seats, median", Percentile(times, 50), 8, "ms");
         yield return Figure.AtMost($"a frame of the table dealing {gui.PlayingCards.Count} cards to {SEATS} seats, 99th percentile", Percentile(times, 99), 16, "ms");
-        yield return Figure.AtMost("the process at the dealing table, working set", megabytes, 350, "MB");
-    }
-
-    private static (Kernel, Repository) NewKernel(RuleSet ruleSet)
-    {
-        var pump = new FramePump(TimeProvider.System);
-        var http = new HttpJsonClient(1, null, pump);
-        var dispatch = new Dispatch { api = "http://127.0.0.1:9/", presence = "http://127.0.0.1:9/" };
-        var repository = new Repository(http, dispatch, null, "bench", new NullPreferences(), disableKakaoLog: true);
-        var kernel = new Kernel(AppType.TALVORN, repository,
-            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
-            new CrazyGUIFactory(), new LoadBalanceClient(http, dispatch, null, ""), new MultiplayClient(AppType.TALVORN, dispatch, repository, null),
-            new Names());
-        kernel.CurrentMatchConfig.ruleSet = ruleSet;
-        return (kernel, repository);
-    }
-
-    private static Participant Seat(Guid id, bool computer) =>
-        Participant.Create(id, new Profile(id, computer ? "Computer" : "Player", 3, false, 5, DateTime.UtcNow, DateTime.MinValue, 12, 0),
-            computer, RegisterType.Leave, ParticipantType.Player, null);
-
-    private sealed class Names : IRandomNameGenerator
-    {
-        public string GenerateRandomLastName() => "Computer";
+        yield return Figure.AtMost("the game and its embedded server at the dealing table, working set", megabytes, 350, "MB");
     }
 }

@@ -1,4 +1,3 @@
-using System.Threading.Tasks;
 using EngineEx;
 
 namespace Talvorn.Art;
@@ -21,23 +20,31 @@ internal static class CardAtlas
     };
 
     /// <summary>An official deck at the template's own size, so that a card is as sharp as a user theme's best.</summary>
-    /// <remarks>Each card is drawn straight into its own block of the atlas's pixels, all at once.</remarks>
+    /// <remarks>
+    /// The cards are kept as drawing calls, which the window turns into its texture once, with no second copy in
+    /// memory; a canvas in memory draws them out when it first needs them. The picture ends where the cards do.
+    /// </remarks>
     public static Texture Render(Deck deck)
     {
-        var info = new SKImageInfo(SIDE, SIDE, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var atlas = new SKBitmap(info);
-        atlas.Erase(SKColors.Transparent);
-        var origin = atlas.GetPixels();
-        Parallel.For(0, Card.ALL.Length, i =>
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, USED.Width, USED.Height));
+        foreach (var (i, card) in Card.ALL.Index())
         {
             var rect = TEMPLATE.spritesMetaData[i].rect;
-            var block = origin + (nint)((SIDE - (int)rect.YMax) * (long)atlas.RowBytes + 4 * (int)rect.X);
-            using var surface = SKSurface.Create(info.WithSize(Card.WIDTH, Card.HEIGHT), block, atlas.RowBytes);
-            deck.Draw(surface.Canvas, Card.ALL[i]);
-        });
-        atlas.SetImmutable();
-        return new Texture(SKImage.FromBitmap(atlas));
+            canvas.Save();
+            canvas.Translate(rect.X, SIDE - rect.YMax);
+            canvas.ClipRect(Card.BOX);
+            deck.Draw(canvas, card);
+            canvas.Restore();
+        }
+        using var picture = recorder.EndRecording();
+        return new Texture(SIDE, SIDE, SKImage.FromPicture(picture, USED));
     }
+
+    /// <summary>The part of the atlas, from its top-left corner, that holds every card and a gap beyond.</summary>
+    private static readonly SKSizeI USED = new(
+        (int)TEMPLATE.spritesMetaData.Max(sprite => sprite.rect.XMax) + GAP,
+        SIDE - (int)TEMPLATE.spritesMetaData.Min(sprite => sprite.rect.Y) + GAP);
 
     /// <summary>One card drawn at a scale of its size.</summary>
     public static SKImage Picture(Deck deck, Card card, float scale)

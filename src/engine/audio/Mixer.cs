@@ -65,13 +65,6 @@ public sealed class Mixer
 
         public float SecondsLeft { get; set; } = clip.Seconds;
 
-        public void AddTo(Span<float> buffer)
-        {
-            var samples = clip.Samples[position..];
-            var count = Math.Min(buffer.Length, samples.Length);
-            for (var i = 0; i < count; i++)
-                buffer[i] += samples[i] * volume;
-            position += count;
-        }
+        public void AddTo(Span<float> buffer) => position += clip.AddTo(buffer, position, volume);
     }
 }

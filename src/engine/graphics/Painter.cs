@@ -36,7 +36,7 @@ public sealed class Painter
             ? null
             : SKColorFilter.CreateBlendMode(tint with { A = 1 }, SKBlendMode.Modulate);
         // Through a shader, because a source rectangle would switch the atlas's mipmaps off.
-        using var shader = sprite.Texture.Image.ToShader(
+        using var shader = sprite.Texture.ImageOn(Canvas).ToShader(
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SMOOTH, Map(sprite.Source, rect));
         Paint(Color.White.WithAlpha(tint.A));
         (paint.Shader, paint.ColorFilter) = (shader, filter);

@@ -9,7 +9,7 @@ namespace Talvorn.Engine;
 public sealed class Texture : IDisposable
 {
     private SKBitmap? pixels;
-    private SKImage? image;
+    private SKImage? image, drawnOut;
     private nint address;
 
     /// <summary>A transparent picture.</summary>
@@ -24,6 +24,17 @@ public sealed class Texture : IDisposable
     /// <summary>Takes ownership of <paramref name="image"/>.</summary>
     public Texture(SKImage image) : this(image.Width, image.Height) => this.image = image;
 
+    /// <summary>
+    /// Takes ownership of <paramref name="image"/>, the top-left part of a picture of this size whose rest is
+    /// transparent, so that the empty part takes no memory where it is drawn.
+    /// </summary>
+    public Texture(int width, int height, SKImage image) : this(width, height)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(image.Width, width);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(image.Height, height);
+        this.image = image;
+    }
+
     ~Texture()
     {
         if (ByteCount > 0)
@@ -37,6 +48,13 @@ public sealed class Texture : IDisposable
 
     /// <summary>The picture as last applied, top row first.</summary>
     public SKImage Image => image ??= Snapshot();
+
+    /// <summary>
+    /// The picture to draw on this canvas. One made of drawing calls is drawn out once for a canvas in memory, which
+    /// would otherwise draw it out anew each time; a window's canvas turns it into its own texture.
+    /// </summary>
+    public SKImage ImageOn(SKCanvas canvas) =>
+        canvas.Context is null && Image.IsLazyGenerated ? drawnOut ??= Image.ToRasterImage(ensurePixelData: true) : Image;
 
     private SKBitmap Pixels => pixels ??= ReadPixels();
 
@@ -127,7 +145,8 @@ public sealed class Texture : IDisposable
         if (pixels is null)
             return;
         image?.Dispose();
-        image = null;
+        drawnOut?.Dispose();
+        (image, drawnOut) = (null, null);
     }
 
     /// <summary>Frees the pixels at once. The texture is transparent afterwards.</summary>
@@ -135,7 +154,8 @@ public sealed class Texture : IDisposable
     {
         pixels?.Dispose();
         image?.Dispose();
-        (pixels, image) = (null, null);
+        drawnOut?.Dispose();
+        (pixels, image, drawnOut) = (null, null, null);
     }
 
     private static Color Unpack(Span<byte> row, int x) =>
@@ -162,7 +182,9 @@ public sealed class Texture : IDisposable
     {
         var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         address = bitmap.GetPixels();
-        if (image?.ReadPixels(bitmap.Info, address) != true)
+        if (image is not { } shown || shown.Width < Width || shown.Height < Height)
+            bitmap.Erase(SKColors.Empty);
+        if (image is { } source && !source.ReadPixels(bitmap.Info.WithSize(source.Width, source.Height), address, bitmap.RowBytes))
             bitmap.Erase(SKColors.Empty);
         return bitmap;
     }
