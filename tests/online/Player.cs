@@ -68,6 +68,50 @@ internal sealed class Player : IDisposable
             app.AwaitOutside(() => app.Shows("Start") && !app.Stage.Scenes.IsLoading).Click("Start");
             app.AwaitOutside(() => app.Stage.Scenes.ActiveName != scene);
         }
+        return Settle();
+    });
+
+    /// <summary>Clicks the action button of the list row that names the text.</summary>
+    public Player ClickRowAction(string name) => Do(app =>
+    {
+        ListRow? Row() => app.Stage.Root.Subtree().OfType<ListRow>()
+            .FirstOrDefault(row => row.IsLive && row.Subtree().OfType<Label>().Any(label => label.Text == name));
+        app.AwaitOutside(() => Row() is not null);
+        var action = Row()!.Action.button!;
+        app.ClickAt(action.ToCanvas(action.Area.Center));
+        return this;
+    });
+
+    /// <summary>Waits until the screen shows the text, then clicks it.</summary>
+    public Player Click(string text, double realSeconds = 30) => Do(app =>
+    {
+        app.AwaitOutside(() => app.Shows(text), realSeconds).Click(text);
+        return this;
+    });
+
+    /// <summary>Types a chat message into the table's console and sends it.</summary>
+    public Player Say(string text) => Do(app =>
+    {
+        app.TypeInField(text).Press(Key.Enter);
+        return this;
+    });
+
+    /// <summary>Waits until no scene is loading and no loading screen covers the app.</summary>
+    public Player Settle(double realSeconds = 30) => Do(app =>
+    {
+        app.AwaitOutside(() => !IsBusy(app), realSeconds);
+        return this;
+    });
+
+    public static bool IsBusy(PlayedApp app) =>
+        app.Stage.Scenes.IsLoading || app.Stage.Root.Subtree().OfType<EngineEx.LoadingScreen>().Any(screen => screen.IsLive);
+
+    /// <summary>Opens the table's menu, whose button shows a picture only.</summary>
+    public Player OpenMenu() => Do(app =>
+    {
+        app.Stage.Layout();
+        var button = Moves.TableOf(app)!.TableView.uiMenu.buttonMenu.button!;
+        app.ClickAt(button.ToCanvas(button.Area.Center));
         return this;
     });
 

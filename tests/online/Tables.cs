@@ -43,6 +43,10 @@ internal static class Tables
         }, "the match to end", realSeconds);
     }
 
+    /// <summary>Whether the host's Start is the live one, not the one shown while the others are not ready.</summary>
+    public static bool CanStart(PlayedApp app) =>
+        Moves.TableOf(app) is { } table && table.coreGUI.uiConsole.buttonStartMatch.button is { IsLive: true };
+
     /// <summary>Every app shows one and the same model.</summary>
     public static void Agree(Player[] everyone)
     {
