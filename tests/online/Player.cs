@@ -61,14 +61,15 @@ internal sealed class Player : IDisposable
     public bool Shows(string text) => Do(played => played.Shows(text));
 
     /// <summary>Clicks Start on each screen on the way, theme and rule-breaker choices included, up to the table.</summary>
-    public Player StartToTable() => Do(app =>
+    /// <param name="settle">Whether to wait for the table to be set up; a quick match waits there for its opponents.</param>
+    public Player StartToTable(bool settle = true) => Do(app =>
     {
         while (app.Stage.Scenes.ActiveName is var scene && scene != Scenes.CRAZYPLAY)
         {
             app.AwaitOutside(() => app.Shows("Start") && !app.Stage.Scenes.IsLoading).Click("Start");
             app.AwaitOutside(() => app.Stage.Scenes.ActiveName != scene);
         }
-        return Settle();
+        return settle ? Settle() : this;
     });
 
     /// <summary>Clicks the action button of the list row that names the text.</summary>
@@ -117,6 +118,9 @@ internal sealed class Player : IDisposable
 
     /// <summary>The account that the player signed in to.</summary>
     public Guid Id => Do(app => Moves.TableOf(app)?.Kernel.UserId ?? throw new InvalidOperationException("Not at the table."));
+
+    /// <summary>The player's seat in the match on the screen.</summary>
+    public int Seat => Do(app => Moves.TableOf(app)!.Kernel.MyPlayerIndex);
 
     /// <summary>The match that the table on the screen holds, or null away from the table.</summary>
     public Talvorn.Game.IModel? Model => Do(Moves.ModelOf);

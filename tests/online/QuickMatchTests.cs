@@ -1,6 +1,7 @@
 namespace Talvorn.Online.Tests;
 
 /// <summary>Two players ask for a quick match from their home screens, meet at one table and play it out by clicks.</summary>
+[Collection(nameof(Serial))]
 public sealed class QuickMatchTests
 {
     [Theory]
@@ -21,7 +22,7 @@ public sealed class QuickMatchTests
                 app.Click("Quick Match");
             });
         foreach (var player in both)
-            player.StartToTable();
+            player.StartToTable(settle: false);
         Tables.Until(both, () => both.All(player => player.Model is { }), "the match to start at both tables");
         Tables.Agree(both);
 

@@ -43,15 +43,45 @@ internal static class Tables
         }, "the match to end", realSeconds);
     }
 
+    /// <summary>Closes the result and what follows it, a level-up included, until the table shows again everywhere.</summary>
+    public static void CloseResults(Player[] everyone)
+    {
+        var quiet = everyone.ToDictionary(app => app, _ => 0);
+        Until(everyone, () =>
+        {
+            foreach (var app in everyone)
+            {
+                bool open = app.Shows("OK");
+                if (open)
+                    app.Do(played => played.Click("OK"));
+                // The result comes 3 s after the end, and a level-up a moment after the result has closed.
+                quiet[app] = open ? 0 : quiet[app] + 1;
+            }
+            return quiet.Values.All(frames => frames > 300);
+        }, "the results to close");
+    }
+
+    /// <summary>Whether the table on the screen has the named player online; null when it does not seat them.</summary>
+    public static bool? IsOnline(PlayedApp app, string name) => Moves.TableOf(app)?.Kernel.CurrentTable?.participants
+        .Find(seat => seat.GetName(true) == name)?.isOnline;
+
     /// <summary>Whether the host's Start is the live one, not the one shown while the others are not ready.</summary>
     public static bool CanStart(PlayedApp app) =>
         Moves.TableOf(app) is { } table && table.coreGUI.uiConsole.buttonStartMatch.button is { IsLive: true };
 
-    /// <summary>Every app shows one and the same model.</summary>
+    /// <summary>Every app comes to show one and the same model, once the moves on their way have arrived.</summary>
     public static void Agree(Player[] everyone)
     {
-        var states = everyone.Select(app => app.Model is { } model ? Describe(model) : "no model").ToList();
-        Assert.All(states, state => Assert.Equal(states[0], state));
+        List<string> States() => [.. everyone.Select(app => app.Model is { } model ? Describe(model) : "no model")];
+        try
+        {
+            Until(everyone, () => States().Distinct().Count() == 1, "the same model everywhere", 10);
+        }
+        catch (TimeoutException)
+        {
+            var states = States();
+            Assert.All(states, state => Assert.Equal(states[0], state));
+        }
     }
 
     /// <summary>
