@@ -92,16 +92,30 @@ internal static class Tables
     {
         Player[] everyone = [.. players, .. watchers ?? []];
         Until(everyone, () => everyone.All(app => app.Shows("Match Result") && Ranks(app) is not null), "the result everywhere");
+        // The last move may still be on its way to a screen when the result shows on another.
+        try
+        {
+            Until(everyone, () => players.All(player => PlaceOf(player, Ranks(player)!) == ModelRank(player)), "the ranks to settle", 10);
+        }
+        catch (TimeoutException)
+        {
+        }
         var ranks = Ranks(players[0])!;
         Assert.All(everyone, app => Assert.Equal(ranks, Ranks(app)));
         foreach (var player in players)
         {
-            int place = ranks.Split('\n').Select(line => line.Trim()).ToList().FindIndex(line => line.EndsWith(player.Name)) + 1;
+            int place = PlaceOf(player, ranks);
             Assert.True(player.Shows($"You Finished #{place}"), $"{player.Name} shows {player.Screen} beside {ranks}.");
-            var model = player.Model!;
-            Assert.Equal(place, model.GetRanks()[model.GetPlayer(player.Id)!.Index]);
+            Assert.Equal(place, ModelRank(player));
         }
     }
+
+    private static int PlaceOf(Player player, string ranks) =>
+        ranks.Split('\n').Select(line => line.Trim()).ToList().FindIndex(line => line.EndsWith(player.Name)) + 1;
+
+    private static int ModelRank(Player player) => player.Model is { } model && model.GetPlayer(player.Id) is { } seat
+        ? model.GetRanks()[seat.Index]
+        : 0;
 
     private static string? Ranks(Player app) => app.Do(played => played.Texts().FirstOrDefault(text => text.StartsWith("#1 ")));
 
