@@ -9,7 +9,8 @@ internal sealed record Notification(string title, string text, Dictionary<string
 /// <summary>
 /// Hands a window the invitations that wait for its registration id, once each, until they expire. An invitation
 /// carries this server's own copy of its table and the inviter's own name, never what the inviter sent: a table
-/// that is gone takes its invitations with it.
+/// that is gone takes its invitations with it. Its table names the hub at the address that this window reached, as
+/// the inviter's may be a loopback address that another machine cannot reach.
 /// </summary>
 internal sealed class PushDelivery(Database database, Lobby lobby)
 {
@@ -25,10 +26,10 @@ internal sealed class PushDelivery(Database database, Lobby lobby)
                 await context.SendJson(new { error = "A registration id is needed." });
                 return;
             }
-            await context.SendJson(await Deliver(id));
+            await context.SendJson(await Deliver(id, context.BaseAddress()));
         });
 
-    public async Task<Notification[]> Deliver(string registrationId)
+    public async Task<Notification[]> Deliver(string registrationId, string address)
     {
         var waiting = database.Transact(sql =>
         {
@@ -48,20 +49,20 @@ internal sealed class PushDelivery(Database database, Lobby lobby)
         var delivered = new List<Notification>();
         foreach (var (_, _, push, inviter) in waiting)
         {
-            if (await Rebuilt(push, inviter) is { } json)
+            if (await Rebuilt(push, inviter, address) is { } json)
                 delivered.Add(new(push.title, push.text, new() { ["pushType"] = $"{(int)PushType.Invitation}", ["json"] = json }));
         }
         return [.. delivered];
     }
 
     /// <summary>The invitation with this server's table in place of the one sent, or nothing when that is gone.</summary>
-    private async Task<string?> Rebuilt(PushData push, string inviter)
+    private async Task<string?> Rebuilt(PushData push, string inviter, string address)
     {
         if (Wire.TryRead<Invitation>(push.json) is not { table: { } sent } invitation)
             return null;
         if (lobby.Find(sent.tableId) is not { Closed: false } room)
             return null;
-        var table = await lobby.Serially(room, () => room.Closed ? null : room.ToTable(lobby.Now));
+        var table = await lobby.Serially(room, () => room.Closed ? null : room.ToTable(lobby.Now) with { url = address });
         return table is null
             ? null
             : Json.Serialize(new Invitation(
