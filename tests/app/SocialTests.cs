@@ -94,6 +94,25 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public void A_post_tells_its_upload_as_it_goes_then_posts_the_story_with_the_uploaded_addresses()
+    {
+        net.Server.On("/v1/api/story/upload/multi", """["https://pictures.test/a.png"]""");
+        net.Server.On("/v1/api/story/post/photo", """{"id":"7.abc"}""");
+        var kakao = LoggedInKakao();
+        var shares = new List<float>();
+        (int, string?)? answer = null;
+        kakao.PostImages([new byte[40_000], new byte[40_000]], "hello", shares.Add, (status, url) => answer = (status, url));
+        net.Drain();
+        Assert.Equal((ErrorCode.OK, "https://story.test/7/abc"), answer);
+        Assert.Equal(0, shares[0]);
+        Assert.Equal(1, shares[^1]);
+        Assert.Contains(shares, share => share is > 0 and < 1);
+        Assert.Equal(shares.Order(), shares);
+        var posted = System.Web.HttpUtility.ParseQueryString(net.Server.Requests[^1].Body);
+        Assert.Equal(("hello", """["https://pictures.test/a.png"]"""), (posted["content"], posted["image_url_list"]));
+    }
+
+    [Fact]
     public void Facebook_answers_a_failed_graph_request_with_the_list_it_had()
     {
         var sdk = new FakeFacebook();

@@ -96,6 +96,35 @@ public sealed class StandinTests : IDisposable
         Assert.Equal([null], receiver.Tokens);
     }
 
+    [Theory]
+    [InlineData(new[] { "Ada", "Tove" }, true, new long[] { 9_000_001, 9_000_005 })]
+    [InlineData(new string[0], false, new long[0])]
+    [InlineData(null, false, new long[0])]
+    public void The_invitation_dialog_offers_those_who_do_not_play_and_sends_to_the_ones_ticked(
+        string[]? ticked, bool success, long[] invited)
+    {
+        net.Server.On("/facebook/graph/me/invitable_friends", Json.Serialize(new FacebookFriends(
+            [new("9000001", "Ada"), new("9000002", "Bram"), new("9000005", "Tove")], null, null)));
+        net.Server.On("/facebook/graph/me/apprequests", body => (System.Net.HttpStatusCode.OK, "{\"request\":\"r1\"}"));
+        var facebook = new FacebookManager(new LocalSignIn(SocialType.Facebook, net.Web(), "https://server.test/",
+            new ProtectedSecrets(new SecretStore(folder.Path))));
+        (bool, long[])? answer = null;
+        facebook.AppRequest((ok, ids) => answer = (ok, ids));
+        net.Drain();
+        var sheet = stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Stand-in App Request");
+        Assert.Equal(3, sheet.Subtree().OfType<Toggle>().Count());
+        foreach (var name in ticked ?? [])
+            Click(sheet.Subtree().OfType<Toggle>().Single(toggle => toggle.Subtree().OfType<Label>().Any(label => label.Text == name)));
+        Click(ticked is null ? sheet.Subtree().OfType<Button>().First(button => button.IsLive)
+            : sheet.Subtree().OfType<Button>().Single(button => button.IsLive
+                && button.Subtree().OfType<Label>().Any(label => label.Text == Localization.Get("Standins/SEND"))));
+        net.Drain();
+        Assert.Equal((success, invited), answer);
+        Assert.False(sheet.IsLive);
+        var sent = net.Server.Requests.Where(request => request.Path == "/facebook/graph/me/apprequests").ToList();
+        Assert.Equal(success ? ["message=INVITAION&to=9000001%2C9000005"] : [], sent.Select(request => request.Body));
+    }
+
     [Fact]
     public void Without_the_sample_setting_an_interstitial_fails_so_that_the_home_screen_asks_itself()
     {

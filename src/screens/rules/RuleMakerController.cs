@@ -122,10 +122,11 @@ public sealed class RuleMakerController : Component
         }
         else if (RuleName.IsValid(view.inputName.Text))
         {
+            // The edited set keeps its new id even if the save fails, so that saving again updates it rather than
+            // making a second set of one that the server may have stored after all.
             view.dialogNameInput.IsActive = false;
-            var named = rule.Copy();
-            (named.RuleId, named.Name) = (Guid.NewGuid(), view.inputName.Text);
-            Save(named);
+            (rule.RuleId, rule.Name) = (Guid.NewGuid(), view.inputName.Text);
+            Save(rule.Copy());
         }
         else
         {

@@ -72,15 +72,14 @@ public sealed partial class KakaoManager
         foreach (var (index, image) in images.Index())
             upload.Add(new ByteArrayContent(image), $"file{index}", $"file{index}");
         onProgress(0);
-        web.Send(new WebRequest(HttpMethod.Post, hosts.RestApi + "/v1/api/story/upload/multi", accessToken, upload),
-            uploaded =>
+        web.Send(new WebRequest(HttpMethod.Post, hosts.RestApi + "/v1/api/story/upload/multi", accessToken, upload,
+            onProgress), uploaded =>
             {
                 if (!uploaded.IsOk)
                 {
                     onCompleted(ErrorCode.SOCIAL_ERROR, null);
                     return;
                 }
-                onProgress(1);
                 var post = new FormUrlEncodedContent([
                     new("content", content ?? ""),
                     new("image_url_list", uploaded.Body ?? ""),

@@ -5,7 +5,10 @@ using System.Threading.Tasks;
 namespace Talvorn.Services;
 
 /// <summary>A request to a platform's REST API, answered with its HTTP status and body.</summary>
-public sealed record WebRequest(HttpMethod Method, string Url, string? BearerToken = null, HttpContent? Content = null);
+/// <param name="OnUploadProgress">Told on the main thread, from 0 to 1, how much of the body has been sent.</param>
+public sealed record WebRequest(
+    HttpMethod Method, string Url, string? BearerToken = null, HttpContent? Content = null,
+    Action<float>? OnUploadProgress = null);
 
 /// <summary>What came back: no status when there was no response at all.</summary>
 public sealed record WebAnswer(int? Status, string? Body)
@@ -44,7 +47,10 @@ public sealed class PlatformWebClient(FramePump pump, HttpMessageHandler? handle
     {
         try
         {
-            using var message = new HttpRequestMessage(request.Method, request.Url) { Content = request.Content };
+            var content = request is { Content: { } body, OnUploadProgress: { } progress }
+                ? await UploadProgress.Wrap(body, share => pump.Post(() => progress(share)))
+                : request.Content;
+            using var message = new HttpRequestMessage(request.Method, request.Url) { Content = content };
             if (request.BearerToken is { } token)
                 message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
             using var response = await client.SendAsync(message);

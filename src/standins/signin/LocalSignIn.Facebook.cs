@@ -29,7 +29,46 @@ public sealed partial class LocalSignIn : IFacebookSdk
         web.Send(new WebRequest(HttpMethod.Get, server + StandinRoutes.GRAPH + query, token?.accessToken), answer => onResult(
             answer.IsOk ? new FacebookResult(null, false, answer.Body) : new FacebookResult($"HTTP {answer.Status}", false, null)));
 
-    /// <summary>The computer has no dialog of friends to invite: the request ends as one in which nobody was picked.</summary>
+    /// <summary>
+    /// Offers the people who do not play yet, as the dialog does for the one filter the app asks for, and sends the
+    /// request to those ticked. Closing the dialog, or sending to nobody, ends it as cancelled.
+    /// </summary>
     public void AppRequest(string message, IReadOnlyList<string> filters, int maxRecipients, string data, string title,
-        Action<FacebookResult?> onResult) => onResult(new FacebookResult(null, Cancelled: true, ""));
+        Action<FacebookResult?> onResult) =>
+        web.Send(new WebRequest(HttpMethod.Get, server + StandinRoutes.GRAPH + INVITABLE, token?.accessToken), listed =>
+        {
+            if (!listed.IsOk || ReadPeople(listed.Body) is not { } people)
+            {
+                onResult(new FacebookResult($"HTTP {listed.Status}", false, null));
+                return;
+            }
+            InviteSheet.Ask(people, chosen =>
+            {
+                if (chosen is null or [])
+                {
+                    onResult(new FacebookResult(null, Cancelled: true, ""));
+                    return;
+                }
+                var form = new FormUrlEncodedContent([new("message", message), new("to", string.Join(",", chosen))]);
+                web.Send(new WebRequest(HttpMethod.Post, server + StandinRoutes.GRAPH + APP_REQUESTS, token?.accessToken, form),
+                    sent => onResult(sent.IsOk
+                        ? new FacebookResult(null, false, sent.Body, To: chosen)
+                        : new FacebookResult($"HTTP {sent.Status}", false, null)));
+            });
+        });
+
+    private const string INVITABLE = "/me/invitable_friends?fields=id,name";
+    private const string APP_REQUESTS = "/me/apprequests";
+
+    private static FacebookFriend[]? ReadPeople(string? body)
+    {
+        try
+        {
+            return body is null ? null : Json.Deserialize<FacebookFriends>(body)?.data ?? [];
+        }
+        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or InvalidCastException)
+        {
+            return null;
+        }
+    }
 }

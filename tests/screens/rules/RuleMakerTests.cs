@@ -242,7 +242,7 @@ public sealed class RuleMakerTests
     }
 
     [Fact]
-    public void A_failed_save_or_delete_shows_its_error_and_a_first_save_keeps_no_id()
+    public void A_failed_save_or_delete_shows_its_error_and_a_failed_first_save_keeps_its_new_id_and_name()
     {
         using var server = new TestServer();
         using var app = new ScreenRig(server);
@@ -266,9 +266,15 @@ public sealed class RuleMakerTests
         app.Confirm().NewRuleSet(L.RuleSet.SPEED_CATCH_LIKE);
         app.SaveRuleSet("Never");
         Assert.Equal(LocalizationHelper.GetError(ErrorCode.HTTP_ERROR), app.Dialog);
-        Assert.Equal(Guid.Empty, maker.currentRuleSet!.RuleId);
+        var unsaved = maker.currentRuleSet!;
+        Assert.NotEqual(Guid.Empty, unsaved.RuleId);
+        Assert.Equal("Never", unsaved.Name);
+        Assert.Single(app.Repository.RuleSetData);
+
         app.Confirm().SaveRuleSet();
-        Assert.True(maker.view.dialogNameInput.IsLive);
+        Assert.False(maker.view.dialogNameInput.IsLive);
+        Assert.Equal(LocalizationHelper.GetError(ErrorCode.HTTP_ERROR), app.Dialog);
+        Assert.Equal(unsaved.RuleId, maker.currentRuleSet!.RuleId);
     }
 
     [Fact]
