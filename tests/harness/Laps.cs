@@ -23,6 +23,7 @@ public static class Laps
     /// <summary>A single play of two seats, from home to home, the player's every lit card played as it lights.</summary>
     public static void PlayMatch(PlayedApp app)
     {
+        var picks = new Random(0);
         AwaitHome(app);
         foreach (var caption in new[] { L.PLAY, L.SINGLEPLAY, L.P2 })
             app.AwaitOutside(() => app.Shows(caption) && !app.Stage.Scenes.IsLoading).Click(caption);
@@ -37,16 +38,33 @@ public static class Laps
         {
             if (app.Shows(L.LEAVE))
                 return true;
-            var lit = app.Stage.Root.Subtree().OfType<PlayingCard3D>().FirstOrDefault(card => card.IsLive && card.IsLit);
-            if (lit is not null)
+            // Cards in a fan cover each other's right side, so the click lands anywhere along one.
+            var lit = app.Stage.Root.Subtree().OfType<PlayingCard3D>().Where(card => card.IsLive && card.IsLit).ToList();
+            if (lit.Count > 0)
             {
-                var world = lit.Lineage().OfType<WorldView>().First();
-                app.ClickAt(world.ToCanvas(world.Project(lit.TransformPoint(Vector3.Zero))));
+                var card = lit[picks.Next(lit.Count)];
+                var world = card.Lineage().OfType<WorldView>().First();
+                var along = (picks.NextSingle() - 0.5f) * 0.9f * CoreGUI.CARD_WIDTH;
+                app.ClickAt(world.ToCanvas(world.Project(card.TransformPoint(new Vector3(along, 0, 0)))));
+            }
+            else if (new[] { L.PASS, L.FINISH_COMBO, L.SLAM }.FirstOrDefault(app.Shows) is { } button)
+            {
+                app.Click(button);
+            }
+            else if (Choices(app) is { Count: > 0 } choices)
+            {
+                var choice = choices[picks.Next(choices.Count)];
+                app.ClickAt(choice.ToCanvas(choice.Area.Center));
             }
             return false;
-        }, realSeconds: 300);
-        app.Click(L.LEAVE);
-        AwaitHome(app);
+        }, realSeconds: 60);
+        // A level-up is told on the way out, and its OK goes on.
+        app.Click(L.LEAVE).AwaitOutside(() =>
+        {
+            if (app.Shows(L.OK))
+                app.Click(L.OK);
+            return app.Stage.Scenes.ActiveName == Scenes.HOME && !app.Stage.Scenes.IsLoading;
+        });
     }
 
     /// <summary>Signs in as a player who says yes to everything on the way, and waits for home.</summary>
@@ -78,6 +96,12 @@ public static class Laps
         app.ClickAt(yes.button.ToCanvas(yes.button.Area.Center));
         return $"click \"{yes.text}\"";
     }
+
+    /// <summary>The controls of the panel that asks the player for a suit, or a suit and a number, when it is open.</summary>
+    private static List<Control> Choices(PlayedApp app) => app.Stage.Root.Subtree().OfType<Label>()
+        .Where(label => label.IsLive && label.Text == L.SELECT_SUIT)
+        .SelectMany(label => label.Parent?.Parent?.Subtree().OfType<Control>() ?? [])
+        .Where(control => control.IsLive && control.IsInteractive).ToList();
 
     private static bool IsWaiting(PlayedApp app) =>
         app.Stage.Root.Subtree().OfType<EngineEx.LoadingScreen>().Any(screen => screen.IsLive);

@@ -245,7 +245,11 @@ public sealed class Monkey(MonkeyApp app, int seed)
                 continue;
             }
             var before = Signature();
-            if (unchanged < 3)
+            // Back closes a dialog, which may be the one that asks whether to leave: every other time it is answered.
+            if (tries % 2 == 1 && Live<ModalDialog>().LastOrDefault() is { } dialog
+                && dialog.Subtree().OfType<Button>().LastOrDefault(button => button.IsLive && button.IsInteractive) is { } answer)
+                Tap(answer.ToCanvas(answer.Area.Center), "the dialog's last button");
+            else if (unchanged < 3)
                 Press(Key.Escape);
             else if (Live<Button>().LastOrDefault(button => button.Name is "Back" or "Close" && button.IsInteractive) is { } close)
                 Tap(close.ToCanvas(close.Area.Center), $"the {close.Name} button");
@@ -273,11 +277,22 @@ public sealed class Monkey(MonkeyApp app, int seed)
     private void SignIn()
     {
         var patience = Stopwatch.StartNew();
+        var closed = false;
         while (Played.Stage.Scenes.ActiveName != Scenes.HOME)
         {
+            // A request through a stalled network takes its whole real time-out, so the patience counts from clear skies.
+            Weather();
+            if (app.Proxy.Weather != Harness.Weather.Clear)
+                (patience, closed) = (Stopwatch.StartNew(), false);
             if (patience.Elapsed.TotalSeconds > LOADING_BOUND.Real)
                 throw new InvalidOperationException("The app did not sign in.");
-            Weather();
+            // A dispatch answer with no records leaves a dialog that never closes, by design: the player ends the app.
+            if (patience.Elapsed.TotalSeconds > LOADING_BOUND.Real / 4 && !closed)
+            {
+                Note("close the app, which waits at the launcher");
+                closed = true;
+                Played.Stage.Close();
+            }
             if (Laps.SignInStep(Played) is { } done)
                 Note(done);
             Check();

@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using System.IO;
 using Talvorn.Core;
 using Talvorn.Harness;
 
-// dotnet run -c Release --project tools/monkey -- --seed N --hours H        a seeded monkey in both apps
+// dotnet run -c Release --project tools/monkey -- --seed N --hours H [--app talvorn|drovask]   a seeded monkey in both apps, or one
 // dotnet run -c Release --project tools/monkey -- --footprint MATCHES      memory, textures and sockets over many matches
 var footprint = Option("--footprint", 0);
 return footprint > 0 ? Footprints(footprint) : Monkeys(Option("--seed", 1), Option("--hours", 1.0), Option("--minutes", 600.0));
@@ -10,7 +11,7 @@ return footprint > 0 ? Footprints(footprint) : Monkeys(Option("--seed", 1), Opti
 int Monkeys(int seed, double hours, double realMinutes)
 {
     var exitCode = 0;
-    foreach (var app in new[] { AppType.TALVORN, AppType.DROVASK })
+    foreach (var app in Option("--app", "both") switch { "talvorn" => [AppType.TALVORN], "drovask" => [AppType.DROVASK], _ => new[] { AppType.TALVORN, AppType.DROVASK } })
     {
         var clock = Stopwatch.StartNew();
         using var played = new MonkeyApp(app);
@@ -25,6 +26,11 @@ int Monkeys(int seed, double hours, double realMinutes)
         {
             Console.WriteLine(failure.Message);
             Console.WriteLine(failure.InnerException);
+            var picture = $"monkey-{seed}-{app}.png";
+            using (var shot = played.Played.Screenshot())
+            using (var file = File.Create(picture))
+                shot.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 90);
+            Console.WriteLine($"The screen at the failure is in {Path.GetFullPath(picture)}.");
             exitCode = 1;
         }
     }
