@@ -233,7 +233,7 @@ public sealed class Monkey(MonkeyApp app, int seed)
         Note("walk home");
         app.Proxy.Weather = Harness.Weather.Clear;
         weatherUntil = Now + 30;
-        var unchanged = 0;
+        var (unchanged, dialogs) = (0, 0);
         for (var tries = 0; !IsHome(); tries++)
         {
             if (tries > 60)
@@ -246,7 +246,7 @@ public sealed class Monkey(MonkeyApp app, int seed)
             }
             var before = Signature();
             // Back closes a dialog, which may be the one that asks whether to leave: every other time it is answered.
-            if (tries % 2 == 1 && Live<ModalDialog>().LastOrDefault() is { } dialog
+            if (Live<ModalDialog>().LastOrDefault() is { } dialog && dialogs++ % 2 == 1
                 && dialog.Subtree().OfType<Button>().LastOrDefault(button => button.IsLive && button.IsInteractive) is { } answer)
                 Tap(answer.ToCanvas(answer.Area.Center), "the dialog's last button");
             else if (unchanged < 3)
