@@ -1,3 +1,4 @@
+using System.Threading;
 using SkiaSharp;
 
 namespace Talvorn.Engine;
@@ -8,6 +9,8 @@ namespace Talvorn.Engine;
 /// </summary>
 public sealed class Texture : IDisposable
 {
+    private static long held;
+
     private SKBitmap? pixels;
     private SKImage? image, drawnOut;
     private nint address;
@@ -19,6 +22,7 @@ public sealed class Texture : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height) = (width, height);
         GC.AddMemoryPressure(ByteCount);
+        Interlocked.Increment(ref held);
     }
 
     /// <summary>Takes ownership of <paramref name="image"/>.</summary>
@@ -39,7 +43,11 @@ public sealed class Texture : IDisposable
     {
         if (ByteCount > 0)
             GC.RemoveMemoryPressure(ByteCount);
+        Interlocked.Decrement(ref held);
     }
+
+    /// <summary>Textures made and not yet collected, in every app of the process: a leak shows as growth.</summary>
+    public static long Held => Interlocked.Read(ref held);
 
     public int Width { get; }
     public int Height { get; }

@@ -1,0 +1,111 @@
+using Talvorn.Screens;
+using Talvorn.Toolkit;
+using L = Talvorn.Toolkit.ScriptLocalization;
+
+namespace Talvorn.Harness;
+
+/// <summary>The same short trips, over and over, for a check that what the app holds stays flat.</summary>
+public static class Laps
+{
+    private static readonly Func<string>[] PLACES = [() => L.SHOP, () => L.RANK, () => L.CHARGER, () => L.MESSAGE, () => L.RULE_MAKER];
+
+    /// <summary>Home, to one of its screens and back by the back key: two scene changes.</summary>
+    public static void VisitFromHome(PlayedApp app, int lap)
+    {
+        AwaitHome(app);
+        app.Click(PLACES[lap % PLACES.Length]());
+        // Back waits, as the player must, for the screen's first answer.
+        app.AwaitOutside(() => app.Stage.Scenes.ActiveName != Scenes.HOME && !app.Stage.Scenes.IsLoading && !IsWaiting(app));
+        app.Wait(0.5).Press(Key.Escape);
+        AwaitHome(app);
+    }
+
+    /// <summary>A single play of two seats, from home to home, the player's every lit card played as it lights.</summary>
+    public static void PlayMatch(PlayedApp app)
+    {
+        var picks = new Random(0);
+        AwaitHome(app);
+        foreach (var caption in new[] { L.PLAY, L.SINGLEPLAY, L.P2 })
+            app.AwaitOutside(() => app.Shows(caption) && !app.Stage.Scenes.IsLoading).Click(caption);
+        app.AwaitOutside(() => app.Stage.Scenes.ActiveName != Scenes.PREPARETABLE);
+        // The rule may first offer its rule breakers; each screen on the way is left by its Start.
+        while (app.Stage.Scenes.ActiveName is var scene && scene != Scenes.CRAZYPLAY)
+        {
+            app.AwaitOutside(() => app.Shows(L.START) && !app.Stage.Scenes.IsLoading).Click(L.START);
+            app.AwaitOutside(() => app.Stage.Scenes.ActiveName != scene);
+        }
+        app.AwaitOutside(() =>
+        {
+            if (app.Shows(L.LEAVE))
+                return true;
+            // Cards in a fan cover each other's right side, so the click lands anywhere along one.
+            var lit = app.Stage.Root.Subtree().OfType<PlayingCard3D>().Where(card => card.IsLive && card.IsLit).ToList();
+            if (lit.Count > 0)
+            {
+                var card = lit[picks.Next(lit.Count)];
+                var world = card.Lineage().OfType<WorldView>().First();
+                var along = (picks.NextSingle() - 0.5f) * 0.9f * CoreGUI.CARD_WIDTH;
+                app.ClickAt(world.ToCanvas(world.Project(card.TransformPoint(new Vector3(along, 0, 0)))));
+            }
+            else if (new[] { L.PASS, L.FINISH_COMBO, L.SLAM }.FirstOrDefault(app.Shows) is { } button)
+            {
+                app.Click(button);
+            }
+            else if (Choices(app) is { Count: > 0 } choices)
+            {
+                var choice = choices[picks.Next(choices.Count)];
+                app.ClickAt(choice.ToCanvas(choice.Area.Center));
+            }
+            return false;
+        }, realSeconds: 60);
+        // A level-up is told on the way out, and its OK goes on.
+        app.Click(L.LEAVE).AwaitOutside(() =>
+        {
+            if (app.Shows(L.OK))
+                app.Click(L.OK);
+            return app.Stage.Scenes.ActiveName == Scenes.HOME && !app.Stage.Scenes.IsLoading;
+        });
+    }
+
+    /// <summary>Signs in as a player who says yes to everything on the way, and waits for home.</summary>
+    public static void SignIn(PlayedApp app) => app.AwaitOutside(() =>
+    {
+        SignInStep(app);
+        return app.Stage.Scenes.ActiveName == Scenes.HOME;
+    }, realSeconds: 60);
+
+    private static readonly string[] SIGN_IN = ["Standins/CONTINUE", "Standins/FORMAT CONTINUE AS"];
+
+    /// <summary>One step on the way in: a name typed into an empty field, or a yes clicked. Says what it did, if anything.</summary>
+    public static string? SignInStep(PlayedApp app)
+    {
+        app.Stage.Layout();
+        var live = app.Stage.Root.Subtree().Where(node => node.IsLive).ToList();
+        if (live.OfType<TextField>().Any(field => field.Text == ""))
+        {
+            app.TypeInField("Mina");
+            return "type a name";
+        }
+        var captions = new[] { L.AGREE, L.FACEBOOK_LOGIN, L.Captions.YES, L.OK }
+            .Concat(SIGN_IN.Select(term => Localization.Get(term).Split('{')[0])).Where(caption => caption != "").ToList();
+        var yes = live.OfType<Button>().Where(button => button.IsInteractive)
+            .Select(button => (button, text: button.Subtree().OfType<Label>().Select(label => label.Text).FirstOrDefault(text => text != "")))
+            .LastOrDefault(found => found.text is { } text && captions.Any(text.StartsWith));
+        if (yes.button is null)
+            return null;
+        app.ClickAt(yes.button.ToCanvas(yes.button.Area.Center));
+        return $"click \"{yes.text}\"";
+    }
+
+    /// <summary>The controls of the panel that asks the player for a suit, or a suit and a number, when it is open.</summary>
+    private static List<Control> Choices(PlayedApp app) => app.Stage.Root.Subtree().OfType<Label>()
+        .Where(label => label.IsLive && label.Text == L.SELECT_SUIT)
+        .SelectMany(label => label.Parent?.Parent?.Subtree().OfType<Control>() ?? [])
+        .Where(control => control.IsLive && control.IsInteractive).ToList();
+
+    private static bool IsWaiting(PlayedApp app) =>
+        app.Stage.Root.Subtree().OfType<EngineEx.LoadingScreen>().Any(screen => screen.IsLive);
+
+    private static void AwaitHome(PlayedApp app) =>
+        app.AwaitOutside(() => app.Stage.Scenes.ActiveName == Scenes.HOME && !app.Stage.Scenes.IsLoading);
+}

@@ -1,0 +1,62 @@
+using Talvorn.Core;
+using Talvorn.Desktop;
+using Talvorn.Server;
+using Talvorn.TestSupport;
+
+namespace Talvorn.Harness;
+
+/// <summary>
+/// The program as a player has it, on a network that can fail: its own server behind a <see cref="ChaosProxy"/>, one
+/// data folder across restarts, and the played app of the current start.
+/// </summary>
+public sealed class MonkeyApp : IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly CompanionServer server;
+
+    public MonkeyApp(AppType app)
+    {
+        var settings = new Dictionary<string, string?>
+        {
+            ["NewAccount:Heart"] = DataCalculator.MAX_HEART.ToString(),
+            ["NewAccount:Gold"] = "100000",
+        };
+        server = CompanionServer.StartAsync(new ServerOptions(folder.Combine("server")) { Settings = settings })
+            .GetAwaiter().GetResult();
+        Proxy = new ChaosProxy(server.Address);
+        Options = new StartOptions { App = app, DataFolder = folder.Combine("client"), Server = new Uri(Proxy.Address) };
+        Played = Open();
+    }
+
+    public ChaosProxy Proxy { get; }
+    public StartOptions Options { get; }
+    public PlayedApp Played { get; private set; }
+
+    /// <summary>Starts the app again on the same data folder, as a player does after it has quit.</summary>
+    public void Restart()
+    {
+        Played.Dispose();
+        Played = Open();
+    }
+
+    public void Dispose()
+    {
+        Played.Dispose();
+        Proxy.Dispose();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        folder.Dispose();
+    }
+
+    private PlayedApp Open()
+    {
+        var start = GameServer.Start(Options);
+        var played = PlayedApp.Start(stage => GameStart.Open(stage, Options, ClientSettings.Read(Options.ResolvedDataFolder), start), Options);
+        // Hours of play say far too much; what was caught and logged is still worth reading.
+        EngineLog.Sink = entry =>
+        {
+            if (entry.Kind == LogKind.Exception)
+                Console.Error.WriteLine(entry);
+        };
+        return played;
+    }
+}
