@@ -62,8 +62,8 @@ public sealed class LauncherTests : IDisposable
     public static TheoryData<string, string, int, int> Refusals => new()
     {
         // records, the dialog, pages opened and quits after its button
-        { "", "Dialogs/SERVER NOT RESPONDING", 0, 0 },
-        { "not json", "Dialogs/SERVER NOT RESPONDING", 0, 0 },
+        { "", "Dialogs/SERVER NOT RESPONDING", 0, 1 },
+        { "not json", "Dialogs/SERVER NOT RESPONDING", 0, 1 },
         { LaunchApp.Records(LaunchApp.Record(3), LaunchApp.Record(5, enabled: false)), "Dialogs/SERVER NOT RESPONDING", 1, 0 },
         { LaunchApp.Records(LaunchApp.Record(3), LaunchApp.Record(5, url: "https://store.test/5")), "Dialogs/UPDATE NOTICE", 1, 0 },
         { LaunchApp.Records(LaunchApp.Record(2), LaunchApp.Record(3)), "Dialogs/SERVER NOT RESPONDING", 0, 1 },

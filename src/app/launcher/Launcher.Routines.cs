@@ -36,7 +36,8 @@ public sealed partial class Launcher
         switch (choice.Verdict)
         {
             case DispatchVerdict.NoRecords:
-                OpenDialog(ScriptLocalization.Dialogs.SERVER_NOT_RESPONDING, () => { }, doNotClose: true);
+                // "Try again later" leaves nothing to do here, so OK ends the app rather than holding it at the dialog.
+                OpenDialog(ScriptLocalization.Dialogs.SERVER_NOT_RESPONDING, Stage.Host.Quit);
                 yield break;
             case DispatchVerdict.LatestDisabled:
                 OpenPageDialog(ScriptLocalization.Dialogs.SERVER_NOT_RESPONDING, page);
