@@ -87,9 +87,20 @@ public sealed class ProfilePanelTests
     private static List<Texture?> OwnPictures(HomeRig app) => [.. app.Stage.Root.Subtree().OfType<Picture>()
         .Where(picture => picture.Name == "Own Picture" && picture.IsLive).Select(picture => picture.Sprite?.Texture)];
 
-    private static ProfileDetailView Open(HomeRig app)
+    [Theory]
+    [InlineData(nameof(Icon.Person))]
+    [InlineData("Profile Picture")]
+    public void The_own_picture_and_the_profile_button_both_open_the_panel(string button)
     {
-        app.Click(app.Stage.Root.Subtree().OfType<Button>().First(button => button.IsLive && button.Name == nameof(Icon.Person)));
+        using var server = new TestServer();
+        using var folder = new TempFolder();
+        using var app = new HomeRig(server, folder);
+        Open(app, button);
+    }
+
+    private static ProfileDetailView Open(HomeRig app, string button = nameof(Icon.Person))
+    {
+        app.Click(app.Stage.Root.Subtree().OfType<Button>().First(it => it.IsLive && it.Name == button));
         var view = app.Stage.Root.Subtree().OfType<ProfileDetail>().Single().View;
         Assert.True(view.Root.IsActive);
         return view;

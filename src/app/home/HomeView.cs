@@ -18,7 +18,7 @@ public sealed class HomeView : Widget
         Add(Kit.Screen(
             Kit.Column(
                 Kit.Row(
-                    ProfilePictures.Own(() => controller?.ProfileImage ?? 0, 140),
+                    ProfilePictures.Button(() => controller?.ProfileImage ?? 0, 116, out var buttonStatus),
                     Kit.Column(
                         Kit.Heading(() => "").As(out var textName).With(it => it.Wraps = false),
                         Kit.Row(Kit.Value(() => "").As(out var textLevel)
@@ -52,7 +52,7 @@ public sealed class HomeView : Widget
             profile.Root.Holding(profileDetail, changer).Hidden(),
             overlays));
         controller = Add(new HomeController(new HomeController.Fields(textName, textLevel, textXP, textHeart, textCrystal, textGold,
-            textServer, buttonProfile, buttonClose, buttonClose1, buttonPlay, buttonMod, buttonShop, buttonCharger,
+            textServer, buttonStatus, buttonProfile, buttonClose, buttonClose1, buttonPlay, buttonMod, buttonShop, buttonCharger,
             buttonStudio, buttonSetting, buttonRank, buttonMessage, buttonHelp, buttonGallery, exitDialog,
             exitYes, exitNo, dialogs, homeSetting, settings.Root, profileDetail, profile.Root)));
         Add(new HomeKeyBinder(controller, dialogs, loading,
