@@ -23,7 +23,8 @@ public sealed class ProfilePanelTests
         Assert.Equal([false, false, false, true, true], cells.Take(5).Select(cell => cell.IsLocked));
         app.Click(cells[3].button).Click(cells[4].button);
         Assert.Single(app.Stage.Root.Subtree().OfType<MessageBox>(), box => box.IsLive);
-        Assert.Equal(L.Messages.LOCKED_PROFILE_WARNING, app.Find<ProfileImageChanger>().currentMessageBox!.Message);
+        Assert.Equal((L.Messages.LOCKED_PROFILE_WARNING, Color.FromBytes(46, 49, 56)),
+            (app.Find<ProfileImageChanger>().currentMessageBox!.Message, app.Find<ProfileImageChanger>().currentMessageBox!.BackgroundColor));
 
         app.Click(cells[2].button);
         Assert.False(view.profileImageChanger.Root.IsActive);
