@@ -27,6 +27,7 @@ internal sealed class AppSheet : Sheet
             hearts: DataCalculator.MAX_HEART, gold: DataCalculator.MAX_GOLD, crystals: 9_999_999));
         yield return ("home-quit", Home(language, people[0], level: 12, xp: DataCalculator.GetXpTreshold(12) * 62 / 100, hearts: 1500, gold: 2350, crystals: 120,
             act: home => home.Subtree().OfType<HomeController>().Single().OpenQuitDialog()));
+        yield return ("launcher-intro", Launcher(language, view => IntroMovie.Play(view, withSound: false)));
         yield return ("launcher-consent", Launcher(language, view => Sheets(view)[language == "ko" ? 0 : 1].Show()));
         yield return ("launcher-ad-warning", Launcher(language, view =>
         {
