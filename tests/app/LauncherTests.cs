@@ -199,6 +199,8 @@ public sealed class LauncherTests : IDisposable
         korean.Server.On(LaunchApp.PRIMARY, LaunchApp.Records(LaunchApp.Record(4)));
         korean.Start(prefs => (prefs.agreedEulaVersion, prefs.enableSfx) = (1, sounds));
         korean.RunUntil(() => korean.IsShown("Intro Movie"), "the intro");
+        var movie = korean.Stage.Root.Subtree().OfType<IntroMovie>().Single();
+        Assert.Equal(Color.FromBytes(250, 225, 0), movie.Subtree().OfType<Surface>().First().Color);
         korean.RunUntil(() => korean.Scene == Scenes.HOME, "home");
         Assert.Equal(jingles, played.Count(name => name == nameof(Sound.Drovask)));
         korean.Stage.Scenes.Load(Scenes.LAUNCHER);

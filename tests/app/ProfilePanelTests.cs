@@ -23,7 +23,8 @@ public sealed class ProfilePanelTests
         Assert.Equal([false, false, false, true, true], cells.Take(5).Select(cell => cell.IsLocked));
         app.Click(cells[3].button).Click(cells[4].button);
         Assert.Single(app.Stage.Root.Subtree().OfType<MessageBox>(), box => box.IsLive);
-        Assert.Equal(L.Messages.LOCKED_PROFILE_WARNING, app.Find<ProfileImageChanger>().currentMessageBox!.Message);
+        Assert.Equal((L.Messages.LOCKED_PROFILE_WARNING, Color.FromBytes(46, 49, 56)),
+            (app.Find<ProfileImageChanger>().currentMessageBox!.Message, app.Find<ProfileImageChanger>().currentMessageBox!.BackgroundColor));
 
         app.Click(cells[2].button);
         Assert.False(view.profileImageChanger.Root.IsActive);
@@ -87,9 +88,20 @@ public sealed class ProfilePanelTests
     private static List<Texture?> OwnPictures(HomeRig app) => [.. app.Stage.Root.Subtree().OfType<Picture>()
         .Where(picture => picture.Name == "Own Picture" && picture.IsLive).Select(picture => picture.Sprite?.Texture)];
 
-    private static ProfileDetailView Open(HomeRig app)
+    [Theory]
+    [InlineData(nameof(Icon.Person))]
+    [InlineData("Profile Picture")]
+    public void The_own_picture_and_the_profile_button_both_open_the_panel(string button)
     {
-        app.Click(app.Stage.Root.Subtree().OfType<Button>().First(button => button.IsLive && button.Name == nameof(Icon.Person)));
+        using var server = new TestServer();
+        using var folder = new TempFolder();
+        using var app = new HomeRig(server, folder);
+        Open(app, button);
+    }
+
+    private static ProfileDetailView Open(HomeRig app, string button = nameof(Icon.Person))
+    {
+        app.Click(app.Stage.Root.Subtree().OfType<Button>().First(it => it.IsLive && it.Name == button));
         var view = app.Stage.Root.Subtree().OfType<ProfileDetail>().Single().View;
         Assert.True(view.Root.IsActive);
         return view;

@@ -40,6 +40,22 @@ public sealed class PushManagerTests
         Assert.Empty(queue);
     }
 
+    [Theory]
+    [InlineData("100200")]
+    [InlineData("100300")]
+    [InlineData(null)]
+    public void The_push_type_is_not_read_so_any_clicked_invitation_is_queued(string? pushType)
+    {
+        push.Initialize(auth, false);
+        var queue = new Queue<Invitation>();
+        push.StartEnqueue(queue);
+        var data = new Dictionary<string, string> { ["json"] = Json.Serialize(Invitation()) };
+        if (pushType is not null)
+            data["pushType"] = pushType;
+        service.Clicked(data);
+        Assert.Single(queue);
+    }
+
     [Fact]
     public void A_click_outside_the_presence_step_is_dropped()
     {

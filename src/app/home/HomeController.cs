@@ -15,7 +15,7 @@ public sealed class HomeController(HomeController.Fields ui) : Component
 
     public sealed record Fields(
         Label textName, Label textLevel, Label textXP, Label textHeart, Label textCrystal, Label textGold,
-        Label textServer, UIButton buttonProfile, UIButton buttonClose, UIButton buttonClose1, UIButton buttonPlay,
+        Label textServer, UIButton buttonStatus, UIButton buttonProfile, UIButton buttonClose, UIButton buttonClose1, UIButton buttonPlay,
         UIButton buttonMod, UIButton buttonShop, UIButton buttonCharger, UIButton buttonStudio, UIButton buttonSetting,
         UIButton buttonRank, UIButton buttonMessage, UIButton buttonHelp, UIButton buttonGallery, Widget exitConfrimDialog,
         UIButton buttonExitYes, UIButton buttonExitNo, Widget modalDialogContainer, HomeSetting homeSetting,
@@ -99,6 +99,7 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         Forward(ui.buttonRank, Scenes.RANK);
         Forward(ui.buttonMessage, Scenes.MESSAGE);
         ui.buttonSetting.SetListener(ui.settingPanel.Show);
+        ui.buttonStatus.SetListener(OnClickProfile);
         ui.buttonProfile.SetListener(OnClickProfile);
         ui.buttonHelp.SetListener(() => OpenPage(settings.HelpPage));
         ui.buttonGallery.SetListener(() => OpenPage(settings.GalleryPage));

@@ -7,15 +7,21 @@ namespace Talvorn.App;
 public sealed class IntroMovie : Widget
 {
     public const float SECONDS = 2.5f;
+    private const float LOGO_SIZE = 132;
+    private static readonly Color BACKGROUND = Color.FromBytes(250, 225, 0);
 
     private float elapsed;
 
     private IntroMovie()
     {
         (Name, CatchesPointer) = ("Intro Movie", true);
-        Add(Kit.Screen(Kit.Column(
-            Kit.Title(() => "DROVASK").With(it => it.Align = Alignment.Center),
-            Kit.Progress(() => Math.Min(1, elapsed / SECONDS))).Padded(Metrics.MARGIN).At(Anchor.Center)));
+        Add(Kit.Surface(BACKGROUND, Kit.Column(
+                new Widget().Grow(),
+                Kit.Title(() => "DROVASK").With(it => it.FontSize = LOGO_SIZE),
+                new CardFan().High(640),
+                Kit.Progress(() => Math.Min(1, elapsed / SECONDS), Palette.Coral).Padded(new Edges(Metrics.MARGIN * 4, 0)),
+                new Widget().Grow()).Padded(Metrics.MARGIN))
+            .With(it => (it.Ink, it.CornerRadius) = (Palette.OnPaper, 0)));
     }
 
     public bool IsOver => elapsed >= SECONDS;

@@ -3,13 +3,20 @@ namespace Talvorn.App;
 /// <summary>The first scene: consent in either app's form, a waiter during the social log-in, and the overlays.</summary>
 public sealed class LauncherView : Widget
 {
+    private const float LOGO_SIZE = 132;
+
     public LauncherView()
     {
         Name = Scenes.LAUNCHER;
         Add(Kit.Screen(
             Kit.Column(
-                Kit.Title(() => AppId.IsDROVASK() ? "DROVASK" : "TALVORN").With(it => it.Align = Alignment.Center),
-                Kit.Spinner().As(out var waiter).Hidden()).At(Anchor.Center),
+                new Widget().Grow(),
+                Kit.Title(() => AppId.IsDROVASK() ? "DROVASK" : "TALVORN")
+                    .With(it => (it.FontSize, it.Color) = (LOGO_SIZE, Palette.Sun)),
+                new CardFan().High(640),
+                // The waiter's room is kept while it is hidden, so that nothing moves when the log-in starts.
+                new Widget().High(160).Holding(Kit.Spinner().As(out var waiter).At(Anchor.Center).Hidden()),
+                new Widget().Grow()).Padded(Metrics.MARGIN),
             Kit.Sheet(() => ScriptLocalization.EULA, out var closeEula,
                 Kit.Scroll(Kit.Text(() => Localization.Get(EulaTerm()))).Grow(),
                 Kit.Row(Kit.SecondaryButton(() => ScriptLocalization.DISAGREE, out var disagree).Grow(),

@@ -7,6 +7,8 @@ namespace Talvorn.App;
 public sealed class ProfileImageChanger(ProfileImageChangerView view, Widget modalDialogContainer,
     Widget loadingScreenContainer) : Component
 {
+    private static readonly Color LOCKED_BACKGROUND = Color.FromBytes(46, 49, 56);
+
     private readonly Requests requests = new(modalDialogContainer, loadingScreenContainer);
     private Repository repository = null!;
     private Action onProfileImageChanged = () => { };
@@ -47,6 +49,7 @@ public sealed class ProfileImageChanger(ProfileImageChangerView view, Widget mod
         CloseMessage();
         currentMessageBox = MessageBox.Load(view.messageBoxHolder);
         currentMessageBox.Message = ScriptLocalization.Messages.LOCKED_PROFILE_WARNING;
+        currentMessageBox.BackgroundColor = LOCKED_BACKGROUND;
         currentMessageBox.Resize();
         currentMessageBox.Open();
     }

@@ -69,10 +69,9 @@ public sealed class PushManager(
             queue.Enqueue(invitation);
     }
 
+    /// <summary>Whatever the push's type, its data is read as an invitation; one without a table is none.</summary>
     private Invitation? ReadInvitation(PushData push)
     {
-        if (push.pushType is not (PushType.Invitation or PushType.None))
-            return null;
         try
         {
             return Json.Deserialize<Invitation>(push.json) is { table: not null } invitation ? invitation : null;
