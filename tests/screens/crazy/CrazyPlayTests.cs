@@ -54,7 +54,10 @@ public sealed class CrazyPlayTests
             rig.Kernel.TakeTurn(rig.Model.GetBestAction(false), _ => { });
             rig.Step(0.1f);
         }
-        rig.Step(8);
+        // The computers play on by their own timers; the table comes to rest once the turn is the player's again.
+        for (int wait = 0; wait < 40 && !rig.Model.IsEnd && !rig.Kernel.IsMyTurn; wait++)
+            rig.Step(0.5f);
+        rig.Step(3);
         var targets = rig.Gui.Targets(rig.Model);
         // Cards leave the table by hiding, never by being destroyed, so a later round can deal them again.
         Assert.Equal(cards, rig.Gui.PlayingCards.Count);
