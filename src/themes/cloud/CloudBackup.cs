@@ -54,12 +54,7 @@ public sealed class CloudBackup(ThemeManager store)
             {
                 return ScriptLocalization.Captions.NOT_A_THEME_FILE;
             }
-            store.EnsureThemeDir();
-            AtomicFile.Write(target, stream =>
-            {
-                using var source = File.OpenRead(DownloadPath);
-                source.CopyTo(stream);
-            });
+            store.StorePackage(target, DownloadPath);
             store.GetDashBoard(true);
             return null;
         }
