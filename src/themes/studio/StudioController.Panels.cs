@@ -156,11 +156,17 @@ public sealed partial class StudioController
         OnClickBackToHome();
     }
 
+    // A picture as tall as a tile leaves room for, above its caption.
+    private const float THUMB_HEIGHT = 124;
+
     // A tile whose icon gives way to the slot's picture.
     private static Button Thumbnail(Button tile, SkinThumb? thumb)
     {
         if (thumb is not null && tile.Subtree().OfType<Picture>().FirstOrDefault() is { } picture)
+        {
             (picture.Sprite, picture.Tint, picture.Fit) = (thumb.texture, Color.White, Fit.Contain);
+            picture.Sized(THUMB_HEIGHT * ConstantCardSize.WIDTH / ConstantCardSize.HEIGHT, THUMB_HEIGHT);
+        }
         return tile;
     }
 }
