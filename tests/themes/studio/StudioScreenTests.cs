@@ -44,6 +44,25 @@ public sealed class StudioScreenTests
     }
 
     [Fact]
+    public void A_new_theme_after_work_given_up_starts_unmodified_and_without_the_old_pictures()
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonNew);
+        app.Click(app.Dialog!.buttonNo);
+        app.View.inputFieldName.Text = "Dogs";
+        app.Click(app.View.buttonNewOK);
+
+        Assert.Equal("Dogs", app.Editor.CurrentTheme?.name);
+        Assert.False(app.Controller.IsModified || app.View.buttonSave.button!.IsActive || app.View.buttonDelete.button!.IsActive);
+        Assert.Empty(app.Editor.ReadThumbsAll());
+        Assert.False(File.Exists(Path.Combine(app.Store.ThemesDir, "Cats.set")));
+    }
+
+    [Fact]
     public void A_refused_name_keeps_the_new_panel_open_with_its_reason()
     {
         using var app = new StudioApp();
