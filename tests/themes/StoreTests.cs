@@ -96,9 +96,30 @@ public sealed class StoreTests
 
         store.Manager.MoveThemeToStore(opened);
 
-        Assert.Equal([theme.bundlePath], Directory.GetFiles(store.ThemesDir));
+        Assert.Equal([theme.bundlePath], Directory.GetFileSystemEntries(store.ThemesDir));
         Assert.NotNull(store.Manager.ReadMeta(new FileInfo(theme.bundlePath)).GetLink(Suit.Spade, 1));
         Assert.Equal(5, Store.Entries(theme.bundlePath).Count);
+    }
+
+    [Fact]
+    public void What_killed_writes_left_staged_is_cleared_when_the_store_is_next_read_and_the_themes_stay()
+    {
+        using var store = new Store();
+        var theme = store.Save("Kept");
+        var leftovers = new[] { store.ThemesDir, store.Manager.WorkingDirPath }
+            .Select(folder => Path.Combine(folder, AtomicFile.WRITING, "cut.tmp")).ToList();
+        foreach (var leftover in leftovers)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(leftover)!);
+            File.WriteAllBytes(leftover, [1, 2, 3]);
+        }
+
+        var reopened = new ThemeManager(store.Manager.PersistentDataPath, store.Repository, new ZipManager(store.Manager.PersistentDataPath));
+
+        Assert.Contains(reopened.GetDashBoard(false).GetCompatibleThemes(true, true, ConstantCompatibility.PLAYING_CARDS),
+            listed => listed.bundlePath == theme.bundlePath);
+        Assert.All(leftovers, leftover => Assert.False(Directory.Exists(Path.GetDirectoryName(leftover))));
+        Assert.Equal([theme.bundlePath], Directory.GetFileSystemEntries(store.ThemesDir));
     }
 
     [Fact]

@@ -9,6 +9,14 @@ public static class AtomicFile
     /// <summary>The folder, beside each written file, that holds it until it is whole.</summary>
     public const string WRITING = ".writing";
 
+    /// <summary>Removes what writes into <paramref name="folder"/> left staged; only while nothing writes there.</summary>
+    public static void ClearStaging(string folder)
+    {
+        var writing = Path.Join(folder, WRITING);
+        if (Directory.Exists(writing))
+            Directory.Delete(writing, recursive: true);
+    }
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
     public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));

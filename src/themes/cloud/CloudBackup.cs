@@ -33,7 +33,7 @@ public sealed class CloudBackup(ThemeManager store)
         return DownloadPath;
     }
 
-    /// <summary>Moves the downloaded package into the store; the refusal to show, or none once it is in.</summary>
+    /// <summary>Moves the downloaded package into the store; the refusal or failure to show, or none once it is in.</summary>
     public string? Install(Metadata entry)
     {
         try
@@ -54,14 +54,13 @@ public sealed class CloudBackup(ThemeManager store)
             {
                 return ScriptLocalization.Captions.NOT_A_THEME_FILE;
             }
-            store.EnsureThemeDir();
-            AtomicFile.Write(target, stream =>
-            {
-                using var source = File.OpenRead(DownloadPath);
-                source.CopyTo(stream);
-            });
+            store.StorePackage(target, DownloadPath);
             store.GetDashBoard(true);
             return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return string.Format(ScriptLocalization.Captions.FORMAT_CLOUD_FAILED, exception.Message);
         }
         finally
         {

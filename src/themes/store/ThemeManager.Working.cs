@@ -55,12 +55,7 @@ public sealed partial class ThemeManager
     {
         if (!File.Exists(WorkingFilePath))
             return;
-        EnsureThemeDir();
-        AtomicFile.Write(theme.bundlePath, target =>
-        {
-            using var source = File.OpenRead(WorkingFilePath);
-            source.CopyTo(target);
-        });
+        StorePackage(theme.bundlePath, WorkingFilePath);
         File.Delete(WorkingFilePath);
     }
 
@@ -68,14 +63,18 @@ public sealed partial class ThemeManager
     /// Saves the working copy and keeps it, so that further edits go on from a whole package. The stored package is
     /// replaced only once the new one is whole on disk.
     /// </summary>
-    public void CopyWorkingThemeToStore(Theme theme)
+    public void CopyWorkingThemeToStore(Theme theme) => StorePackage(theme.bundlePath, WorkingFilePath);
+
+    /// <summary>Puts a copy of <paramref name="sourcePath"/> at <paramref name="bundlePath"/> whole, and nothing beside it.</summary>
+    public void StorePackage(string bundlePath, string sourcePath)
     {
         EnsureThemeDir();
-        AtomicFile.Write(theme.bundlePath, target =>
+        AtomicFile.Write(bundlePath, target =>
         {
-            using var source = File.OpenRead(WorkingFilePath);
+            using var source = File.OpenRead(sourcePath);
             source.CopyTo(target);
         });
+        AtomicFile.ClearStaging(ThemesDirPath);
     }
 
     public Theme AddOrUpdateWorkingImage(Theme theme, int imageIndex, byte[] data, byte[] dataLow)

@@ -29,8 +29,11 @@ public sealed partial class ThemeManager(string persistentDataPath, Repository r
         return dashBoard;
     }
 
+    /// <summary>Also clears what writes killed part-way left in the store's folders, since nothing writes while it reads.</summary>
     public DashBoard ReadDashBoard()
     {
+        AtomicFile.ClearStaging(ThemesDirPath);
+        AtomicFile.ClearStaging(WorkingDirPath);
         var board = new DashBoard(repository);
         foreach (var theme in OfficialThemeManager.CreateOfficial(persistentDataPath).Concat(ReadUserThemeMetas()))
             board.AddOrUpdate(theme);

@@ -19,8 +19,10 @@ public sealed partial class StudioController
         foreach (var cell in cells)
             view.slotGrid.Add(SlotCell(cell, onEmpty, onOccupied));
         var row = jumpTo is null ? 0 : Math.Max(cells.FindIndex(cell => cell.skinIndex == jumpTo.skinIndex), 0) / SkinSlots.CELLS_IN_ROW;
-        view.slotScroll.Offset = row * (SLOT_HEIGHT + Metrics.GAP);
+        ScrollSlots(row);
     }
+
+    private void ScrollSlots(int row) => view.slotScroll.Offset = row * (SLOT_HEIGHT + Metrics.GAP);
 
     // The height of a tile, in the slot list and the card builder alike.
     private const float SLOT_HEIGHT = 200;
@@ -72,6 +74,8 @@ public sealed partial class StudioController
             Refuse(currency == StateType.Gold ? L.Dialogs.NOT_ENOUGH_GOLD : L.Dialogs.NOT_ENOUGH_CRYSTAL);
             return;
         }
+        // The offers follow the usable slots, so a few rows above them the new slots come into view.
+        var row = Math.Max(themeManager.EditableThemeCount / SkinSlots.CELLS_IN_ROW - 3, 0);
         var dialog = ModalDialog.Load(view.modalDialogContainer);
         dialog.Content = L.Dialogs.CONFIRM_UPGRADE_SLOT;
         dialog.EnableNo();
@@ -85,7 +89,10 @@ public sealed partial class StudioController
                 if (ErrorCode.IsError(status))
                     ErrorDialog.Show(view.modalDialogContainer, status);
                 else
+                {
                     OnClickBackToHome();
+                    ScrollSlots(row);
+                }
             });
         });
         dialog.Resize();
@@ -149,11 +156,17 @@ public sealed partial class StudioController
         OnClickBackToHome();
     }
 
+    // A picture as tall as a tile leaves room for, above its caption.
+    private const float THUMB_HEIGHT = 124;
+
     // A tile whose icon gives way to the slot's picture.
     private static Button Thumbnail(Button tile, SkinThumb? thumb)
     {
         if (thumb is not null && tile.Subtree().OfType<Picture>().FirstOrDefault() is { } picture)
+        {
             (picture.Sprite, picture.Tint, picture.Fit) = (thumb.texture, Color.White, Fit.Contain);
+            picture.Sized(THUMB_HEIGHT * ConstantCardSize.WIDTH / ConstantCardSize.HEIGHT, THUMB_HEIGHT);
+        }
         return tile;
     }
 }

@@ -41,7 +41,7 @@ public sealed class StudioView : Widget
                     Kit.Row(Kit.PrimaryButton(() => L.SAVE, out buttonSave).Grow(), Kit.SecondaryButton(() => L.DELETE, out buttonDelete).Grow()),
                     Kit.Row(Kit.SecondaryButton(() => L.CONVERT_TO_PLAYING_CARDS, out buttonBuildPlayingCards).Grow(),
                         Kit.SecondaryButton(() => L.FAN_ART, out buttonExportFanArt).Grow()),
-                    Kit.IconButton(Icon.Cloud, out buttonCloud)).Hidden(),
+                    Kit.Row(Kit.SecondaryButton(() => L.Captions.CLOUD_BACKUP, out buttonCloud).Grow())).Hidden(),
                 chooserBar = Kit.Row(Kit.SecondaryButton(() => L.CANCEL, out buttonChooserCancel).Grow(),
                     Kit.Heading(() => L.SELECT_IMAGE).Grow()).Hidden(),
                 skinList = (slotScroll = Kit.Scroll(slotGrid)).Grow().Hidden(),

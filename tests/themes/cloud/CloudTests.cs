@@ -71,6 +71,23 @@ public sealed class CloudTests
         Assert.Equal(ThemeManager.USER_THEMES, Directory.GetFiles(store.ThemesDir).Length);
     }
 
+    [Fact]
+    public void A_store_that_cannot_be_written_says_so_and_keeps_nothing_of_the_download()
+    {
+        using var store = new Store();
+        store.Save("Cats");
+        var cloud = new CloudBackup(store.Manager);
+        var blocked = Directory.CreateDirectory(Path.Combine(store.ThemesDir, "Dogs.set"));
+        System.IO.File.WriteAllBytes(cloud.PrepareDownload(), System.IO.File.ReadAllBytes(Path.Combine(store.ThemesDir, "Cats.set")));
+
+        var refusal = cloud.Install(File("Dogs.set"));
+
+        Assert.StartsWith(string.Format(ScriptLocalization.Captions.FORMAT_CLOUD_FAILED, ""), refusal);
+        Assert.True(blocked.Exists);
+        Assert.False(System.IO.File.Exists(cloud.DownloadPath));
+        Assert.False(store.Manager.ExistsTheme("Dogs.set"));
+    }
+
     [Theory]
     [InlineData(0.5)]
     [InlineData(0.99)]

@@ -44,6 +44,25 @@ public sealed class StudioScreenTests
     }
 
     [Fact]
+    public void A_new_theme_after_work_given_up_starts_unmodified_and_without_the_old_pictures()
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        Picture(app, 0);
+
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonNew);
+        app.Click(app.Dialog!.buttonNo);
+        app.View.inputFieldName.Text = "Dogs";
+        app.Click(app.View.buttonNewOK);
+
+        Assert.Equal("Dogs", app.Editor.CurrentTheme?.name);
+        Assert.False(app.Controller.IsModified || app.View.buttonSave.button!.IsActive || app.View.buttonDelete.button!.IsActive);
+        Assert.Empty(app.Editor.ReadThumbsAll());
+        Assert.False(File.Exists(Path.Combine(app.Store.ThemesDir, "Cats.set")));
+    }
+
+    [Fact]
     public void A_refused_name_keeps_the_new_panel_open_with_its_reason()
     {
         using var app = new StudioApp();
@@ -135,6 +154,54 @@ public sealed class StudioScreenTests
         app.Click(app.View.fanArt.buttonShare);
 
         Assert.Equal(ScriptLocalization.Dialogs.NOT_KAKAO_STORY_USER, app.Dialog?.content.Text);
+    }
+}
+
+public sealed class StudioDeleteTests
+{
+    [Fact]
+    public void Delete_of_a_modified_theme_removes_its_package_and_leaves_a_studio_with_nothing_to_save()
+    {
+        using var app = new StudioApp();
+        var stored = app.Store.Save("Cats");
+        app.Controller.OnThemeOpened(stored);
+        using (var picture = new Texture(320, 448))
+            app.Editor.AddOrUpdateImage(1, picture);
+        Assert.True(app.Controller.IsModified && app.View.buttonSave.button!.IsActive);
+
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonDelete);
+        Assert.Equal(ScriptLocalization.Dialogs.CONFIRM_DELETE, app.Dialog?.content.Text);
+        app.Click(app.Dialog!.buttonYes);
+
+        Assert.False(File.Exists(stored.bundlePath));
+        Assert.False(app.Store.Manager.ExistsTheme("Cats.set"));
+        Assert.Null(app.Editor.CurrentTheme);
+        Assert.False(app.Controller.IsModified || app.View.skinList.IsActive);
+        Assert.All(new[] { app.View.buttonSave, app.View.buttonDelete, app.View.buttonBuildPlayingCards, app.View.buttonExportFanArt },
+            button => Assert.False(button.button!.IsActive));
+
+        app.CreateTheme("Cats"); // the name is free again, and the new theme starts without the old one's pictures
+        Assert.Empty(app.Editor.ReadThumbsAll());
+        Assert.Equal(8, app.Slots.Count);
+        app.Click(app.View.buttonClose);
+        Assert.Equal(Scenes.HOME, app.Stage.Scenes.ActiveName);
+    }
+
+    [Theory]
+    [InlineData(5, "NOT ENOUGH GOLD")]    // one more slot, for gold
+    [InlineData(6, "NOT ENOUGH CRYSTAL")] // twenty more, for crystals
+    [InlineData(7, "NOT ENOUGH CRYSTAL")] // all of them, for crystals
+    public void An_upgrade_the_account_cannot_pay_for_says_so_before_anything_is_asked(int cell, string term)
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+
+        app.Click(app.Slots[cell]);
+
+        Assert.Equal(ScriptLocalization.Get("Dialogs/" + term), app.Dialog?.content.Text);
+        Assert.Empty(app.View.loadingScreenContainer.Children);
+        Assert.Equal(8, app.Slots.Count);
     }
 }
 
