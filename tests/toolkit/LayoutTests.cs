@@ -116,6 +116,54 @@ public sealed class TouchTests
     }
 
     [Fact]
+    public void A_twist_that_starts_on_the_object_turns_it_and_a_drag_moves_it_with_the_pointer()
+    {
+        var picture = app.Layer().Add(new Widget { CatchesPointer = true }.Sized(400, 400).At(Anchor.Center));
+        picture.Add(new Twist());
+        picture.Add(new Drag());
+        app.Step();
+        app.Stage.Input.Modifiers = Modifiers.Shift;
+        app.Stage.Input.Wheel(new Vector2(540, 960), -2);
+        Assert.Equal(10, picture.Rotation, 3);
+        Assert.False(app.Stage.Input.Gestures.RecognizesTwist);
+
+        app.Stage.Input.PointerDown(new Vector2(540, 960));
+        app.Stage.Input.PointerMove(new Vector2(600, 960));
+        app.Stage.Input.PointerMove(new Vector2(630, 1000));
+        app.Stage.Input.PointerUp(new Vector2(630, 1000));
+        Assert.Equal(new Vector2(90, 40), picture.Translation);
+    }
+
+    [Fact]
+    public void A_selectable_hears_taps_on_its_own_object_once_until_cleared_and_lights_its_highlight()
+    {
+        var layer = app.Layer();
+        var card = layer.Add(new Widget { CatchesPointer = true }.Sized(200, 200).At(Anchor.TopLeft));
+        var other = layer.Add(new Widget { CatchesPointer = true }.Sized(200, 200).At(Anchor.BottomRight));
+        var highlight = card.Add(new Widget()).Hidden();
+        var selectable = card.Add(new Selectable { highlight = highlight, Data = 7 });
+        var taps = new List<object?>();
+        selectable.ResetListener(_ => taps.Add("first"));
+        selectable.ResetListener(tapped => taps.Add(tapped.Data));
+
+        app.Click(card);
+        app.Click(other);
+        Assert.Equal([7], taps);
+
+        selectable.Hightlight();
+        Assert.True(highlight.IsVisible());
+        selectable.Unlight();
+        Assert.False(highlight.IsVisible());
+
+        selectable.ClearListener();
+        app.Click(card);
+        selectable.ResetListener(_ => taps.Add("again"));
+        card.Destroy();
+        app.Click(other);
+        Assert.Equal([7], taps);
+    }
+
+    [Fact]
     public void A_shake_restarts_at_full_strength_and_ends_exactly_where_it_began()
     {
         var camera = new Camera { LocalPosition = new(0, 0, -10), LocalEulerAngles = new(5, 0, 0) };

@@ -83,4 +83,23 @@ public sealed class OverlayTests
         app.Run(6);
         Assert.True(box.IsDestroyed);
     }
+
+    [Fact]
+    public void A_message_box_resized_grows_its_background_in_hundreds_to_hold_the_message_and_never_shrinks()
+    {
+        var app = new TestApp();
+        var holder = app.Layer().Add(new Widget().Across(0, 48, 600).High(100));
+        var box = MessageBox.Load(holder);
+        box.Message = string.Join("\n", Enumerable.Repeat("A line of the notice", 6));
+        app.Step();
+
+        box.Resize();
+        var text = box.textMessage.Bounds.Height;
+        Assert.True(text > 100);
+        Assert.Equal(MathF.Ceiling(text / 100) * 100, box.imageBackground.Height);
+
+        box.imageBackground.Height = 2000;
+        box.Resize();
+        Assert.Equal(2000, box.imageBackground.Height);
+    }
 }

@@ -56,4 +56,52 @@ public sealed class QuitTests
             app.Step(1 / 30f);
         Assert.Equal("30", console.textFPS.Text);
     }
+
+    [Theory]
+    [InlineData(Platform.Android, 1)]
+    [InlineData(Platform.Desktop, 0)]
+    public void The_back_key_quits_a_scene_without_a_key_binder_at_once_on_android_only(Platform platform, int quits)
+    {
+        var app = new TestApp(platform);
+        var hooked = false;
+        ApplicationQuiter.onBeforeQuit = () => hooked = true;
+        app.Layer().Add(new EscapeQuiter());
+        app.Stage.Input.KeyDown(Key.Escape);
+        Assert.Equal((quits, false), (app.QuitCount, hooked));
+    }
+
+    [Fact]
+    public void The_back_quote_key_shows_the_developer_console_and_hides_it_again()
+    {
+        var app = new TestApp(Platform.Desktop);
+        app.Stage.Root.Add(new WindowKeyBinder());
+        EngineLog.Info("The log so far");
+        SceneObject? Console() => app.Stage.Root.Subtree().FirstOrDefault(node => node.Name == "Developer Console");
+
+        app.Stage.Input.KeyDown(Key.BackQuote);
+        app.Step();
+        Assert.Contains(Console()!.Subtree().OfType<Label>(), label => label.Text.Contains("The log so far"));
+        app.Stage.Input.KeyUp(Key.BackQuote);
+        app.Stage.Input.KeyDown(Key.BackQuote);
+        Assert.Null(Console());
+    }
+
+    [Fact]
+    public void A_page_is_opened_behind_a_blocker_that_goes_once_the_page_is_handed_on()
+    {
+        var app = new TestApp();
+        var blocker = app.Layer("Blocker").Hidden();
+        var shown = new List<bool>();
+        blocker.Add(new Widget()).Holding(new WatchShown(shown));
+        app.Layer().Add(new WebViewManager(blocker)).Load("https://example.org/help");
+        Assert.Equal([true, false], shown);
+        Assert.False(blocker.IsVisible());
+    }
+
+    private sealed class WatchShown(List<bool> shown) : Component
+    {
+        protected override void OnEnable() => shown.Add(true);
+
+        protected override void OnDisable() => shown.Add(false);
+    }
 }

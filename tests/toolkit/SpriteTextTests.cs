@@ -7,13 +7,13 @@ public sealed class SpriteTextTests
     {
         var data = new BMFontData
         {
-            Info = { Size = 20 },
-            Common = { LineHeight = 20, FontBase = 16, ScaleW = 512, ScaleH = 64 },
-            Kernings = { new BMFontKerning { First = 'A', Second = 'V', Amount = -2 } },
+            info = { size = 20 },
+            common = { lineHeight = 20, fontBase = 16, scaleW = 512, scaleH = 64 },
+            kernings = { new BMFontKerning { first = 'A', second = 'V', amount = -2 } },
         };
         for (var c = 'A'; c <= 'Z'; c++)
-            data.Chars.Add(new BMFontChar { Id = c, X = (c - 'A') * 12, Y = 0, Width = 10, Height = 16, XAdvance = 12, YOffset = 2 });
-        data.Chars.Add(new BMFontChar { Id = ' ', XAdvance = 6 });
+            data.chars.Add(new BMFontChar { id = c, x = (c - 'A') * 12, y = 0, width = 10, height = 16, xAdvance = 12, yOffset = 2 });
+        data.chars.Add(new BMFontChar { id = ' ', xAdvance = 6 });
         return SpriteFontData.Create("Test", data, Vector2.Zero);
     }
 

@@ -94,6 +94,46 @@ public sealed class TextureTests
         Assert.Equal("1.000000 0.000000 5.000000\n0.000000 1.000000 7.000000\n0.000000 0.000000 1.000000", shift.ToString());
     }
 
+    [Fact]
+    public void The_crop_matrices_map_each_triangle_of_the_output_onto_the_chosen_points_of_the_picture()
+    {
+        Vector2 picture = new(200, 100), output = new(50, 25);
+        Vector2[] corners = [new(-100, -50), new(100, -50), new(-100, 50), new(100, 50)];
+        var lower = TextureTool.GetUVSampleMatrix(picture, corners) * TextureTool.CreatePixelSampleMatrixLower(output).inverse;
+        var upper = TextureTool.GetUVSampleMatrix(picture, corners[1..]) * TextureTool.CreatePixelSampleMatrixUpper(output).inverse;
+
+        Assert.Equal(new Vector2(1, 0), lower * new Vector2(50, 0));
+        Assert.Equal(new Vector2(0.5f, 0.5f), lower * new Vector2(25, 12.5f));
+        Assert.Equal(new Vector2(1, 1), upper * output);
+        Assert.Equal(new Matrix3x3(-100, 100, -100, -50, -50, 50, 1, 1, 1), TextureTool.GetCropPointsSampleMatrix(corners));
+        Assert.Equal(
+            [true, true, false, true],
+            new[] { Vector2.Zero, new(25, 12.5f), output, new(50, 0) }.Select(point => TextureTool.IsLower(output, point.X, point.Y)));
+    }
+
+    [Fact]
+    public void A_resize_samples_each_corner_and_a_mask_takes_only_the_overlays_alpha()
+    {
+        var resized = TextureTool.Resize(Gradient(4, 4), 2, 2);
+        Assert.Equal((0.15f, 0.15f), (resized.GetPixel(1, 1).R, resized.GetPixel(1, 1).G), new PairTolerance());
+
+        var texture = Gradient(2, 1);
+        var overlay = new Texture(2, 1);
+        overlay.SetPixels([new Color(1, 1, 1, 0.25f), new Color(0, 0, 0, 1)]);
+        texture.Mask(new Rect(0, 0, 2, 1), overlay, new Rect(0, 0, 2, 1));
+        Assert.Equal([(0f, 0.25f), (0.1f, 1f)], texture.GetPixels().Select(pixel => (MathF.Round(pixel.R, 2), MathF.Round(pixel.A, 2))));
+
+        Assert.Equal("Ratio should positive", Assert.Throws<ArgumentException>(() => texture.Scale(0)).Message);
+        Assert.Equal("Ratio should positive", Assert.Throws<ArgumentException>(() => new TextureEx(2, 2).Scale(-1)).Message);
+    }
+
+    private sealed class PairTolerance : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
+
     private sealed class Tolerance : IEqualityComparer<(float, float, float)>
     {
         public bool Equals((float, float, float) a, (float, float, float) b) =>

@@ -96,4 +96,19 @@ public sealed class WidgetTests
         Assert.Same(player, SFX.Instance);
         Assert.False(player.IsDestroyed);
     }
+
+    [Fact]
+    public void A_card_collection_shown_from_a_smaller_atlas_keeps_each_card_in_its_place()
+    {
+        using Texture full = new(400, 200), half = new(200, 100);
+        var back = new Quad { Sprite = new Sprite(full, new Rect(0, 0, 100, 200)) };
+        var face = new Quad { Sprite = new Sprite(full, new Rect(100, 40, 100, 160)) };
+        var cards = new CardSpriteCollection([back, face]);
+
+        cards.SetMaterial(half);
+
+        Assert.All(cards.renderers, card => Assert.Same(half, card.Sprite!.Texture));
+        Assert.Equal(new Rect(50, 20, 50, 80), face.Sprite!.Rect);
+        Assert.Equal(face.Sprite, cards.Instantiate(1).Sprite);
+    }
 }

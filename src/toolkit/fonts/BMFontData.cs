@@ -2,62 +2,62 @@ namespace EngineEx;
 
 public sealed class BMFontInfo
 {
-    public string Face { get; set; } = "";
-    public int Size { get; set; }
-    public bool Bold { get; set; }
-    public bool Italic { get; set; }
-    public string Charset { get; set; } = "";
-    public bool Unicode { get; set; } = true;
-    public int StretchHeight { get; set; }
-    public bool Smooth { get; set; }
-    public int SuperSampling { get; set; }
-    public Vector4 Padding { get; set; }
-    public Vector2 Spacing { get; set; }
-    public int Outline { get; set; }
+    public string face = "";
+    public int size;
+    public bool bold;
+    public bool italic;
+    public string charset = "";
+    public bool unicode = true;
+    public int stretchHeight;
+    public bool smooth;
+    public int superSampling;
+    public Vector4 padding;
+    public Vector2 spacing;
+    public int outline;
 }
 
 public sealed class BMFontCommon
 {
-    public int LineHeight { get; set; }
-    public int FontBase { get; set; }
-    public int ScaleW { get; set; }
-    public int ScaleH { get; set; }
-    public int Pages { get; set; }
-    public bool Packed { get; set; }
-    public int AlphaChannel { get; set; }
-    public int RedChannel { get; set; }
-    public int GreenChannel { get; set; }
-    public int BlueChannel { get; set; }
+    public int lineHeight;
+    public int fontBase;
+    public int scaleW;
+    public int scaleH;
+    public int pages;
+    public bool packed;
+    public int alphaChannel;
+    public int redChannel;
+    public int greenChannel;
+    public int blueChannel;
 }
 
 public sealed class BMFontPage
 {
-    public int Id { get; set; }
-    public string File { get; set; } = "";
+    public int id;
+    public string file = "";
 }
 
 /// <summary>One glyph: its rectangle in the page, y from the page's top, and how it sits on the line.</summary>
 public sealed class BMFontChar
 {
-    public int Id { get; set; }
-    public int X { get; set; }
-    public int Y { get; set; }
-    public int Width { get; set; }
-    public int Height { get; set; }
-    public int XOffset { get; set; }
-    public int YOffset { get; set; }
-    public int XAdvance { get; set; }
-    public int Page { get; set; }
-    public int Channel { get; set; }
-    public char Character => (char)Id;
-    public Rect Rect => new(X, Y, Width, Height);
+    public int id;
+    public int x;
+    public int y;
+    public int width;
+    public int height;
+    public int xOffset;
+    public int yOffset;
+    public int xAdvance;
+    public int page;
+    public int channel;
+    public char Character => (char)id;
+    public Rect Rect => new(x, y, width, height);
 }
 
 public sealed class BMFontKerning
 {
-    public int First { get; set; }
-    public int Second { get; set; }
-    public int Amount { get; set; }
+    public int first;
+    public int second;
+    public int amount;
 }
 
 /// <summary>A bitmap font's description, and the wrapping of a paragraph in it, in font pixels.</summary>
@@ -66,22 +66,22 @@ public sealed class BMFontData
     /// <summary>What a character that the font does not hold measures: nothing.</summary>
     private static readonly BMFontChar NO_GLYPH = new();
 
-    public BMFontInfo Info { get; set; } = new();
-    public BMFontCommon Common { get; set; } = new();
-    public List<BMFontPage> Pages { get; set; } = [];
-    public List<BMFontChar> Chars { get; set; } = [];
-    public List<BMFontKerning> Kernings { get; set; } = [];
+    public BMFontInfo info = new();
+    public BMFontCommon common = new();
+    public List<BMFontPage> pages = [];
+    public List<BMFontChar> chars = [];
+    public List<BMFontKerning> kernings = [];
 
-    public int FontSize => Info.Size;
-    public int LineHeight => Common.LineHeight;
-    public int Base => Common.FontBase;
+    public int FontSize => info.size;
+    public int LineHeight => common.lineHeight;
+    public int Base => common.fontBase;
 
-    public BMFontChar? GetFontChar(int ch) => Chars.FirstOrDefault(glyph => glyph.Id == ch);
+    public BMFontChar? GetFontChar(int ch) => chars.FirstOrDefault(glyph => glyph.id == ch);
 
     public BMFontKerning? GetFontKerning(int first, int second) =>
-        Kernings.FirstOrDefault(kerning => kerning.First == first && kerning.Second == second);
+        kernings.FirstOrDefault(kerning => kerning.first == first && kerning.second == second);
 
-    public Rect GetCharRect(char ch) => Chars.FirstOrDefault(glyph => glyph.Character == ch)?.Rect ?? default;
+    public Rect GetCharRect(char ch) => chars.FirstOrDefault(glyph => glyph.Character == ch)?.Rect ?? default;
 
     /// <summary>Wraps before the first glyph that would cross <paramref name="maxWidth"/>, and drops the lines below
     /// <paramref name="maxHeight"/>. A line feed stays at the end of its line.</summary>
@@ -98,19 +98,19 @@ public sealed class BMFontData
             var c = text[i];
             var glyph = GetFontChar(c) ?? NO_GLYPH;
             if (line.Length == 0)
-                penX = glyph.XOffset;
-            var kerning = i > 0 ? GetFontKerning(text[i - 1], c)?.Amount ?? 0 : 0;
-            if (penX + kerning + glyph.XOffset + glyph.Width > maxWidth)
+                penX = glyph.xOffset;
+            var kerning = i > 0 ? GetFontKerning(text[i - 1], c)?.amount ?? 0 : 0;
+            if (penX + kerning + glyph.xOffset + glyph.width > maxWidth)
             {
                 lines.Add(line);
                 if ((usedHeight += LineHeight) > maxHeight)
                     break;
-                (line, penX) = (c.ToString(), glyph.Width);
+                (line, penX) = (c.ToString(), glyph.width);
             }
             else
             {
                 line += c;
-                penX += kerning + glyph.XAdvance;
+                penX += kerning + glyph.xAdvance;
                 width = Math.Max(width, penX);
             }
             if (c != '\n' && i < text.Length - 1)
@@ -151,6 +151,6 @@ public sealed class SpriteFontData
     public Rect GetRect(char ch)
     {
         var rect = fontData.GetCharRect(ch);
-        return new(offset.X + rect.X, offset.Y + fontData.Common.ScaleH - rect.Y - rect.Height, rect.Width, rect.Height);
+        return new(offset.X + rect.X, offset.Y + fontData.common.scaleH - rect.Y - rect.Height, rect.Width, rect.Height);
     }
 }

@@ -105,12 +105,12 @@ public abstract class SpriteTextBase(SpriteFontData spriteFontData, Texture spri
             var rect = spriteFontData.GetRect(line[j]);
             var sprite = SpriteChar.Create(((int)line[j]).ToString(), spriteFontTexture, rect, SizedPixelsPerUnit, IsInCanvas);
             Owner.Add(sprite.Owner);
-            var position = new Vector2(penX + glyph.XOffset * upf, penY + (font.LineHeight - glyph.YOffset - glyph.Height) * upf);
+            var position = new Vector2(penX + glyph.xOffset * upf, penY + (font.LineHeight - glyph.yOffset - glyph.height) * upf);
             Place(sprite.Owner, position + offset, rect.Size * upf);
             spriteChars.Add(sprite);
-            penX += glyph.XAdvance * upf;
+            penX += glyph.xAdvance * upf;
             if (j < line.Length - 1 && font.GetFontKerning(line[j], line[j + 1]) is { } kerning)
-                penX += kerning.Amount * upf;
+                penX += kerning.amount * upf;
         }
     }
 }
