@@ -19,7 +19,7 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         UIButton buttonMod, UIButton buttonShop, UIButton buttonCharger, UIButton buttonStudio, UIButton buttonSetting,
         UIButton buttonRank, UIButton buttonMessage, UIButton buttonHelp, UIButton buttonGallery, Widget exitConfrimDialog,
         UIButton buttonExitYes, UIButton buttonExitNo, Widget modalDialogContainer, HomeSetting homeSetting,
-        Widget settingPanel, ProfileDetail profileDetail, Widget profilePanel);
+        Widget settingPanel, ProfileDetail profileDetail, Widget profilePanel, WebViewManager webViewManager);
 
     /// <summary>The player's picture; 0 is the default one.</summary>
     public int ProfileImage { get; private set; }
@@ -110,7 +110,7 @@ public sealed class HomeController(HomeController.Fields ui) : Component
     private void OpenPage(string url)
     {
         pauseManager.Pause(PauseType.WebView);
-        if (!Stage.Host.OpenUrl(url))
+        if (!ui.webViewManager.Load(url))
             Notice.Show(ui.modalDialogContainer, url);
     }
 

@@ -50,11 +50,12 @@ public sealed class HomeView : Widget
             settings.Root.Holding(homeSetting).Hidden(),
             settings.support.Root.Hidden(),
             profile.Root.Holding(profileDetail, changer).Hidden(),
+            new Widget { Name = "WebViewBlocker" }.As(out var webBlocker).Hidden(),
             overlays));
         controller = Add(new HomeController(new HomeController.Fields(textName, textLevel, textXP, textHeart, textCrystal, textGold,
             textServer, buttonStatus, buttonProfile, buttonClose, buttonClose1, buttonPlay, buttonMod, buttonShop, buttonCharger,
             buttonStudio, buttonSetting, buttonRank, buttonMessage, buttonHelp, buttonGallery, exitDialog,
-            exitYes, exitNo, dialogs, homeSetting, settings.Root, profileDetail, profile.Root)));
+            exitYes, exitNo, dialogs, homeSetting, settings.Root, profileDetail, profile.Root, Add(new WebViewManager(webBlocker)))));
         Add(new HomeKeyBinder(controller, dialogs, loading,
             (settings.support.Root, homeSetting.Support.OnClickBack),
             (settings.Root, homeSetting.OnClickBack),

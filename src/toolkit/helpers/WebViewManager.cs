@@ -6,11 +6,14 @@ public sealed class WebViewManager(Widget blocker) : Component
     public Widget blocker { get; } = blocker;
 
     /// <summary>The desktop's web view is the system's browser, which has its own close control.</summary>
-    public void Load(string url)
+    /// <returns>Whether a browser took the page, so that a caller can show the address where none did.</returns>
+    public bool Load(string url)
     {
         blocker.Show();
-        if (!Stage.Host.OpenUrl(url))
+        bool opened = Stage.Host.OpenUrl(url);
+        if (!opened)
             EngineLog.Warning($"No browser opened {url}.");
         blocker.Hide();
+        return opened;
     }
 }
