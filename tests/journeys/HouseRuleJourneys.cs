@@ -22,7 +22,7 @@ public sealed class HouseRuleJourneys
     [
         // Whoever holds most of two decks holds the twin of nearly every card laid, and long runs of every suit.
         ("Hoard", 2, Aim.Hoard, [() => L.RuleSet.DOUBLE_DECK, () => L.RuleSet.CAN_DROP_IN_IDENTICAL_CARD, () => L.RuleSet.DRAW_UNTIL_DISCARDABLE,
-            () => L.RuleSet.SEQUENTIAL_COMBO, () => L.RuleSet.MULTIPLE_COMBO]),
+            () => L.RuleSet.SEQUENTIAL_COMBO, () => L.RuleSet.MULTIPLE_COMBO, () => L.RuleSet.EIGHT_IS_SUIT_CHANGER]),
         ("Mirror Slam", 4, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_MIRROR, () => L.RuleSet.NINE_IS_SLAM, () => L.RuleSet.CAN_DROP_IN_IDENTICAL_CARD,
             () => L.RuleSet.EIGHT_IS_SUIT_CHANGER, () => L.RuleSet.MULTIPLE_COMBO, () => L.RuleSet.DOUBLE_DECK]),
         ("Joker Choice", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_CHOICE, () => L.RuleSet.SEQUENTIAL_COMBO, () => L.RuleSet.DOUBLE_DECK]),
