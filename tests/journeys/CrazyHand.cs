@@ -2,12 +2,15 @@ using Talvorn.Game.Crazy;
 
 namespace Talvorn.Journeys.Tests;
 
-/// <summary>How a player chooses among what the Crazy table offers: to win, or to lose on purpose.</summary>
-internal enum Aim { Win, Lose }
+/// <summary>How a player chooses among what the Crazy table offers: to win, to lose on purpose, or to take the draw pile first.</summary>
+internal enum Aim { Win, Lose, Hoard }
 
 /// <summary>Plays the local seat of the Crazy table by clicking the lit cards, the draw pile and the forms' buttons.</summary>
 internal static class CrazyHand
 {
+    /// <summary>The most cards a hoarder takes: a hand much larger reaches over the draw pile.</summary>
+    private const int HOARD = 40;
+
     /// <summary>Clicks one offered move when it is the player's turn and the table is at rest; false when nothing is offered.</summary>
     public static bool ClickAMove(Player player, CrazyGUI gui, Aim aim)
     {
@@ -18,14 +21,27 @@ internal static class CrazyHand
             player.App.ClickAt(item.ToCanvas(item.Area.Center));
             return true;
         }
-        var cards = gui.PlayingCards.Values.Where(card => card.IsLive && card.IsLit && card.Data is CrazyAction).ToList();
-        if (view.emptyDrawDeck is { IsLive: true, IsLit: true })
-            cards.Add(view.emptyDrawDeck);
+        var model = (CrazyModel)gui.Kernel.CurrentModel!;
+        var me = model.Players[gui.Kernel.MyPlayerIndex];
+        // A combo is closed once two of its cards are down, while it could still go on.
+        if (me.decisions.GetDiscardCount() >= 2 && view.buttonComboFinish is { Data: CrazyAction, button.IsLive: true } finish)
+        {
+            player.ClickAt(finish);
+            return true;
+        }
+        // A card in flight may lie over the one aimed at, so cards are clicked only once every card has come to rest.
+        var cards = AtRest(gui, model) ? gui.PlayingCards.Values.Where(card => card.IsLive && card.IsLit && card.Data is CrazyAction).ToList() : [];
         // Playing a card sheds the hand; drawing fills it.
         static bool Draws(PlayingCard3D card) => card.Data is CrazyAction { actionType: CrazyActionType.Draw } || card.Data is null;
+        // A swap joker trades the largest hand at the table for a smaller one.
+        bool holdsMost = model.Players.All(other => other.hands.Count <= me.hands.Count);
+        bool Swaps(PlayingCard3D card) => holdsMost && card.Data is CrazyAction { card: { } laid } && laid.HasRoleJokerSwap();
+        var plays = cards.Where(card => !Draws(card)).OrderByDescending(Swaps).ToList();
+        // The empty pile's place gives nothing, so it is drawn from only when no card can be laid.
+        if (view.emptyDrawDeck is { IsLive: true, IsLit: true } && plays.Count == 0)
+            cards.Add(view.emptyDrawDeck);
         // A loser draws once a turn and then passes, or plays when the rules allow no pass.
-        var model = (CrazyModel)gui.Kernel.CurrentModel!;
-        bool drew = model.LastActions.LastOrDefault() is { actionType: CrazyActionType.Draw } last && last.actor == gui.Kernel.MyPlayerIndex;
+        bool drew = model.LastActions.LastOrDefault() is { actionType: CrazyActionType.Draw } last && last.actor == me.Index;
         if (aim == Aim.Lose && drew && view.buttonPass is { Data: CrazyAction, button.IsLive: true } pass)
         {
             player.App.ClickAt(pass.button!.ToCanvas(pass.button.Area.Center));
@@ -35,17 +51,26 @@ internal static class CrazyHand
             .Concat(Enumerable.Range(1, 13).Select(n => view.formChoice.buttonNumerics[n]).Where(number => view.formChoice.Root.IsLive))
             .Concat([view.buttonSlam, view.buttonComboFinish, view.buttonPass])
             .Where(candidate => candidate.Data is CrazyAction && candidate.button is { IsLive: true, IsInteractive: true }).ToList();
-        // A winner sheds cards first, then takes what the forms offer, and draws last; a loser draws first.
-        var plays = cards.Where(card => !Draws(card)).Select(card => (Action)(() => ClickCard(player, gui, card)));
+        // A winner sheds cards first, then takes what the forms offer, and draws last; a loser draws first, and a hoarder
+        // draws while the pile gives cards and then plays to win.
+        var shed = plays.Select(card => (Action)(() => ClickCard(player, gui, card)));
         var draws = cards.Where(Draws).Select(card => (Action)(() => ClickCard(player, gui, card)));
         var presses = buttons.Select(button => (Action)(() => player.ClickAt(button)));
-        var order = aim == Aim.Win || drew ? plays.Concat(presses.Where((_, i) => buttons[i] != view.buttonPass)).Concat(draws).Concat(presses)
-            : draws.Concat(presses.Reverse()).Concat(plays);
+        var toWin = shed.Concat(presses.Where((_, i) => buttons[i] != view.buttonPass)).Concat(draws).Concat(presses);
+        var order = aim switch
+        {
+            Aim.Hoard when model.DrawDeck.Count > 0 && me.hands.Count < HOARD => draws.Concat(toWin),
+            Aim.Lose when !drew => draws.Concat(presses.Reverse()).Concat(shed),
+            _ => toWin,
+        };
         if (order.FirstOrDefault() is not { } move)
             return false;
         move();
         return true;
     }
+
+    private static bool AtRest(CrazyGUI gui, CrazyModel model) => gui.Targets(model).All(pair =>
+        Vector3.Distance(gui.PlayingCards[pair.Key].Position, pair.Value.Position) < 1e-4f);
 
     /// <summary>Clicks a card through the real hit test, at a corner that the cards above it leave free.</summary>
     public static void ClickCard(Player player, PlayTable table, PlayingCard3D card)

@@ -13,19 +13,25 @@ public sealed class HouseRuleJourneys
     [
         CrazyActionType.Discard, CrazyActionType.Draw, CrazyActionType.SuitChange, CrazyActionType.DiscardJokerAsMirror,
         CrazyActionType.ChoiceAfterJoker, CrazyActionType.TargetXray, CrazyActionType.TargetReveal, CrazyActionType.TargetSwap,
-        CrazyActionType.Slam,
+        CrazyActionType.Slam, CrazyActionType.DropIn, CrazyActionType.FinishCombo, CrazyActionType.Pass,
     ];
 
     /// <summary>A joker's role is one of a group, so the roles are spread over several house rules.</summary>
     /// <summary>A slam needs three seats or more.</summary>
     private static readonly (string Name, int Seats, Aim Aim, Func<string>[] Variants)[] RULES =
     [
+        // Whoever holds most of two decks holds the twin of nearly every card laid, and long runs of every suit.
+        ("Hoard", 2, Aim.Hoard, [() => L.RuleSet.DOUBLE_DECK, () => L.RuleSet.CAN_DROP_IN_IDENTICAL_CARD, () => L.RuleSet.DRAW_UNTIL_DISCARDABLE,
+            () => L.RuleSet.SEQUENTIAL_COMBO, () => L.RuleSet.MULTIPLE_COMBO, () => L.RuleSet.EIGHT_IS_SUIT_CHANGER]),
         ("Mirror Slam", 4, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_MIRROR, () => L.RuleSet.NINE_IS_SLAM, () => L.RuleSet.CAN_DROP_IN_IDENTICAL_CARD,
             () => L.RuleSet.EIGHT_IS_SUIT_CHANGER, () => L.RuleSet.MULTIPLE_COMBO, () => L.RuleSet.DOUBLE_DECK]),
         ("Joker Choice", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_CHOICE, () => L.RuleSet.SEQUENTIAL_COMBO, () => L.RuleSet.DOUBLE_DECK]),
         ("Joker Xray", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_XRAY, () => L.RuleSet.DOUBLE_DECK]),
         ("Joker Reveal", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_REVEAL, () => L.RuleSet.DOUBLE_DECK]),
         ("Joker Swap", 2, Aim.Win, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_SWAP, () => L.RuleSet.DOUBLE_DECK]),
+        // The pile taken and the big hand swapped away, a few cards and no pile leave the player nothing to lay at times.
+        // With four seats the other joker, laid by the big hand, mostly swaps with another seat.
+        ("Dry Swap", 4, Aim.Hoard, [() => L.RuleSet.USE_JOKER, () => L.RuleSet.JOKER_SWAP, () => L.RuleSet.DRAW_UNTIL_DISCARDABLE]),
     ];
 
     [Fact]
@@ -51,6 +57,8 @@ public sealed class HouseRuleJourneys
         CrazyActionType.TargetReveal => rule == "Joker Reveal",
         CrazyActionType.TargetSwap => rule == "Joker Swap",
         CrazyActionType.ChoiceAfterJoker => rule == "Joker Choice",
+        CrazyActionType.DropIn or CrazyActionType.FinishCombo => rule == "Hoard",
+        CrazyActionType.Pass => rule == "Dry Swap",
         _ => rule == "Mirror Slam",
     };
 
@@ -76,7 +84,7 @@ public sealed class HouseRuleJourneys
 
     private static void Play(Player player, string name, int seats, Aim aim, HashSet<CrazyActionType> seen)
     {
-        player.Click(L.PLAY).AwaitScene(Scenes.PREPARETABLE).Click(L.CHANGE_RULE).Click(name);
+        player.Click(L.PLAY).AwaitScene(Scenes.PREPARETABLE).Click(L.CHANGE_RULE).ClickInList(RULES[0].Name, name);
         Assert.True(player.App.Shows(string.Format(CultureInfo.InvariantCulture, L.RuleSet.FORMAT_VARIANT, name)), string.Join(" | ", player.App.Texts()));
         player.Click(L.SINGLEPLAY).Click(seats == 2 ? L.P2 : L.P4).GoToTable();
         var gui = player.Find<CrazyGUI>()!;

@@ -175,6 +175,20 @@ internal sealed class Player : IDisposable
 
     private static string RoundWon => ScriptLocalization.Rewards.FORMAT_CHALLENGE_ROUND_WIN.Split('\n')[0];
 
+    /// <summary>Turns the wheel down over the list that shows the given text until the wanted text shows, and clicks it.</summary>
+    public Player ClickInList(string shown, string wanted)
+    {
+        App.AwaitOutside(() => App.Shows(shown) && !App.Stage.Scenes.IsLoading);
+        var list = App.Stage.Root.Subtree().OfType<Scroller>()
+            .First(view => view.IsLive && view.Subtree().OfType<Label>().Any(label => label.IsLive && label.Text == shown));
+        for (var turns = 0; turns < 60 && !App.Shows(wanted); turns++)
+        {
+            App.Stage.Input.Wheel(list.ToCanvas(list.Area.Center), -1);
+            App.Step();
+        }
+        return Click(wanted);
+    }
+
     /// <summary>Turns the wheel over the list that holds the control until the control itself is under the pointer.</summary>
     public Player ScrollTo(Widget control)
     {

@@ -28,7 +28,9 @@ public sealed partial class CrazyGUI
         }
         var turn = TurnDecision.Decide(online, mine, slam, auto, model.GetCurrentPlayer().isAI,
             CurrentSeatOnline(table, model), Random.Shared.NextSingle());
-        if (turn.Input && me?.IsPlayer(false) == true)
+        // Out of turn a seat may still drop in an identical card, so its own moves are bound then too.
+        bool outOfTurn = !mine && !slam && !auto;
+        if ((turn.Input || outOfTurn) && me?.IsPlayer(false) == true)
             EnableLegalActions();
         if (turn.Timeout is { } timeout)
             SetTimout(TakeNextTurn, model.Seq, timeout);
