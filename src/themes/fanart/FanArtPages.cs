@@ -44,7 +44,7 @@ public sealed class FanArtPages(ThemeManager store, PlayingCards theme, Frames? 
                 || Texture.Decode(bytes, PackageLimits.PICTURE_SIDE) is not { } picture)
                 continue;
             using (picture)
-            using (var card = CardPainter.Paint(picture, cards[k].suit, cards[k].numeric, frames, frames?.mask))
+            using (var card = ThemeEditor.Paint(picture, cards[k].suit, cards[k].numeric, frames, frames?.mask, false))
             {
                 card.Blend(mark, watermark.Texture, mark);
                 var (x, y) = Position(k, theme.width, theme.height);

@@ -36,9 +36,6 @@ public static class OfficialThemeManager
     public static readonly IReadOnlyDictionary<StateType, Guid> officialThemeGuids =
         THEMES.ToDictionary(theme => theme.Type, theme => Guid.Parse(theme.Id));
 
-    /// <summary>The resource folder names, in catalogue order.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. THEMES.Select(theme => theme.Name)];
-
     public static List<Theme> CreateOfficial(string persistentDataPath) =>
         [.. THEMES.Select(theme => CreateOfficial(persistentDataPath, theme.Name, theme.Type, EMBEDED))
             .OrderBy(theme => theme.officialCode)];

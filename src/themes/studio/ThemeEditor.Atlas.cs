@@ -35,7 +35,6 @@ public sealed partial class ThemeEditor
     public IEnumerable<Wait> BuildAtlas(bool isLowQuality, PlayingCards playingCards, Action<float> percent, Action<byte[]> png)
     {
         var scale = isLowQuality ? 0.5f : 1f;
-        var style = isLowQuality ? frames?.Half() : frames;
         using var atlas = new Texture(atlasTemplate.width / (isLowQuality ? 2 : 1), atlasTemplate.height / (isLowQuality ? 2 : 1));
         atlas.SetBackground(CLEAR_WHITE);
         using var blank = isLowQuality ? defaultCardTex.Scale(scale) : null;
@@ -46,7 +45,7 @@ public sealed partial class ThemeEditor
             var suit = SuitSorter.SortedMajorSuit(k);
             for (var n = 1; n <= 13; n++)
             {
-                Place(atlas, playingCards, suit, n, blank ?? defaultCardTex, style, isLowQuality);
+                Place(atlas, playingCards, suit, n, blank ?? defaultCardTex, isLowQuality);
                 percent((n + 13f * k) / 52f * 0.45f + lowOffset);
                 yield return Wait.Frame;
             }
@@ -56,18 +55,18 @@ public sealed partial class ThemeEditor
             if (n == 0)
                 Copy(atlas, back ?? defaultBackTex, Target(Suit.Unsuited, 0, isLowQuality));
             else
-                Place(atlas, playingCards, Suit.Unsuited, n, blank ?? defaultCardTex, style, isLowQuality);
+                Place(atlas, playingCards, Suit.Unsuited, n, blank ?? defaultCardTex, isLowQuality);
             percent((n + 1) / 3f * 0.05f + 0.45f + lowOffset);
             yield return Wait.Frame;
         }
         png(atlas.EncodeToPng());
     }
 
-    private void Place(Texture atlas, PlayingCards theme, Suit suit, int numeric, Texture blank, Style.Frames? style, bool isLowQuality)
+    private void Place(Texture atlas, PlayingCards theme, Suit suit, int numeric, Texture blank, bool isLowQuality)
     {
         var target = Target(suit, numeric, isLowQuality);
         using var linked = theme.GetLink(suit, numeric) is { } link ? ReadPicture(theme, link.imageIndex, isLowQuality, target) : null;
-        using var face = CardPainter.Paint(linked ?? blank, suit, numeric, style, style?.mask);
+        using var face = Paint(linked ?? blank, suit, numeric, frames, frames?.mask, isLowQuality);
         Copy(atlas, face, target);
     }
 
