@@ -50,12 +50,12 @@ public sealed class UIParticipantList
             return;
         }
         string name = seat.GetName(table?.IgnorePrivacy() ?? true);
-        row.Set(name, Badges(seat, name), Marks(seat),
+        row.Set(name, Badges(seat), Marks(seat),
             picture: seat.isAI ? ProfileImageLoader.ROBOT : seat.profile?.profileImage ?? 0);
     }
 
     // Each state is a word, so that it shows without colour.
-    private static string Badges(Participant seat, string name)
+    public static string Badges(Participant seat)
     {
         var parts = new List<string>();
         if (!seat.isAI && seat.profile is { } profile)
@@ -64,7 +64,7 @@ public sealed class UIParticipantList
             parts.Add(SeatState.HasFreePass(seat) ? ScriptLocalization.FREE_PASS : $"{ScriptLocalization.HEART} {SeatState.HeartsNow(seat):N0}");
         }
         if (!seat.isOnline)
-            parts.Add(string.Format(ScriptLocalization.Messages.FORMAT_PARTICIPANT_OFFLINE, name));
+            parts.Add(ScriptLocalization.OFFLINE);
         return string.Join(" · ", parts);
     }
 
