@@ -54,17 +54,17 @@ public sealed class UIParticipantList
             picture: seat.isAI ? ProfileImageLoader.ROBOT : seat.profile?.profileImage ?? 0);
     }
 
-    // Each state is a word, so that it shows without colour.
+    // Each state is a word, so that it shows without colour; a lost connection comes first, where a narrow row keeps it.
     public static string Badges(Participant seat)
     {
         var parts = new List<string>();
+        if (!seat.isOnline)
+            parts.Add(ScriptLocalization.OFFLINE);
         if (!seat.isAI && seat.profile is { } profile)
         {
             parts.Add(Kit.Level(profile.level));
             parts.Add(SeatState.HasFreePass(seat) ? ScriptLocalization.FREE_PASS : $"{ScriptLocalization.HEART} {SeatState.HeartsNow(seat):N0}");
         }
-        if (!seat.isOnline)
-            parts.Add(ScriptLocalization.OFFLINE);
         return string.Join(" · ", parts);
     }
 

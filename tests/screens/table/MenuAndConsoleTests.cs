@@ -101,13 +101,13 @@ public sealed class MenuAndConsoleTests
     }
 
     [Fact]
-    public void A_participant_who_lost_the_connection_is_marked_offline_in_one_short_word()
+    public void A_participant_who_lost_the_connection_is_marked_offline_first_in_one_short_word()
     {
         var seat = Seat(Guid.NewGuid());
         Assert.DoesNotContain(ScriptLocalization.OFFLINE, UIParticipantList.Badges(seat));
         seat.isOnline = false;
         var note = UIParticipantList.Badges(seat);
-        Assert.EndsWith(" · " + ScriptLocalization.OFFLINE, note);
+        Assert.StartsWith(ScriptLocalization.OFFLINE + " · ", note);
         Assert.DoesNotContain(seat.GetName(true), note);
     }
 
