@@ -24,10 +24,10 @@ public sealed partial class TextTests
     {
         var counts = Terms().GroupBy(term => term.Contains('/') ? term.Split('/')[0] : "")
             .ToDictionary(group => group.Key, group => group.Count());
-        Assert.Equal(185, counts[""]);
+        Assert.Equal(186, counts[""]);
         Assert.Equal(76, counts["RuleSet"]);
         Assert.Equal(66, counts["Dialogs"]);
-        Assert.Equal(470, counts.Where(pair => pair.Key != "Captions").Sum(pair => pair.Value));
+        Assert.Equal(471, counts.Where(pair => pair.Key != "Captions").Sum(pair => pair.Value));
     }
 
     [Fact]

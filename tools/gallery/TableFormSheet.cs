@@ -51,8 +51,12 @@ internal sealed class TableFormSheet : Sheet
     private static void Console(CrazyGUI gui, Kernel kernel)
     {
         Online(kernel, MatchState.Waiting);
-        foreach (var seat in kernel.CurrentTable!.participants.Skip(1))
+        var people = kernel.CurrentTable!.participants;
+        foreach (var seat in people.Skip(1))
             seat.isReady = true;
+        // A friend who has dropped out of the waiting table shows how a lost connection reads in the list.
+        var friend = people[1];
+        people[1] = new Participant(friend.userId, friend.participantType, false, false, 0, true, friend.registerType, null, friend.timeToBePlayer, friend.profile);
         var core = gui.coreGUI;
         core.UpdateUIControls(ConsoleStateChange.DoNotChange);
         core.AddConsoleMessage(ScriptLocalization.Messages.PRIVATE_TABLE_NOTICE_1);

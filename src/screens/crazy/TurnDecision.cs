@@ -16,7 +16,8 @@ public readonly record struct TurnDecision(bool Input, TimeSpan? Timeout)
             if (myTurn || slam)
                 return new(true, autoplay ? computer : player);
             var wait = currentIsComputer ? Between(computer - second, computer) : delayed;
-            return new(false, currentIsOnline || currentIsComputer ? wait : computer);
+            // A seat whose participant has lost the connection, a computer's included, is moved after the computer's time.
+            return new(false, currentIsOnline ? wait : computer);
         }
         return (myTurn, slam, autoplay) switch
         {

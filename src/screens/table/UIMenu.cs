@@ -45,8 +45,9 @@ public sealed partial class UIMenu
             Kit.RoundButton(Icon.Menu, out buttonMenu).At(Anchor.TopLeft, Metrics.GAP, Metrics.GAP),
             uiRule.Root, uiFriends.Root);
         (this.autoBox, this.debugBox) = (autoBox, debugBox);
-        // The link invitation has nothing behind it on this system, so it is never offered.
-        Show(buttonInvite, false);
+        // The link invitation has nothing behind it on this system, so it is never offered. Taking a seat or
+        // standing up exists only at a waiting private table, which shows them when they apply; a local table never does.
+        Hide(buttonInvite, buttonToPlayer, buttonToWatcher);
     }
 
     private readonly Widget autoBox, debugBox, shade;

@@ -50,21 +50,21 @@ public sealed class UIParticipantList
             return;
         }
         string name = seat.GetName(table?.IgnorePrivacy() ?? true);
-        row.Set(name, Badges(seat, name), Marks(seat),
+        row.Set(name, Badges(seat), Marks(seat),
             picture: seat.isAI ? ProfileImageLoader.ROBOT : seat.profile?.profileImage ?? 0);
     }
 
-    // Each state is a word, so that it shows without colour.
-    private static string Badges(Participant seat, string name)
+    // Each state is a word, so that it shows without colour; a lost connection comes first, where a narrow row keeps it.
+    public static string Badges(Participant seat)
     {
         var parts = new List<string>();
+        if (!seat.isOnline)
+            parts.Add(ScriptLocalization.OFFLINE);
         if (!seat.isAI && seat.profile is { } profile)
         {
             parts.Add(Kit.Level(profile.level));
             parts.Add(SeatState.HasFreePass(seat) ? ScriptLocalization.FREE_PASS : $"{ScriptLocalization.HEART} {SeatState.HeartsNow(seat):N0}");
         }
-        if (!seat.isOnline)
-            parts.Add(string.Format(ScriptLocalization.Messages.FORMAT_PARTICIPANT_OFFLINE, name));
         return string.Join(" · ", parts);
     }
 

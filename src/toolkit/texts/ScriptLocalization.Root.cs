@@ -89,6 +89,7 @@ public static partial class ScriptLocalization
     public static string NO_THEME => Text();
     public static string OFFICAL_RULES => Text();
     public static string OFFICIAL_THEME => Text();
+    public static string OFFLINE => Text();
     public static string OK => Text();
     public static string OPEN_FOR_FRIENDS => Text();
     public static string OPEN_FOR_FRIENDS_DETAIL => Text();

@@ -16,7 +16,7 @@ internal sealed class CatchTableRig() : TableRig(CatchRule.CreateCatch5().ruleSe
 public sealed class CatchPlayTests
 {
     [Fact]
-    public void Flips_come_every_one_point_eight_seconds_and_the_catch_button_plays_the_seen_number()
+    public void Flips_come_every_one_point_eight_seconds_and_the_catch_button_plays_the_seen_number_of_its_own_match()
     {
         var rig = new CatchTableRig();
         rig.StartSinglePlay(3);
@@ -35,6 +35,10 @@ public sealed class CatchPlayTests
         Assert.True(rig.Model.Seq > seq, "The press played no catch.");
         var played = rig.Model.LastActions[^1];
         Assert.Equal((CatchActionType.Catch, me.Index), (played.actionType, played.actor));
+
+        // The next match counts from its own start, not from the number the last one ended on.
+        rig.StartSinglePlay(3);
+        Assert.Equal(0, rig.Gui.DelayedSeq);
     }
 
     [Fact]

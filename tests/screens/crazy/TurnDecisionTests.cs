@@ -17,6 +17,7 @@ public sealed class TurnDecisionTests
     [InlineData(true, false, false, false, false, true, 0.5f, false, 12)]   // another human: their time runs out late
     [InlineData(true, false, false, false, true, true, 0.5f, false, 2.5)]
     [InlineData(true, false, false, false, false, false, 0.5f, false, 3)]   // an offline human is moved soon
+    [InlineData(true, false, false, false, true, false, 0.1f, false, 3)]    // an offline seat waits exactly 3 s, a computer's too
     public void The_cases_are_tried_in_order(bool online, bool mine, bool slam, bool auto, bool computer, bool seatOnline, float draw, bool input, double seconds)
     {
         var decision = TurnDecision.Decide(online, mine, slam, auto, computer, seatOnline, draw);

@@ -101,6 +101,31 @@ public sealed class MenuAndConsoleTests
     }
 
     [Fact]
+    public void A_participant_who_lost_the_connection_is_marked_offline_first_in_one_short_word()
+    {
+        var seat = Seat(Guid.NewGuid());
+        Assert.DoesNotContain(ScriptLocalization.OFFLINE, UIParticipantList.Badges(seat));
+        seat.isOnline = false;
+        var note = UIParticipantList.Badges(seat);
+        Assert.StartsWith(ScriptLocalization.OFFLINE + " · ", note);
+        Assert.DoesNotContain(seat.GetName(true), note);
+    }
+
+    [Fact]
+    public void A_local_table_offers_neither_taking_a_seat_nor_watching()
+    {
+        var rig = new CrazyTableRig();
+        var menu = rig.Core.uiMenu;
+        Assert.False(UIMenu.IsShown(menu.buttonToPlayer));
+        Assert.False(UIMenu.IsShown(menu.buttonToWatcher));
+        rig.StartSinglePlay(3);
+        rig.Core.UpdateUIControls(ConsoleStateChange.DoNotChange);
+        Assert.False(UIMenu.IsShown(menu.buttonToPlayer));
+        Assert.False(UIMenu.IsShown(menu.buttonToWatcher));
+        Assert.True(UIMenu.IsShown(menu.buttonExit));
+    }
+
+    [Fact]
     public void The_expiry_clock_counts_down_a_waiting_table_and_shows_ten_minutes_at_play()
     {
         var now = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
