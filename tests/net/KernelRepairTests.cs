@@ -11,12 +11,7 @@ public sealed class KernelRepairTests
         await using var stage = Stage.Start();
         using var rig = new KernelRig(stage);
         var (kernel, screen, hub) = (rig.Kernel, rig.Screen, stage.Hub);
-        kernel.CurrentMatchConfig.maxParticipants = 2;
-        var joined = new List<int>();
-        kernel.QuickMatch(joined.Add);
-        rig.Rig.Until(() => joined.Count == 1, "the quick match");
-        kernel.StartMatch(screen.Errors.Add);
-        rig.Rig.Until(() => screen.Has("MatchStarted"), "the start");
+        StartQuickMatch(rig);
         var matchId = kernel.CurrentModel!.GetMatchId();
 
         // The match ended on the hub while this client heard nothing; then its result arrives.
@@ -31,6 +26,49 @@ public sealed class KernelRepairTests
         Assert.Equal(MatchState.Waiting, kernel.CurrentTable!.matchState);
         Assert.Equal((0, false), (kernel.MyPlayerIndex, kernel.IsMyTurn));
         Assert.Empty(screen.Errors);
+    }
+
+    [Fact]
+    public async Task Answers_read_before_the_moves_that_overtook_them_neither_rewind_the_model_nor_lose_the_end()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new KernelRig(stage);
+        var (kernel, screen, hub) = (rig.Kernel, rig.Screen, stage.Hub);
+        StartQuickMatch(rig);
+        hub.Table = hub.Table! with { matchState = MatchState.Playing };
+        Match Copy() => Json.Deserialize<Match>(Json.Serialize(hub.Match!));
+
+        // A refresh that the hub read before two moves, answered after they reached this client.
+        var read = Copy();
+        hub.Advance(broadcast: true);
+        hub.Advance(broadcast: true);
+        rig.Rig.Until(() => kernel.CurrentModel!.Seq == hub.Match!.seq, "the two moves");
+        var real = hub.Match;
+        hub.Match = read;
+        Assert.Equal(0, rig.Rig.Await<int>(kernel.RefreshMultiplay));
+        hub.Match = real;
+        Assert.Equal(real!.seq, kernel.CurrentModel!.Seq);
+
+        // A move missed, the rest of the match and its end heard, and the repair answered as the hub read it after
+        // the missed move only.
+        hub.Advance(broadcast: false);
+        var afterGap = Copy();
+        while (!hub.MatchIsOver)
+            hub.Advance(broadcast: true);
+        var ended = new Game.Crazy.CrazyModelFactory().Deserialize(hub.Match!);
+        var outcome = new MatchOutcome(ended.GetMatchId(), RuleBaseType.CrazyEightsLike, ended.Seq,
+            ended.GetRanks().ToDictionary(rank => ended.GetPlayer(rank.Key).GetUserId(), rank => rank.Value));
+        hub.Failing = "FinishMatch";
+        hub.Send("OnMatchFinished", hub.Table with { matchState = MatchState.Waiting }, outcome, AffectedData.Create(),
+            Array.Empty<ParticipantStateChangeError>());
+        hub.Match = afterGap;
+        rig.Rig.Until(() => screen.Has("MatchFinished"), "the end");
+
+        Assert.Equal(ended.Seq, kernel.CurrentModel!.Seq);
+        Assert.True(kernel.CurrentModel.IsEnd);
+        Assert.Equal(outcome.matchId, kernel.CurrentModel.GetMatchId());
+        Assert.Equal(MatchState.Waiting, kernel.CurrentTable!.matchState);
+        Assert.Single(screen.Heard, "MatchFinished");
     }
 
     [Fact]
@@ -188,5 +226,16 @@ public sealed class KernelRepairTests
         Assert.Null(kernel.CurrentModel);
         Assert.Empty(stage.Hub.Methods);
         Assert.DoesNotContain(stage.PathsAsked, path => path.StartsWith("Match/", StringComparison.Ordinal));
+    }
+
+    /// <summary>A quick match of two, started by this client.</summary>
+    private static void StartQuickMatch(KernelRig rig)
+    {
+        rig.Kernel.CurrentMatchConfig.maxParticipants = 2;
+        var joined = new List<int>();
+        rig.Kernel.QuickMatch(joined.Add);
+        rig.Rig.Until(() => joined.Count == 1, "the quick match");
+        rig.Kernel.StartMatch(rig.Screen.Errors.Add);
+        rig.Rig.Until(() => rig.Screen.Has("MatchStarted"), "the start");
     }
 }

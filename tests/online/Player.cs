@@ -33,10 +33,10 @@ internal sealed class Player : IDisposable
     {
         Do(app =>
         {
-            app.AwaitOutside(() => app.Shows("Log In with Facebook")).Click("Log In with Facebook");
-            app.AwaitOutside(() => app.Stage.Root.Subtree().OfType<TextField>().Any(field => field.IsLive))
+            app.AwaitOutside(() => app.Shows("Log In with Facebook"), Tables.PATIENCE).Click("Log In with Facebook");
+            app.AwaitOutside(() => app.Stage.Root.Subtree().OfType<TextField>().Any(field => field.IsLive), Tables.PATIENCE)
                 .TypeInField(Name).Click("Continue");
-            app.AwaitOutside(() => app.Stage.Scenes.ActiveName == Scenes.HOME);
+            app.AwaitOutside(() => app.Stage.Scenes.ActiveName == Scenes.HOME, Tables.PATIENCE);
         });
         return this;
     }
@@ -66,8 +66,8 @@ internal sealed class Player : IDisposable
     {
         while (app.Stage.Scenes.ActiveName is var scene && scene != Scenes.CRAZYPLAY)
         {
-            app.AwaitOutside(() => app.Shows("Start") && !app.Stage.Scenes.IsLoading).Click("Start");
-            app.AwaitOutside(() => app.Stage.Scenes.ActiveName != scene);
+            app.AwaitOutside(() => app.Shows("Start") && !app.Stage.Scenes.IsLoading, Tables.PATIENCE).Click("Start");
+            app.AwaitOutside(() => app.Stage.Scenes.ActiveName != scene, Tables.PATIENCE);
         }
         return settle ? Settle() : this;
     });
@@ -77,14 +77,14 @@ internal sealed class Player : IDisposable
     {
         ListRow? Row() => app.Stage.Root.Subtree().OfType<ListRow>()
             .FirstOrDefault(row => row.IsLive && row.Subtree().OfType<Label>().Any(label => label.Text == name));
-        app.AwaitOutside(() => Row() is not null);
+        app.AwaitOutside(() => Row() is not null, Tables.PATIENCE);
         var action = Row()!.Action.button!;
         app.ClickAt(action.ToCanvas(action.Area.Center));
         return this;
     });
 
     /// <summary>Waits until the screen shows the text, then clicks it.</summary>
-    public Player Click(string text, double realSeconds = 30) => Do(app =>
+    public Player Click(string text, double realSeconds = Tables.PATIENCE) => Do(app =>
     {
         app.AwaitOutside(() => app.Shows(text), realSeconds).Click(text);
         return this;
@@ -98,7 +98,7 @@ internal sealed class Player : IDisposable
     });
 
     /// <summary>Waits until no scene is loading and no loading screen covers the app.</summary>
-    public Player Settle(double realSeconds = 30) => Do(app =>
+    public Player Settle(double realSeconds = Tables.PATIENCE) => Do(app =>
     {
         app.AwaitOutside(() => !IsBusy(app), realSeconds);
         return this;

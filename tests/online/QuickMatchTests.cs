@@ -29,5 +29,6 @@ public sealed class QuickMatchTests
         Tables.Play(both, both);
         Tables.Agree(both);
         Tables.AgreeOnResult(both);
+        Tables.ShowsANewResultFilled(mina);
     }
 }

@@ -7,8 +7,14 @@ namespace Talvorn.Online.Tests;
 /// <summary>Several players' apps at one server, stepped frame by frame together while the server answers.</summary>
 internal static class Tables
 {
+    /// <summary>
+    /// The real seconds that one step of a journey may take. Several apps and a server share a machine that runs every
+    /// other test at once, so this is generous; a step that is done ends the wait at once.
+    /// </summary>
+    public const double PATIENCE = 120;
+
     /// <summary>Steps every app until the condition holds; fails after <paramref name="realSeconds"/>.</summary>
-    public static void Until(IEnumerable<Player> apps, Func<bool> done, string what, double realSeconds = 30)
+    public static void Until(IEnumerable<Player> apps, Func<bool> done, string what, double realSeconds = PATIENCE)
     {
         var waited = Stopwatch.StartNew();
         var all = apps.ToList();
@@ -26,7 +32,7 @@ internal static class Tables
     /// Plays the match by clicks, each player clicking what their table offers them, until every app holds an ended
     /// model or <paramref name="stop"/> says so.
     /// </summary>
-    public static void Play(Player[] players, Player[] everyone, Func<bool>? stop = null, double realSeconds = 60)
+    public static void Play(Player[] players, Player[] everyone, Func<bool>? stop = null, double realSeconds = 2 * PATIENCE)
     {
         var pause = players.ToDictionary(player => player, _ => 0);
         Until(everyone, () =>
@@ -75,7 +81,7 @@ internal static class Tables
         List<string> States() => [.. everyone.Select(app => app.Model is { } model ? Describe(model) : "no model")];
         try
         {
-            Until(everyone, () => States().Distinct().Count() == 1, "the same model everywhere", 10);
+            Until(everyone, () => States().Distinct().Count() == 1, "the same model everywhere");
         }
         catch (TimeoutException)
         {
@@ -91,15 +97,8 @@ internal static class Tables
     public static void AgreeOnResult(Player[] players, Player[]? watchers = null)
     {
         Player[] everyone = [.. players, .. watchers ?? []];
+        // An app shows a result only once its own model has taken the last move, so nothing more is on its way then.
         Until(everyone, () => everyone.All(app => app.Shows("Match Result") && Ranks(app) is not null), "the result everywhere");
-        // The last move may still be on its way to a screen when the result shows on another.
-        try
-        {
-            Until(everyone, () => players.All(player => PlaceOf(player, Ranks(player)!) == ModelRank(player)), "the ranks to settle", 10);
-        }
-        catch (TimeoutException)
-        {
-        }
         var ranks = Ranks(players[0])!;
         Assert.All(everyone, app => Assert.Equal(ranks, Ranks(app)));
         foreach (var player in players)
@@ -108,6 +107,28 @@ internal static class Tables
             Assert.True(player.Shows($"You Finished #{place}"), $"{player.Name} shows {player.Screen} beside {ranks}.");
             Assert.Equal(place, ModelRank(player));
         }
+    }
+
+    /// <summary>
+    /// A result shown again with the places turned round is already filled in the first frame that shows it, as the
+    /// next match's result must be on a table that showed one before.
+    /// </summary>
+    public static void ShowsANewResultFilled(Player app)
+    {
+        var shown = Ranks(app)!;
+        app.Do(played =>
+        {
+            var core = Moves.TableOf(played)!.coreGUI;
+            var model = core.CurrentModel!;
+            var ranks = model.GetRanks();
+            var outcome = new MatchOutcome(Guid.NewGuid(), core.LastTable!.ruleSet.ruleBaseType, model.Seq,
+                ranks.ToDictionary(rank => model.GetPlayer(rank.Key).GetUserId(), rank => ranks.Count + 1 - rank.Value));
+            core.formMatchResult.Root.IsActive = false;
+            core.DisplayMatchResult(outcome, AffectedData.Create(), []);
+        });
+        Until([app], () => app.Shows("Match Result"), "the result again");
+        Assert.NotEqual(shown, Ranks(app));
+        Assert.Equal(2, Ranks(app)!.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
     }
 
     private static int PlaceOf(Player player, string ranks) =>

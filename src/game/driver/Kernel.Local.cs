@@ -182,9 +182,12 @@ public sealed partial class Kernel
         if (CurrentModel is not { IsEnd: true } model || model.GetMatchId() != matchOutcome.matchId)
         {
             logger.Error("Not yet finished locally");
-            // Online, the end of a match was missed: the table as it is now says what became of it.
+            // Online, moves before the end are missing or still kept: the end waits for them, and a repair fetches them.
             if (CurrentTable?.IsLocalPlay() == false)
+            {
+                KeepEarlyEnd(table, matchOutcome, affectedData, participantStateChangeErrors);
                 Repair();
+            }
             return;
         }
 

@@ -58,6 +58,7 @@ public sealed partial class Kernel
         if (matchAction.matchId != model.GetMatchId())
         {
             logger.Warn($"Invalid MatchId - Waiting: M[{model.GetMatchId().ToAlias()}], Received: M[{matchAction.matchId.ToAlias()}]");
+            KeepEarly(matchAction);
             Repair();
             return;
         }
@@ -69,26 +70,35 @@ public sealed partial class Kernel
         if (matchAction.seq > model.Seq)
         {
             logger.Warn($"Newer Seq - Waiting: S[{model.Seq}], Received: S[{matchAction.seq}]");
+            KeepEarly(matchAction);
             Repair();
             return;
         }
+        if (Apply(table, model, matchAction))
+            CatchUp();
+    }
 
+    /// <summary>Applies the move that is due and tells the screen; false when the model refused it.</summary>
+    private bool Apply(Table table, IModel model, MatchAction matchAction)
+    {
         try
         {
             var action = FactoryOf(table.ruleSet).Deserialize(matchAction);
             if (!model.TakeTurn(action))
-                return;
+                return false;
             playUI?.OnTurnTaken(action);
             if (model.IsEnd && !IsGhost)
             {
                 logger.Trace("Match is finished");
                 FinishMatch(_ => { });
             }
+            return true;
         }
         catch (Exception failure)
         {
             logger.Error(failure.Message);
             logger.Error(Json.Serialize(matchAction));
+            return false;
         }
     }
 

@@ -90,6 +90,7 @@ public sealed partial class Kernel
     public void Leave(Action<int>? onCompleted)
     {
         session++;
+        ForgetEarly();
         if (CurrentTable?.IsLocalPlay() == true)
         {
             onCompleted?.Invoke(ErrorCode.OK);
@@ -188,7 +189,10 @@ public sealed partial class Kernel
             }
 
             CurrentTable = table;
-            if (match is not null)
+            // The hub read the match before it wrote the moves that this model has applied already: keep the model.
+            bool behind = match is not null && CurrentModel is { } held && held.GetMatchId() == match.matchId
+                && held.Seq > match.seq;
+            if (match is not null && !behind)
             {
                 if (failText == REFRESH_FAIL)
                     logger.Trace("Refreshed Match: " + Json.Serialize(match));
@@ -201,7 +205,8 @@ public sealed partial class Kernel
             }
             RegisterListener();
             onCompleted(status);
-            if (tellScreen && match is not null)
+            if (tellScreen && match is not null && !behind)
                 playUI?.OnMatchStarted();
+            CatchUp();
         };
 }

@@ -60,8 +60,9 @@ public sealed partial class CoreGUI
         if (ok)
             (play, watch) = (false, false);
 
-        formMatchResult.Root.IsActive = true;
+        // Filled before it shows: a form that shows first reads the last match's texts until the next frame.
         formMatchResult.Initialize(myRankText, ResultTexts.Ranks(outcome, last), reward);
+        formMatchResult.Root.IsActive = true;
         if (leave)
             formMatchResult.EnableLeave(AfterLevelUp(levelUp, OnExitConfirmed));
         if (play)
@@ -110,13 +111,13 @@ public sealed partial class CoreGUI
         string? levelUp = null;
         if (Repository.IsLogined)
             (reward, levelUp) = (ResultTexts.Reward(Repository, outcome, myRank), ResultTexts.LevelUp(affected, Repository.AccountId, logger));
-        formRoundResult.Root.IsActive = true;
         var then = ok;
         formRoundResult.Initialize(text, reward, levelUp is null ? ok : () =>
         {
             formRoundResult.Root.IsActive = false;
             OpenLevelUpNoticeDialog(levelUp, then);
         });
+        formRoundResult.Root.IsActive = true;
     }
 
     public void OpenLevelUpNoticeDialog(string message, Action onClickOK)
