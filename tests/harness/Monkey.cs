@@ -264,8 +264,10 @@ public sealed class Monkey(MonkeyApp app, int seed)
                 Tap(answer.ToCanvas(answer.Area.Center), "the dialog's last button");
             else if (unchanged < 3)
                 Press(Key.Escape);
-            // A pager's previous page is a back arrow too, so each such button is tried in turn, the topmost first.
-            else if (Live<Button>().Where(button => button.Name is "Back" or "Close" && button.IsInteractive).Reverse().ToList() is { Count: > 0 } closes
+            // A pager's previous page is a back arrow too, so each such button is tried in turn, the topmost first; a
+            // match's result, which back leaves alone, is left by its Leave.
+            else if (Live<Button>().Where(button => button.IsInteractive && (button.Name is "Back" or "Close" || Caption(button) == L.LEAVE))
+                .Reverse().ToList() is { Count: > 0 } closes
                 && closes[(unchanged - 3) % closes.Count] is var close)
                 Tap(close.ToCanvas(close.Area.Center), $"the {close.Name} button");
             else
