@@ -86,7 +86,8 @@ public static class Laps
         var hidden = app.Stage.Root.Subtree().OfType<PlayingCard3D>().Where(card => card.IsLit && !card.IsLive).Select(card => card.Data);
         return $"State {model.ModelState}, actor {model.CurrentActor}, me {me}; the player's moves: "
             + $"{string.Join(", ", model.GetAllPlayersLegalActions().Where(action => action.actor == me))}; lit but hidden: {string.Join(", ", hidden)}; "
-            + $"last moves: {string.Join(", ", model.LastActions.TakeLast(6))}";
+            + $"last moves: {string.Join(", ", model.LastActions.TakeLast(6))}; seq {model.Seq}, the computer's move {model.GetBestAction(false)} "
+            + $"at seq {model.GetBestAction(false).GetSeq()}, the timer at {gui.coreGUI.timer.timeout:F2} s, live {gui.coreGUI.timer.IsLive}";
     }
 
     /// <summary>Signs in as a player who says yes to everything on the way, and waits for home.</summary>
