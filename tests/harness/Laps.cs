@@ -34,7 +34,25 @@ public static class Laps
             app.AwaitOutside(() => app.Shows(L.START) && !app.Stage.Scenes.IsLoading).Click(L.START);
             app.AwaitOutside(() => app.Stage.Scenes.ActiveName != scene);
         }
-        app.AwaitOutside(() =>
+        try
+        {
+            PlayToTheEnd(app, picks);
+        }
+        catch (TimeoutException stuck)
+        {
+            throw new TimeoutException($"{stuck.Message}\n{TableState(app)}", stuck);
+        }
+        // A level-up is told on the way out, and its OK goes on.
+        app.Click(L.LEAVE).AwaitOutside(() =>
+        {
+            if (app.Shows(L.OK))
+                app.Click(L.OK);
+            return app.Stage.Scenes.ActiveName == Scenes.HOME && !app.Stage.Scenes.IsLoading;
+        });
+    }
+
+    /// <summary>Plays the table until its result offers to leave.</summary>
+    private static void PlayToTheEnd(PlayedApp app, Random picks) => app.AwaitOutside(() =>
         {
             if (app.Shows(L.LEAVE))
                 return true;
@@ -58,13 +76,18 @@ public static class Laps
             }
             return false;
         }, realSeconds: 60);
-        // A level-up is told on the way out, and its OK goes on.
-        app.Click(L.LEAVE).AwaitOutside(() =>
-        {
-            if (app.Shows(L.OK))
-                app.Click(L.OK);
-            return app.Stage.Scenes.ActiveName == Scenes.HOME && !app.Stage.Scenes.IsLoading;
-        });
+
+    /// <summary>What the table's model offers the player, and the lit cards that do not show, for a stuck match.</summary>
+    private static string TableState(PlayedApp app)
+    {
+        if (app.Stage.Root.Subtree().OfType<CrazyGUI>().FirstOrDefault() is not { CurrentModel: { } model } gui)
+            return "No Crazy model.";
+        var me = gui.Kernel.MyPlayerIndex;
+        var hidden = app.Stage.Root.Subtree().OfType<PlayingCard3D>().Where(card => card.IsLit && !card.IsLive).Select(card => card.Data);
+        return $"State {model.ModelState}, actor {model.CurrentActor}, me {me}; the player's moves: "
+            + $"{string.Join(", ", model.GetAllPlayersLegalActions().Where(action => action.actor == me))}; lit but hidden: {string.Join(", ", hidden)}; "
+            + $"last moves: {string.Join(", ", model.LastActions.TakeLast(6))}; seq {model.Seq}, the computer's move {model.GetBestAction(false)} "
+            + $"at seq {model.GetBestAction(false).GetSeq()}, the timer at {gui.coreGUI.timer.timeout:F2} s, live {gui.coreGUI.timer.IsLive}";
     }
 
     /// <summary>Signs in as a player who says yes to everything on the way, and waits for home.</summary>

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Threading;
 using EngineEx;
+using Talvorn.Core;
 using Talvorn.Screens;
 using Talvorn.Toolkit;
+using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Harness;
 
@@ -17,6 +19,8 @@ public sealed class Monkey(MonkeyApp app, int seed)
     public static readonly (double Game, double Real) LOADING_BOUND = (180, 75);
 
     private const int ACTIONS_BETWEEN_WALKS_HOME = 150;
+    /// <summary>Game time that an online match may take to end once its leave is booked: every turn may wait out its timer.</summary>
+    private const double ONLINE_MATCH_BOUND = 1800;
     private const int LOG_LENGTH = 40;
 
     private readonly Random random = new(seed);
@@ -95,7 +99,7 @@ public sealed class Monkey(MonkeyApp app, int seed)
         if (controls.Count == 0)
             return;
         var control = controls[random.Next(controls.Count)];
-        var name = control.Subtree().OfType<Label>().Select(label => label.Text).FirstOrDefault(text => text != "") ?? control.Name;
+        var name = Caption(control) ?? control.Name;
         Tap(control.ToCanvas(control.Area.Center), $"{control.GetType().Name} \"{name}\"");
     }
 
@@ -233,17 +237,26 @@ public sealed class Monkey(MonkeyApp app, int seed)
         Note("walk home");
         app.Proxy.Weather = Harness.Weather.Clear;
         weatherUntil = Now + 30;
-        var (unchanged, dialogs) = (0, 0);
+        var (unchanged, dialogs, booked) = (0, 0, Now);
         for (var tries = 0; !IsHome(); tries++)
         {
             if (tries > 60)
-                throw new InvalidOperationException("Back and close did not lead home.");
+                throw new InvalidOperationException($"Back and close did not lead home; the keys are {(PauseManager.blockUI ? "" : "not ")}blocked, "
+                    + $"{Played.Stage.Root.Subtree().OfType<LoadingScreen>().Count(screen => !screen.IsLive)} loading screens are hidden.");
             WaitWhileLoading();
             if (Played.Stage.Scenes.ActiveName == Scenes.LAUNCHER)
             {
                 SignIn();
                 continue;
             }
+            if (LeaveOnlineMatch())
+            {
+                if (Now - booked > ONLINE_MATCH_BOUND)
+                    throw new InvalidOperationException($"The online match booked to be left has not ended in {ONLINE_MATCH_BOUND} s.");
+                tries = 0;
+                continue;
+            }
+            booked = Now;
             var before = Signature();
             // Back closes a dialog, which may be the one that asks whether to leave: every other time it is answered.
             if (Live<ModalDialog>().LastOrDefault() is { } dialog && dialogs++ % 2 == 1
@@ -251,7 +264,11 @@ public sealed class Monkey(MonkeyApp app, int seed)
                 Tap(answer.ToCanvas(answer.Area.Center), "the dialog's last button");
             else if (unchanged < 3)
                 Press(Key.Escape);
-            else if (Live<Button>().LastOrDefault(button => button.Name is "Back" or "Close" && button.IsInteractive) is { } close)
+            // A pager's previous page is a back arrow too, so each such button is tried in turn, the topmost first; a
+            // match's result, which back leaves alone, is left by its Leave.
+            else if (Live<Button>().Where(button => button.IsInteractive && (button.Name is "Back" or "Close" || Caption(button) == L.LEAVE))
+                .Reverse().ToList() is { Count: > 0 } closes
+                && closes[(unchanged - 3) % closes.Count] is var close)
                 Tap(close.ToCanvas(close.Area.Center), $"the {close.Name} button");
             else
                 throw new InvalidOperationException("Neither back nor a back or close button changes this screen.");
@@ -259,6 +276,30 @@ public sealed class Monkey(MonkeyApp app, int seed)
             unchanged = Signature() == before ? unchanged + 1 : 0;
         }
     }
+
+    /// <summary>
+    /// An online match in play cannot be left by back: its leave is booked in the table's menu, and the match then
+    /// plays on to its end. False when no such match holds the player, or when a dialog must be answered first.
+    /// </summary>
+    private bool LeaveOnlineMatch()
+    {
+        if (Live<PlayTable>().FirstOrDefault() is not { CurrentTable: { matchState: MatchState.Playing } table } play
+            || table.matchType is not (MatchType.QuickMatch or MatchType.PrivateMultiplay)
+            || SeatState.Me(table, play.Kernel.UserId) is not { } me || me.IsWatcher() || Live<ModalDialog>().Any())
+            return false;
+        if (me.registerType != RegisterType.Leave)
+        {
+            if (Live<Button>().FirstOrDefault(button => button.IsInteractive && Caption(button) == L.REGISTER_LEAVE) is { } book)
+                Tap(book.ToCanvas(book.Area.Center), $"\"{L.REGISTER_LEAVE}\"");
+            else
+                Press(Key.Menu);
+        }
+        Wait(1.5);
+        return true;
+    }
+
+    private static string? Caption(Control control) =>
+        control.Subtree().OfType<Label>().Select(label => label.Text).FirstOrDefault(text => text != "");
 
     /// <summary>Home and nothing over it.</summary>
     private bool IsHome() => Played.Stage.Scenes.ActiveName == Scenes.HOME && !Live<ModalDialog>().Any()
