@@ -22,11 +22,10 @@ public sealed class CardFan : Widget
     public CardFan()
     {
         Name = nameof(CardFan);
-        var atlas = Resources.Require<Texture>(OfficialThemeManager.GetAtlasPath(OfficialThemeManager.BASIC));
-        var template = Resources.Require<AtlasTemplate>(AtlasTemplate.PLAYING_CARDS);
+        // Each card is its own small picture, so that home holds no second copy of the deck's whole atlas.
         foreach (var (sprite, _, _, degrees) in FAN)
         {
-            var card = template.Cut(atlas, sprite);
+            var card = new Sprite(Resources.Require<Texture>(OfficialThemeManager.GetCardPath(OfficialThemeManager.BASIC, sprite)));
             Add(new Picture { Sprite = card, Fit = Fit.Stretch, Tint = Color.Black, Opacity = 0.3f, Rotation = degrees });
             Add(new Picture { Sprite = card, Fit = Fit.Stretch, Rotation = degrees });
         }

@@ -2,7 +2,10 @@ using EngineEx;
 
 namespace Talvorn.Art;
 
-/// <summary>Serves "Themes/{name}/SD/Cover" and "Themes/{name}/SD/Atlas" of each official deck, and the template.</summary>
+/// <summary>
+/// Serves "Themes/{name}/SD/Cover", "Themes/{name}/SD/Atlas" and each card alone as "Themes/{name}/SD/Card{sprite index}"
+/// of each official deck, and the template.
+/// </summary>
 internal static class ThemeArt
 {
     /// <summary>In catalogue order.</summary>
@@ -35,7 +38,8 @@ internal static class ThemeArt
         {
             new($"Themes/{deck.Name}/SD/Cover", () => Covers.Render(deck)),
             new($"Themes/{deck.Name}/SD/Atlas", () => CardAtlas.Render(deck)),
-        }),
+        }.Concat(Card.ALL.Select((card, i) => new KeyValuePair<string, Func<object>>(
+            $"Themes/{deck.Name}/SD/Card{i}", () => new Texture(CardAtlas.Picture(deck, card, 1)))))),
         new(AtlasTemplate.PLAYING_CARDS, () => CardAtlas.TEMPLATE),
     ]);
 

@@ -64,4 +64,7 @@ public static class OfficialThemeManager
     public static string GetCoverPath(string name) => $"Themes/{name}/SD/Cover";
 
     public static string GetAtlasPath(string name) => $"Themes/{name}/SD/Atlas";
+
+    /// <summary>One card of an official deck on its own, for a screen that shows a few cards and not the table.</summary>
+    public static string GetCardPath(string name, int spriteIndex) => $"Themes/{name}/SD/Card{spriteIndex}";
 }
