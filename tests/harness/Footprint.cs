@@ -1,3 +1,4 @@
+using Talvorn.TestSupport;
 using System.IO;
 
 namespace Talvorn.Harness;
@@ -6,7 +7,7 @@ namespace Talvorn.Harness;
 public sealed record Footprint(long ManagedBytes, long Textures, int Sockets, int Connections)
 {
     /// <summary>Takes the figures after a full collection, finalisers included, so that only what is held counts.</summary>
-    public static Footprint Take(ChaosProxy proxy)
+    public static Footprint Take(TcpProxy proxy)
     {
         for (var pass = 0; pass < 3; pass++)
         {

@@ -1,3 +1,4 @@
+using Talvorn.TestSupport;
 using System.Diagnostics;
 using System.Threading;
 using EngineEx;
@@ -216,12 +217,12 @@ public sealed class Monkey(MonkeyApp app, int seed)
             return;
         var weather = random.Next(10) switch
         {
-            < 6 => Harness.Weather.Clear,
-            6 => Harness.Weather.Down,
-            7 or 8 => Harness.Weather.Stalled,
-            _ => Harness.Weather.Failing,
+            < 6 => TestSupport.Weather.Clear,
+            6 => TestSupport.Weather.Down,
+            7 or 8 => TestSupport.Weather.Stalled,
+            _ => TestSupport.Weather.Failing,
         };
-        weatherUntil = Now + (weather == Harness.Weather.Clear ? 5 + random.NextDouble() * 60 : 1 + random.NextDouble() * 30);
+        weatherUntil = Now + (weather == TestSupport.Weather.Clear ? 5 + random.NextDouble() * 60 : 1 + random.NextDouble() * 30);
         if (weather != app.Proxy.Weather)
             Note($"the network is {weather}");
         app.Proxy.Weather = weather;
@@ -235,7 +236,7 @@ public sealed class Monkey(MonkeyApp app, int seed)
     {
         WalksHome++;
         Note("walk home");
-        app.Proxy.Weather = Harness.Weather.Clear;
+        app.Proxy.Weather = TestSupport.Weather.Clear;
         weatherUntil = Now + 30;
         var (unchanged, dialogs, booked) = (0, 0, Now);
         for (var tries = 0; !IsHome(); tries++)
@@ -323,7 +324,7 @@ public sealed class Monkey(MonkeyApp app, int seed)
         {
             // A request through a stalled network takes its whole real time-out, so the patience counts from clear skies.
             Weather();
-            if (app.Proxy.Weather != Harness.Weather.Clear)
+            if (app.Proxy.Weather != TestSupport.Weather.Clear)
                 (patience, closed) = (Stopwatch.StartNew(), false);
             if (patience.Elapsed.TotalSeconds > LOADING_BOUND.Real)
                 throw new InvalidOperationException("The app did not sign in.");

@@ -6,7 +6,7 @@ using Talvorn.TestSupport;
 namespace Talvorn.Harness;
 
 /// <summary>
-/// The program as a player has it, on a network that can fail: its own server behind a <see cref="ChaosProxy"/>, one
+/// The program as a player has it, on a network that can fail: its own server behind a <see cref="TcpProxy"/>, one
 /// data folder across restarts, and the played app of the current start.
 /// </summary>
 public sealed class MonkeyApp : IDisposable
@@ -23,12 +23,12 @@ public sealed class MonkeyApp : IDisposable
         };
         server = CompanionServer.StartAsync(new ServerOptions(folder.Combine("server")) { Settings = settings })
             .GetAwaiter().GetResult();
-        Proxy = new ChaosProxy(server.Address);
+        Proxy = new TcpProxy(server.Address);
         Options = new StartOptions { App = app, DataFolder = folder.Combine("client"), Server = new Uri(Proxy.Address) };
         Played = Open();
     }
 
-    public ChaosProxy Proxy { get; }
+    public TcpProxy Proxy { get; }
     public StartOptions Options { get; }
     public PlayedApp Played { get; private set; }
 

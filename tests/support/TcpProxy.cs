@@ -1,14 +1,36 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using System.Threading;
+using System.Threading.Tasks;
 
 namespace Talvorn.TestSupport;
 
-/// <summary>Passes loopback connections on to a server, and can cut them all as a failing network would.</summary>
+/// <summary>What the network between the app and its server does now.</summary>
+public enum Weather
+{
+    /// <summary>Every byte passes.</summary>
+    Clear,
+
+    /// <summary>Open connections are cut, and new ones are closed as soon as they are taken.</summary>
+    Down,
+
+    /// <summary>Connections open, but no byte passes until the weather changes.</summary>
+    Stalled,
+
+    /// <summary>New connections are answered with a server error; open ones carry on.</summary>
+    Failing,
+}
+
+/// <summary>A loopback proxy in front of a server that can cut, drop, stall or fail the connections through it.</summary>
 public sealed class TcpProxy : IDisposable
 {
+    private const string FAILURE = "HTTP/1.1 503 Service Unavailable\r\nContent-Length: 0\r\nConnection: close\r\n\r\n";
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly int target;
     private readonly List<TcpClient> open = [];
+    private volatile Weather weather;
 
     public TcpProxy(string address)
     {
@@ -17,9 +39,37 @@ public sealed class TcpProxy : IDisposable
         _ = Task.Run(Accept);
     }
 
+    /// <summary>Ends in a slash.</summary>
     public string Address => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
 
-    /// <summary>Breaks every connection without a word; new ones are passed on again.</summary>
+    /// <summary>Connections passed on and still open.</summary>
+    public int OpenCount
+    {
+        get
+        {
+            lock (open)
+                return open.Count;
+        }
+    }
+
+    public Weather Weather
+    {
+        get => weather;
+        set
+        {
+            weather = value;
+            if (value == Weather.Down)
+                Cut();
+        }
+    }
+
+    public void Dispose()
+    {
+        listener.Stop();
+        Cut();
+    }
+
+    /// <summary>Breaks every connection without a word; new ones are passed on as the weather allows.</summary>
     public void Cut()
     {
         lock (open)
@@ -28,12 +78,6 @@ public sealed class TcpProxy : IDisposable
                 client.Client.Close(0);
             open.Clear();
         }
-    }
-
-    public void Dispose()
-    {
-        listener.Stop();
-        Cut();
     }
 
     private async Task Accept()
@@ -49,6 +93,24 @@ public sealed class TcpProxy : IDisposable
             {
                 return;
             }
+            _ = Task.Run(() => Take(inbound));
+        }
+    }
+
+    private async Task Take(TcpClient inbound)
+    {
+        try
+        {
+            switch (weather)
+            {
+                case Weather.Down:
+                    inbound.Client.Close(0);
+                    return;
+                case Weather.Failing:
+                    await inbound.GetStream().WriteAsync(Encoding.ASCII.GetBytes(FAILURE));
+                    inbound.Close();
+                    return;
+            }
             var outbound = new TcpClient();
             await outbound.ConnectAsync(IPAddress.Loopback, target);
             lock (open)
@@ -56,18 +118,34 @@ public sealed class TcpProxy : IDisposable
             _ = Pipe(inbound, outbound);
             _ = Pipe(outbound, inbound);
         }
+        catch (Exception)
+        {
+            inbound.Close();
+        }
     }
 
-    private static async Task Pipe(TcpClient from, TcpClient to)
+    private async Task Pipe(TcpClient from, TcpClient to)
     {
+        var buffer = new byte[16 * 1024];
         try
         {
-            await from.GetStream().CopyToAsync(to.GetStream());
+            var (source, sink) = (from.GetStream(), to.GetStream());
+            for (int read; (read = await source.ReadAsync(buffer)) > 0;)
+            {
+                while (weather == Weather.Stalled)
+                    await Task.Delay(10);
+                await sink.WriteAsync(buffer.AsMemory(0, read));
+            }
         }
         catch (Exception)
         {
         }
         from.Client.Close(0);
         to.Client.Close(0);
+        lock (open)
+        {
+            open.Remove(from);
+            open.Remove(to);
+        }
     }
 }
