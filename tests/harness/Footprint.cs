@@ -1,5 +1,5 @@
-using Talvorn.TestSupport;
 using System.IO;
+using Talvorn.TestSupport;
 
 namespace Talvorn.Harness;
 

@@ -1,9 +1,9 @@
-using Talvorn.TestSupport;
 using System.Diagnostics;
 using System.Threading;
 using EngineEx;
 using Talvorn.Core;
 using Talvorn.Screens;
+using Talvorn.TestSupport;
 using Talvorn.Toolkit;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
