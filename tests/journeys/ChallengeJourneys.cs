@@ -28,31 +28,30 @@ public sealed class ChallengeJourneys
 
     /// <summary>
     /// The deals are the server's and the computer's; a player who sheds cards first clears the first rung in one try
-    /// of three or four, so the journey tries again as a player would.
+    /// of three or four, so the journey tries again as a player would, each time with a new account, whose lost tries
+    /// have earned no XP that would take the level-up from the win.
     /// </summary>
     [Fact]
     public void A_challenge_won_by_clicks_raises_the_ladder_and_the_level_and_tells_of_both()
     {
-        // Hearts enough for the tries; what they cost is the lost challenge's concern.
-        using var player = Player.AtHome("NewAccount:Heart=20000");
-        string? notice = null;
-        for (var tries = 0; notice is null; tries++)
+        for (var tries = 0; ; tries++)
         {
             Assert.True(tries < 20, "No challenge was won in twenty tries.");
-            player.Notices.Clear();
+            using var player = Player.AtHome();
             var before = player.Wallet();
             StartChallenge(player, expectedLevel: 1);
             var result = player.PlayChallenge(Aim.Win);
             var left = player.LeaveFor(L.OK);
             if (result != L.Rewards.CHALLENGE_SUCCESS)
                 continue;
-            notice = left ?? player.Notices.LastOrDefault();
+            var notice = left ?? player.Notices.LastOrDefault();
             var after = player.Wallet();
             Assert.NotEqual(before.Level, after.Level);
             Assert.NotNull(notice);
             Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, L.Rewards.FORMAT_LEVEL_UP, after.Level[3..]), notice);
+            StartChallenge(player, expectedLevel: 2, go: false);
+            return;
         }
-        StartChallenge(player, expectedLevel: 2, go: false);
     }
 
     private static void StartChallenge(Player player, int expectedLevel, bool go = true)

@@ -36,7 +36,9 @@ internal static class CrazyHand
         // A swap joker trades the largest hand at the table for a smaller one.
         bool holdsMost = model.Players.All(other => other.hands.Count <= me.hands.Count);
         bool Swaps(PlayingCard3D card) => holdsMost && card.Data is CrazyAction { card: { } laid } && laid.HasRoleJokerSwap();
-        var plays = cards.Where(card => !Draws(card)).OrderByDescending(Swaps).ToList();
+        // A mirror joker is laid while it has a card to mirror, which the next card laid may take away.
+        static bool Mirrors(PlayingCard3D card) => card.Data is CrazyAction { actionType: CrazyActionType.DiscardJokerAsMirror };
+        var plays = cards.Where(card => !Draws(card)).OrderByDescending(Swaps).ThenByDescending(Mirrors).ToList();
         // The empty pile's place gives nothing, so it is drawn from only when no card can be laid.
         if (view.emptyDrawDeck is { IsLive: true, IsLit: true } && plays.Count == 0)
             cards.Add(view.emptyDrawDeck);
@@ -67,6 +69,31 @@ internal static class CrazyHand
             return false;
         move();
         return true;
+    }
+
+    /// <summary>What a stuck table holds: the last moves, whose turn it is, what the player may do and what is bound.</summary>
+    public static string Describe(CrazyGUI gui)
+    {
+        if (gui.Kernel.CurrentModel is not CrazyModel model)
+            return "no model";
+        var mine = model.GetAllPlayersLegalActions().Where(action => action.actor == gui.Kernel.MyPlayerIndex);
+        var bound = gui.PlayingCards.Values.Where(card => card.Data is CrazyAction)
+            .Select(card => $"{card.Data}{(card.IsLive ? "" : " hidden")}{(card.IsLit ? "" : " unlit")}");
+        return $"after {string.Join(", ", model.LastActions.TakeLast(6))}; actor {model.CurrentActor}, state {model.ModelState}, "
+            + $"seq {model.Seq}, pile {model.DrawDeck.Count}, at rest {AtRest(gui, model)}, timer {gui.coreGUI.timer.timeout:0.00}; "
+            + $"legal {string.Join(", ", mine)}; bound {string.Join(", ", bound)}; astray "
+            + string.Join(", ", gui.Targets(model).Where(pair => Vector3.Distance(gui.PlayingCards[pair.Key].Position, pair.Value.Position) >= 1e-4f)
+                .Select(pair => $"{pair.Key} {Where(model, pair.Key)} at {gui.PlayingCards[pair.Key].Position} for {pair.Value.Position}"));
+    }
+
+    private static string Where(CrazyModel model, int key)
+    {
+        if (model.DrawDeck.FindIndex(card => card.key == key) is var draw and >= 0)
+            return $"draw {draw}";
+        if (model.DiscardDeck.FindIndex(card => card.key == key) is var discard and >= 0)
+            return $"discard {discard}";
+        var owner = model.Players.First(player => player.hands.Any(card => card.key == key));
+        return $"hand {owner.Index}.{owner.hands.FindIndex(card => card.key == key)}/{owner.hands.Count}";
     }
 
     private static bool AtRest(CrazyGUI gui, CrazyModel model) => gui.Targets(model).All(pair =>

@@ -45,7 +45,7 @@ public sealed class HouseRuleJourneys
         foreach (var (name, seats, aim, _) in RULES)
         {
             // A deal may hold no joker for the player: a rule is played again until its own moves have come.
-            for (var match = 0; match < 8 && !KINDS.Where(kind => Expected(name, kind)).All(seen.Contains); match++)
+            for (var match = 0; match < 20 && !KINDS.Where(kind => Expected(name, kind)).All(seen.Contains); match++)
                 Play(player, name, seats, aim, seen);
         }
         Assert.True(!KINDS.Except(seen).Any(), "Never made: " + string.Join(", ", KINDS.Except(seen)));

@@ -111,7 +111,7 @@ internal sealed class Player : IDisposable
         while (!ResultShown(gui.coreGUI))
         {
             if (waited > maxSeconds)
-                throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())} after {string.Join(", ", (gui.Kernel.CurrentModel as Game.Crazy.CrazyModel)?.LastActions.TakeLast(6) ?? [])}");
+                throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())}; {CrazyHand.Describe(gui)}");
             var seq = gui.Kernel.CurrentModel?.Seq;
             // Some moves, such as dropping in an identical card, are offered out of turn as well.
             if (gui.Kernel.CurrentModel is { IsEnd: false } && CrazyHand.ClickAMove(this, gui, aim))

@@ -21,6 +21,8 @@ public sealed partial class CrazyGUI
         float z = -CoreGUI.CARD_THICKNESS * (model.DiscardDeck.Count - 1);
         var landing = scene.Targets.TryGetValue(played.key, out var place) ? place.Position : pile.TransformPoint(new(0, 0, z));
         yield return Wait.Frame;
+        if (!IsNewest(scene))
+            yield break;
         card.PositionToPath([pile.TransformPoint(new(0, 0, z - CoreGUI.CARD_THICKNESS)), landing], SPEED, Ease.OutExpo, PathType.Linear);
         crazySFX.Play(Sound.Discard);
         var hand = model.Players[action.actor].hands;

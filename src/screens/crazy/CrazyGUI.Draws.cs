@@ -33,12 +33,15 @@ public sealed partial class CrazyGUI
         TuckUnderDrawPile(added);
         if (exhausted)
         {
+            // The refilled pile is laid where it stays once the drawn cards have left it, and they wait beneath it.
             var deck = View.table.containerDrawDeck;
             bool see = CanSeeDrawDeck(model);
-            for (int i = 0; i < rebuilt.Count; i++)
+            foreach (var card in model.DrawDeck)
+                Move(PlayingCards[card.key], scene.Targets[card.key], SPEED, Ease.OutExpo, SPEED, Ease.OutExpo);
+            for (int i = 0; i < added.Count; i++)
             {
-                var place = new CardTarget(deck.TransformPoint(new(0, 0, -CoreGUI.CARD_THICKNESS * (rebuilt.Count - 1 - i))), Angles(deck, 0), see);
-                Move(PlayingCards[rebuilt[i].key], place, SPEED, Ease.OutExpo, SPEED, Ease.OutExpo);
+                var place = new CardTarget(deck.TransformPoint(new(0, 0, CoreGUI.CARD_THICKNESS * (added.Count - i))), Angles(deck, 0), see);
+                Move(PlayingCards[added[i].key], place, SPEED, Ease.OutExpo, SPEED, Ease.OutExpo);
             }
             crazySFX.Play(Sound.Draw);
             yield return Wait.Seconds(SPEED);

@@ -123,6 +123,7 @@ public sealed partial class StudioController(StudioView view) : Component
     {
         view.playingCardsBuilder.IsActive = view.skinEdit.IsActive = view.skinView.IsActive = false;
         view.skinList.IsActive = ThemeEditor.CurrentTheme is not null;
+        view.guide.IsActive = ThemeEditor.CurrentTheme is null;
         if (ThemeEditor.CurrentTheme is not null)
             LoadSlots(SkinListType.ThemeHome, OnClickEmptyCell, OnClickOccupiedCell, cell);
         RefreshMenu();

@@ -15,7 +15,7 @@ public sealed class StudioView : Widget
 
     /// <summary>The builder's suit buttons, in the order of its columns: spade, heart, diamond, club.</summary>
     public readonly UIButton[] buttonSuits = new UIButton[4];
-    public readonly Widget menu, newTheme, skinList, chooserBar, playingCardsBuilder, modalDialogContainer, loadingScreenContainer;
+    public readonly Widget menu, guide, newTheme, skinList, chooserBar, playingCardsBuilder, modalDialogContainer, loadingScreenContainer;
     public readonly ScrollView slotScroll, cardScroll;
     public readonly Grid slotGrid = new(SkinSlots.CELLS_IN_ROW) { Spacing = Metrics.GAP };
     public readonly Grid cardGrid = new(PlayingCardsGrid.CellsInRow) { Spacing = Metrics.GAP };
@@ -34,7 +34,7 @@ public sealed class StudioView : Widget
         Name = Scenes.STUDIO;
         Add(Kit.Screen(
             Kit.Page(() => L.THEME_EDITOR, out buttonClose,
-                Kit.Row(Kit.Heading(() => themeName.Length == 0 ? L.NO_THEME : string.Format(L.FORMAT_THEME_NAME, themeName)).Grow(),
+                Kit.Row(Kit.Heading(() => themeName.Length == 0 ? L.THEME_HOME_1 : string.Format(L.FORMAT_THEME_NAME, themeName)).Grow(),
                     Kit.IconButton(Icon.Menu, out buttonMenu)),
                 menu = Kit.Panel(
                     Kit.Row(Kit.SecondaryButton(() => L.NEW_THEME, out buttonNew).Grow(), Kit.SecondaryButton(() => L.OPEN_THEME, out buttonOpen).Grow()),
@@ -42,6 +42,7 @@ public sealed class StudioView : Widget
                     Kit.Row(Kit.SecondaryButton(() => L.CONVERT_TO_PLAYING_CARDS, out buttonBuildPlayingCards).Grow(),
                         Kit.SecondaryButton(() => L.FAN_ART, out buttonExportFanArt).Grow()),
                     Kit.Row(Kit.SecondaryButton(() => L.Captions.CLOUD_BACKUP, out buttonCloud).Grow())).Hidden(),
+                guide = Kit.Column(Kit.Text(() => L.THEME_HOME_2), Kit.Text(() => L.THEME_HOME_3), Kit.Text(() => L.THEME_HOME_4)),
                 chooserBar = Kit.Row(Kit.SecondaryButton(() => L.CANCEL, out buttonChooserCancel).Grow(),
                     Kit.Heading(() => L.SELECT_IMAGE).Grow()).Hidden(),
                 skinList = (slotScroll = Kit.Scroll(slotGrid)).Grow().Hidden(),

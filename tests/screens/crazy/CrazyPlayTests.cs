@@ -77,9 +77,41 @@ public sealed class CrazyPlayTests
             Assert.Equal(targets.ContainsKey(key), card.IsActive);
             if (!targets.TryGetValue(key, out var target))
                 continue;
-            Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-4f, $"Card {key} is not where the model has it.");
+            // A card's thickness in a pile is a tenth of that, so a card one place off in its pile fails too.
+            Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-6f, $"Card {key} is not where the model has it.");
             Assert.Equal(!target.FaceUp, card.IsBackSide);
         }
+    }
+}
+
+public sealed class RefilledPileTests
+{
+    [Fact]
+    public void A_computer_draw_that_empties_the_pile_leaves_the_refilled_pile_where_the_model_has_it()
+    {
+        var rig = new CrazyTableRig(CrazyRule.CreateDrovaskClassic().ruleSet);
+        rig.StartSinglePlay(2);
+        rig.Step(6);
+        var model = rig.Model;
+        CrazyAction? Draw() => model.GetAllPlayersLegalActions().FirstOrDefault(action =>
+            action.actor == model.CurrentActor && action.actionType == CrazyActionType.Draw);
+        while (!rig.Kernel.IsMyTurn)
+            rig.Kernel.TakeTurn(model.GetBestAction(false), _ => { });
+        // All but two cards go into the discard pile under its top: the player draws one, and the computer's draw refills the pile.
+        var moved = model.DrawDeck.Skip(2).ToList();
+        model.DrawDeck.RemoveRange(2, moved.Count);
+        model.DiscardDeck.InsertRange(0, moved);
+        rig.Gui.InstantViewUpdate();
+        rig.Kernel.TakeTurn(Draw()!, _ => { });
+        Assert.False(rig.Kernel.IsMyTurn);
+        rig.Kernel.TakeTurn(Draw()!, _ => { });
+        Assert.True(model.DrawDeck.Count >= moved.Count / 2, "The pile was not refilled.");
+        Assert.True(rig.Kernel.IsMyTurn);
+        // Nothing moves on the player's turn until they do, so the table is at rest.
+        rig.Step(4);
+        var targets = rig.Gui.Targets(model);
+        var astray = model.DrawDeck.Where(card => Vector3.Distance(targets[card.key].Position, rig.Gui.PlayingCards[card.key].Position) > 1e-6f);
+        Assert.Empty(astray.Select(card => card.key));
     }
 }
 
