@@ -79,7 +79,7 @@ internal static class CrazyHand
         var mine = model.GetAllPlayersLegalActions().Where(action => action.actor == gui.Kernel.MyPlayerIndex);
         var bound = gui.PlayingCards.Values.Where(card => card.Data is CrazyAction)
             .Select(card => $"{card.Data}{(card.IsLive ? "" : " hidden")}{(card.IsLit ? "" : " unlit")}");
-        return $"after {string.Join(", ", model.LastActions.TakeLast(6))}; actor {model.CurrentActor}, state {model.ModelState}, "
+        return $"{Player.Record(model)}; after {string.Join(", ", model.LastActions.TakeLast(6))}; actor {model.CurrentActor}, state {model.ModelState}, "
             + $"seq {model.Seq}, pile {model.DrawDeck.Count}, at rest {AtRest(gui, model)}, timer {gui.coreGUI.timer.timeout:0.00}; "
             + $"legal {string.Join(", ", mine)}; bound {string.Join(", ", bound)}; astray "
             + string.Join(", ", gui.Targets(model).Where(pair => Vector3.Distance(gui.PlayingCards[pair.Key].Position, pair.Value.Position) >= 1e-4f)

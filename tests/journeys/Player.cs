@@ -112,6 +112,12 @@ internal sealed class Player : IDisposable
         {
             if (waited > maxSeconds)
                 throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())}; {CrazyHand.Describe(gui)}");
+            // The result waits for the server's answer to the finish, which comes in its own time.
+            if (gui.Kernel.CurrentModel is { IsEnd: true })
+            {
+                App.AwaitOutside(() => ResultShown(gui.coreGUI));
+                break;
+            }
             var seq = gui.Kernel.CurrentModel?.Seq;
             // Some moves, such as dropping in an identical card, are offered out of turn as well.
             if (gui.Kernel.CurrentModel is { IsEnd: false } && CrazyHand.ClickAMove(this, gui, aim))
@@ -137,7 +143,12 @@ internal sealed class Player : IDisposable
         while (!ResultShown(gui.coreGUI))
         {
             if (waited > maxSeconds)
-                throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())}");
+                throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())}; {Record(gui.Kernel.CurrentModel)}");
+            if (gui.Kernel.CurrentModel is { IsEnd: true })
+            {
+                App.AwaitOutside(() => ResultShown(gui.coreGUI));
+                break;
+            }
             if (gui.Kernel.CurrentModel is Game.Catch.CatchModel { IsEnd: false } model && model.IsCatchable() && button.IsLive)
                 App.ClickAt(button.ToCanvas(button.Area.Center));
             App.Wait(0.1);
@@ -146,6 +157,17 @@ internal sealed class Player : IDisposable
         // The form's texts follow it in the next frame.
         App.Step();
         return this;
+    }
+
+    /// <summary>Keeps a stuck match's record, which replays it move by move, and says where.</summary>
+    internal static string Record(Game.IModel? model)
+    {
+        if (model is null)
+            return "no model";
+        IModelFactory factory = model is Game.Catch.CatchModel ? new Game.Catch.CatchModelFactory() : new Game.Crazy.CrazyModelFactory();
+        var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"stuck-match-{Guid.NewGuid():N}.json");
+        System.IO.File.WriteAllText(path, Core.Json.Serialize(factory.Serialize(model)));
+        return $"record in {path}";
     }
 
     /// <summary>Plays whichever table is shown until a result form shows.</summary>
