@@ -22,9 +22,10 @@ public sealed class DropInTests
 
         // The lead's twin from the other deck is put into the own hand, wherever it lay.
         var mine = model.Players[me].hands;
-        var twin = model.DrawDeck.Concat(model.Players[1 - me].hands).First(card => card.HasSameSuitAndNumeric(model.Lead));
-        model.DrawDeck.Remove(twin);
-        model.Players[1 - me].hands.Remove(twin);
+        var twin = model.DrawDeck.Concat(model.Players[1 - me].hands).Concat(mine).Concat(model.DiscardDeck)
+            .First(card => card.key != model.Lead.key && card.HasSameSuitAndNumeric(model.Lead));
+        foreach (var place in new[] { model.DrawDeck, model.Players[1 - me].hands, mine, model.DiscardDeck })
+            place.Remove(twin);
         mine.Add(twin);
         rig.Gui.InstantViewUpdate();
         rig.Gui.DisableLegalActions();

@@ -14,6 +14,8 @@ internal class TableRig : IHost
     public TableRig(RuleSet ruleSet, Func<TableRig, (Widget Root, PlayTable Screen)> build)
     {
         new AppScope().Enter();
+        // The test's own clock, which reads the machine's time whatever offset another test's sign-in gave the shared one.
+        DateTimePicker.Use(new DateTimePicker());
         Resources.Source ??= new ArtSource();
         Device.Current = new Device { PersistentDataPath = System.IO.Path.GetTempPath(), Platform = Platform.Desktop };
         Stage = new Stage(this);
