@@ -43,6 +43,35 @@ public sealed class CrazyPlayTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_debug_build_a_seat_whose_move_the_timer_made_is_marked_until_it_moves_itself(bool debug)
+    {
+        var rig = new CrazyTableRig();
+        Device.Current = Device.Current with { IsDebugBuild = debug };
+        rig.StartSinglePlay(2);
+        rig.Step(6);
+        var model = rig.Model;
+        int me = rig.Kernel.MyPlayerIndex;
+        UIProfile Seat(int index) => rig.Core.uiProfiles[rig.Core.GetViewIndex(index)];
+
+        // What the turn timer does when the player's time runs out.
+        rig.Gui.TakeNextTurn(model.Seq);
+        Assert.True(model.LastActions[^1].IsTimeoutAction());
+        Assert.Equal(debug, Seat(me).IsTimeoutActionMarkerShown);
+
+        for (int wait = 0; wait < 40 && !model.IsEnd && !rig.Kernel.IsMyTurn; wait++)
+            rig.Step(0.5f);
+        Assert.False(model.IsEnd);
+        // The computer's turns are made by the same timer, stamped as made on time-out.
+        if (model.LastActions.LastOrDefault(action => action.actor != me) is { } computers)
+            Assert.Equal(debug && computers.IsTimeoutAction(), Seat(computers.actor).IsTimeoutActionMarkerShown);
+        rig.Kernel.TakeTurn(model.GetBestAction(false), _ => { });
+        rig.Step(0);
+        Assert.False(Seat(me).IsTimeoutActionMarkerShown);
+    }
+
     [Fact]
     public void However_moves_overlap_every_card_ends_where_the_model_has_it_and_cards_it_does_not_hold_are_hidden()
     {
