@@ -197,18 +197,29 @@ internal sealed class Player : IDisposable
 
     private static string RoundWon => ScriptLocalization.Rewards.FORMAT_CHALLENGE_ROUND_WIN.Split('\n')[0];
 
-    /// <summary>Turns the wheel down over the list that shows the given text until the wanted text shows, and clicks it.</summary>
+    /// <summary>
+    /// Turns the wheel down over the list that shows the given text until the row of the wanted text is under the
+    /// pointer, and clicks that row. A row cut off at the list's foot is made but cannot be hit, so it is scrolled in first.
+    /// </summary>
     public Player ClickInList(string shown, string wanted)
     {
         App.AwaitOutside(() => App.Shows(shown) && !App.Stage.Scenes.IsLoading);
         var list = App.Stage.Root.Subtree().OfType<Scroller>()
             .First(view => view.IsLive && view.Subtree().OfType<Label>().Any(label => label.IsLive && label.Text == shown));
-        for (var turns = 0; turns < 60 && !App.Shows(wanted); turns++)
+        for (var turns = 0; turns < 60; turns++)
         {
+            App.Stage.Layout();
+            var row = list.Subtree().OfType<Label>().FirstOrDefault(label => label.IsLive && label.Text == wanted)?
+                .Lineage().OfType<Button>().FirstOrDefault();
+            if (row is not null && App.Stage.Input.Pick(row.ToCanvas(row.Area.Center)) is { } picked && picked.Lineage().Contains(row))
+            {
+                App.ClickAt(row.ToCanvas(row.Area.Center));
+                return this;
+            }
             App.Stage.Input.Wheel(list.ToCanvas(list.Area.Center), -1);
             App.Step();
         }
-        return Click(wanted);
+        throw new InvalidOperationException($"\"{wanted}\" cannot be scrolled into view. The screen shows: {string.Join(" | ", App.Texts())}");
     }
 
     /// <summary>Turns the wheel over the list that holds the control until the control itself is under the pointer.</summary>

@@ -64,13 +64,15 @@ public sealed partial class CrazyGUI
         }
         if (token.IsCancelled || !IsNewest(scene))
             yield break;
+        // The rebuilt pile was laid with room for the drawn cards; now that they have left it, it closes up.
+        if (exhausted)
+            SettleDrawDeck(scene);
         if (prev.IsAttacking())
             View.containerAttack.IsActive = false;
         yield return Wait.Seconds(SPEED);
         if (knockedOut && IsNewest(scene))
         {
-            foreach (var card in model.DrawDeck)
-                Move(PlayingCards[card.key], scene.Targets[card.key], SPEED, Ease.OutExpo, SPEED, Ease.OutExpo);
+            SettleDrawDeck(scene);
             crazySFX.Play(Sound.Bankrupt);
             if (model.IsEnd)
                 yield break;
@@ -98,6 +100,12 @@ public sealed partial class CrazyGUI
         var marker = StartMarker(scene);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();
+    }
+
+    private void SettleDrawDeck(MoveScene scene)
+    {
+        foreach (var card in scene.Model.DrawDeck)
+            Move(PlayingCards[card.key], scene.Targets[card.key], SPEED, Ease.OutExpo, SPEED, Ease.OutExpo);
     }
 
     // Cards waiting to be handed out lie under the pile, so that a tap on the pile meets the card the model draws next.

@@ -7,10 +7,14 @@ public sealed partial class CrazyGUI
 {
     public void EnableLegalActionsAndProfileWithTimer()
     {
-        if (CurrentModel is { } model && coreGUI.GetViewIndex(model.CurrentActor) is var view && view >= 0 && view < coreGUI.uiProfiles.Length)
-            coreGUI.uiProfiles[view].StartTimer(ConstantTimeouts.PLAYER_ACTION);
+        if (CurrentModel is { } model)
+            ProfileOf(model.CurrentActor)?.StartTimer(ConstantTimeouts.PLAYER_ACTION);
         EnableLegalActionsWithTimer();
     }
+
+    /// <summary>The profile card of a seat of the model, or none when the seat has no card here.</summary>
+    private UIProfile? ProfileOf(int playerIndex) =>
+        coreGUI.GetViewIndex(playerIndex) is var view && view >= 0 && view < coreGUI.uiProfiles.Length ? coreGUI.uiProfiles[view] : null;
 
     /// <summary>Who acts next and after how long the screen plays for them; the cases are tried in order.</summary>
     public void EnableLegalActionsWithTimer()

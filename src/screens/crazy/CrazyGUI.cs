@@ -64,7 +64,12 @@ public sealed partial class CrazyGUI : PlayTable
         foreach (var profile in coreGUI.uiProfiles)
             profile.StopTimer();
         if (action is CrazyAction played)
+        {
             StartAnimation(played);
+            // A developer's aid: which seats the timer played for.
+            if (Device.Current.IsDebugBuild)
+                ProfileOf(played.actor)?.ShowTimeoutActionMarker(played.IsTimeoutAction());
+        }
         if (CurrentModel is { IsEnd: false })
             EnableLegalActionsAndProfileWithTimer();
     }

@@ -8,7 +8,7 @@ namespace Talvorn.Screens.Rules;
 public sealed class RuleSetList
 {
     public readonly Widget Root;
-    public readonly RecyclingList<RuleSetRow, ListRow> scroller;
+    public readonly RecyclingList<RuleSetRow, RuleSetListItem> scroller;
     public readonly UIButton buttonClose;
     private Action<RuleSet>? onClick;
     private bool noVariantMessageEnabled;
@@ -17,7 +17,8 @@ public sealed class RuleSetList
     public RuleSetList()
     {
         Root = Kit.Page(() => L.RULE_LIST, out buttonClose,
-            Kit.List<RuleSetRow>(Fill, () => "", out scroller).Grow()).Hidden();
+            (scroller = new RecyclingList<RuleSetRow, RuleSetListItem>(HeightOf, Fill) { Spacing = 16, Name = "List" }).Grow())
+            .Hidden();
         buttonClose.SetListener(() => Root.IsActive = false);
     }
 
@@ -29,24 +30,26 @@ public sealed class RuleSetList
         scroller.Reload(RuleSetRow.For(repository.RuleSetData, noVariantMessageEnabled));
     }
 
-    private void Fill(ListRow row, RuleSetRow item)
+    /// <summary>Headings are lower than the rows they head.</summary>
+    private static float HeightOf(RuleSetRow row) => row.Kind is RuleSetRowKind.OfficialHeading or RuleSetRowKind.VariantHeading
+        ? RuleSetListItem.HEADING_HEIGHT
+        : RuleSetListItem.ROW_HEIGHT;
+
+    private void Fill(RuleSetListItem cell, RuleSetRow row)
     {
-        row.IsInteractive = item.Kind == RuleSetRowKind.RuleSet;
-        row.button.ClearListener();
-        switch (item)
+        switch (row)
         {
             case { Kind: RuleSetRowKind.OfficialHeading }:
-                row.Set(L.OFFICAL_RULES);
+                cell.SetSplitterForOfficial();
                 break;
             case { Kind: RuleSetRowKind.VariantHeading }:
-                row.Set(L.VARIANTS);
+                cell.SetSplitterForVariant();
                 break;
             case { Kind: RuleSetRowKind.NoVariantMessage }:
-                row.Set(L.RULE_MAKER_HOME_1);
+                cell.SetNoVariantMessage();
                 break;
             case { RuleSet: { } ruleSet }:
-                row.Set(LocalizationHelper.GetRuleName(ruleSet.RuleId, ruleSet.Name, prefix: false), GameName(ruleSet));
-                row.button.SetListener(() => onClick?.Invoke(ruleSet));
+                cell.SetItem(ruleSet, chosen => onClick?.Invoke(chosen));
                 break;
         }
     }

@@ -1,23 +1,29 @@
 namespace Talvorn.Screens;
 
-/// <summary>A seat's profile card: portrait, name, and the ring that counts down its turn. An offline seat is dimmed.</summary>
+/// <summary>
+/// A seat's profile card: portrait, name, the ring that counts down its turn, and the mark of a move made for it on
+/// time-out. An offline seat is dimmed.
+/// </summary>
 public sealed class UIProfile
 {
     public const float OFFLINE_OPACITY = 0.45f;
 
     private readonly TurnClock clock;
+    private readonly Widget timeoutActionMarker;
     private Participant? participant;
     private bool ignorePrivacy;
 
     public UIProfile()
     {
-        Root = Kit.Seat(() => Picture, () => participant?.GetName(ignorePrivacy) ?? "", out clock);
+        Root = Kit.Seat(() => Picture, () => participant?.GetName(ignorePrivacy) ?? "", out clock, out timeoutActionMarker);
         Root.IsActive = false;
     }
 
     public Widget Root { get; }
     public Participant? Participant => participant;
     public bool IsTimerRunning => clock.IsRunning;
+    public float TimerFill => clock.Fill;
+    public bool IsTimeoutActionMarkerShown => timeoutActionMarker.IsActive;
 
     /// <summary>A computer player shows the robot, but a challenge's opponent shows its own face.</summary>
     public int Picture { get; private set; }
@@ -34,10 +40,13 @@ public sealed class UIProfile
     {
         participant = null;
         clock.Stop();
+        timeoutActionMarker.IsActive = false;
         Root.IsActive = false;
     }
 
     public void StartTimer(TimeSpan turn) => clock.Start((float)turn.TotalSeconds);
 
     public void StopTimer() => clock.Stop();
+
+    public void ShowTimeoutActionMarker(bool visibility) => timeoutActionMarker.IsActive = visibility;
 }

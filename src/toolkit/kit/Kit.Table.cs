@@ -6,14 +6,17 @@ public static partial class Kit
 {
     /// <summary>
     /// A seat at the table: the portrait in a ring that counts down the seat's turn, and its name on a tag. The ring
-    /// shows only during the turn, so whose turn it is shows by shape as well as by colour.
+    /// shows only during the turn, so whose turn it is shows by shape as well as by colour. A clock badge at the
+    /// portrait's corner, hidden at first, marks a seat whose move was made for it when its time ran out.
     /// </summary>
-    public static Widget Seat(Func<int> picture, Func<string> name, out TurnClock clock, float size = 132)
+    public static Widget Seat(Func<int> picture, Func<string> name, out TurnClock clock, out Widget timeoutMarker, float size = 132)
     {
         var ring = new TurnClock().Sized(size + 28, size + 28);
         clock = ring;
+        timeoutMarker = new Surface { Color = Palette.Coral, CornerRadius = 28, Name = "Timeout Marker" }.Sized(56, 56)
+            .Holding(Picture(Icon.Clock).Sized(40, 40).At(Anchor.Center)).At(Anchor.TopRight).Hidden();
         var face = new Widget { Name = "Face" }.Sized(size + 28, size + 28).Holding(
-            Avatar(picture, size).At(Anchor.Center), ring.At(Anchor.Center));
+            Avatar(picture, size).At(Anchor.Center), ring.At(Anchor.Center), timeoutMarker);
         var tag = new Surface { Color = Palette.NightDeep.WithAlpha(0.85f), CornerRadius = 24 }.High(48).Padded(new Edges(20, 0))
             .Holding(new Label { FontSize = Metrics.SMALL, Source = name, Align = Alignment.Center });
         return new Stack(Axis.Vertical) { Align = Alignment.Center, Spacing = -18, Name = "Seat" }.Holding(face, tag);
@@ -33,12 +36,15 @@ public static partial class Kit
     }
 }
 
-/// <summary>The ring round a seat's portrait: the part of the turn that is left, in the sun.</summary>
+/// <summary>The ring round a seat's portrait: the part of the turn that is left, in the sun. It stops once it runs out.</summary>
 public sealed class TurnClock : Widget
 {
     private float seconds, left;
 
     public bool IsRunning => seconds > 0;
+
+    /// <summary>The share of the turn that is left, from 1 full to 0 empty; a stopped clock reads full.</summary>
+    public float Fill => IsRunning ? left / seconds : 1;
 
     public void Start(float totalSeconds) => (seconds, left) = (totalSeconds, totalSeconds);
 
@@ -48,7 +54,9 @@ public sealed class TurnClock : Widget
     {
         if (!IsRunning)
             return;
-        left = Math.Max(0, left - deltaTime);
+        left -= deltaTime;
+        if (left < 0)
+            Stop();
         Stage.NeedsDraw = true;
     }
 
@@ -57,7 +65,7 @@ public sealed class TurnClock : Widget
         if (!IsRunning)
             return;
         painter.Arc(Area, 0, 1, Palette.NightDeep.WithAlpha(0.6f), 14);
-        painter.Arc(Area, 0, Math.Max(0.02f, left / seconds), Palette.Sun, 14);
+        painter.Arc(Area, 0, Math.Max(0.02f, Fill), Palette.Sun, 14);
     }
 }
 

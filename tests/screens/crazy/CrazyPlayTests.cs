@@ -44,6 +44,70 @@ public sealed class CrazyPlayTests
     }
 
     [Fact]
+    public void A_draw_that_empties_the_pile_rebuilds_it_and_the_pile_comes_to_rest_where_the_model_has_it()
+    {
+        var rule = CrazyRule.CreateCrazyEights();
+        rule.DrawUntilDiscardable(false);
+        rule.ReshufflableDrawDeck(true);
+        var rig = new CrazyTableRig(rule.ruleSet);
+        rig.StartSinglePlay(2);
+        rig.Step(6);
+        var model = rig.Model;
+        CrazyAction? Draw(int actor) => model.GetAllPlayersLegalActions()
+            .FirstOrDefault(action => action.actor == actor && action.actionType == CrazyActionType.Draw);
+        // The player draws, and the computer lays while it holds more than three cards, until one card is left on the pile and
+        // enough discards lie under the top for the player's next draw to refill it.
+        int me = rig.Kernel.MyPlayerIndex;
+        bool Ready() => model.CurrentActor == me && model.DrawDeck.Count == 1 && model.DiscardDeck.Count > 3 && Draw(me) is not null;
+        for (int moves = 0; moves < 600 && !model.IsEnd && !Ready(); moves++)
+        {
+            var keeps = model.CurrentActor == me ? model.DrawDeck.Count > 1 : model.GetCurrentPlayer().hands.Count <= 3;
+            rig.Kernel.TakeTurn((keeps ? Draw(model.CurrentActor) : null) ?? model.GetBestAction(false), _ => { });
+            rig.Step(0.1f);
+        }
+        Assert.True(Ready(), "The pile never came down to its last card.");
+        rig.Gui.ClearTimeout();
+        rig.Step(3);
+        rig.Kernel.TakeTurn(Draw(me)!, _ => { });
+        // Nothing moves after the draw: the other seat's turn is held back.
+        rig.Gui.ClearTimeout();
+        Assert.True(model.DrawDeck.Count > 1, "The pile was not rebuilt.");
+        rig.Step(4);
+        var targets = rig.Gui.Targets(model);
+        Assert.All(model.DrawDeck, card => Assert.True(
+            Vector3.Distance(targets[card.key].Position, rig.Gui.PlayingCards[card.key].Position) < 1e-5f, $"Card {card.key} is not where the model has it."));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_debug_build_a_seat_whose_move_the_timer_made_is_marked_until_it_moves_itself(bool debug)
+    {
+        var rig = new CrazyTableRig();
+        Device.Current = Device.Current with { IsDebugBuild = debug };
+        rig.StartSinglePlay(2);
+        rig.Step(6);
+        var model = rig.Model;
+        int me = rig.Kernel.MyPlayerIndex;
+        UIProfile Seat(int index) => rig.Core.uiProfiles[rig.Core.GetViewIndex(index)];
+
+        // What the turn timer does when the player's time runs out.
+        rig.Gui.TakeNextTurn(model.Seq);
+        Assert.True(model.LastActions[^1].IsTimeoutAction());
+        Assert.Equal(debug, Seat(me).IsTimeoutActionMarkerShown);
+
+        for (int wait = 0; wait < 40 && !model.IsEnd && !rig.Kernel.IsMyTurn; wait++)
+            rig.Step(0.5f);
+        Assert.False(model.IsEnd);
+        // The computer's turns are made by the same timer, stamped as made on time-out.
+        if (model.LastActions.LastOrDefault(action => action.actor != me) is { } computers)
+            Assert.Equal(debug && computers.IsTimeoutAction(), Seat(computers.actor).IsTimeoutActionMarkerShown);
+        rig.Kernel.TakeTurn(model.GetBestAction(false), _ => { });
+        rig.Step(0);
+        Assert.False(Seat(me).IsTimeoutActionMarkerShown);
+    }
+
+    [Fact]
     public void However_moves_overlap_every_card_ends_where_the_model_has_it_and_cards_it_does_not_hold_are_hidden()
     {
         var rig = new CrazyTableRig();

@@ -33,6 +33,33 @@ public sealed class PrepareTableTests
     }
 
     [Fact]
+    public void The_chooser_marks_the_official_sets_apart_from_the_players_own_and_its_headings_take_no_tap()
+    {
+        using var server = new TestServer();
+        using var setup = new SetupRig(server, 1);
+        var own = new RuleSet(Guid.NewGuid(), RuleBaseType.CrazyEightsLike, "House Rules", [], default);
+        Assert.Equal(0, setup.Rig.Await<int>(done => setup.Repository.AddOrUpdateRuleSet(own, done)));
+        setup.Open(Scenes.PREPARETABLE);
+        var view = setup.Controller<PrepareTableController>().view;
+        setup.Rig.Click(view.buttonChangeRule);
+        var cells = view.ruleSetList.scroller.Subtree().OfType<Rules.RuleSetListItem>().Where(cell => cell.IsLive)
+            .OrderBy(cell => cell.ToCanvas(default).Y).ToList();
+        // Headings stand 100 apart from what follows them, rule sets 150.
+        var tops = cells.Select(cell => cell.ToCanvas(default).Y).ToList();
+        Assert.Equal([100, 150, 150, 150, 150, 100], tops.Zip(tops.Skip(1), (top, next) => MathF.Round(next - top)));
+        foreach (var heading in cells.Where(cell => cell.splitterItem.IsLive))
+            setup.Rig.Click(heading);
+        Assert.True(view.ruleSetList.Root.IsActive);
+
+        var marks = cells.Where(cell => cell.item.IsLive).ToDictionary(cell => cell.textName.Text, cell => (cell.iconOfficial.IsActive, cell.iconVariant.IsActive));
+        Assert.Equal((true, false), marks[L.RuleSet.CATCH_5]);
+        Assert.Equal((false, true), marks["House Rules"]);
+        setup.Rig.Click("House Rules");
+        Assert.False(view.ruleSetList.Root.IsActive);
+        Assert.Equal(own.RuleId, setup.Config.RuleId);
+    }
+
+    [Fact]
     public void Catch_offers_no_challenge_whatever_the_hearts_and_single_play_goes_straight_to_the_themes()
     {
         using var server = new TestServer();

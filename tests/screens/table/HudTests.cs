@@ -41,4 +41,20 @@ public sealed class HudTests
         badge.SetRuleBreaker(RuleBreaker.None);
         Assert.False(badge.Root.IsActive);
     }
+
+    [Fact]
+    public void A_ten_second_countdown_is_at_half_after_five_and_stops_full_once_it_runs_out()
+    {
+        var rig = new CrazyTableRig();
+        var id = Guid.NewGuid();
+        var profile = rig.Core.uiProfiles[1];
+        profile.SetProfile(Participant.Create(id, new Profile(id, "C", 7, false, 0, DateTime.UtcNow, DateTime.MinValue, 1, 0), true,
+            RegisterType.Play, ParticipantType.Player, null), true, false);
+        profile.StartTimer(TimeSpan.FromSeconds(10));
+        rig.Step(5);
+        Assert.True(profile.IsTimerRunning);
+        Assert.Equal(0.5f, profile.TimerFill, 0.02f);
+        rig.Step(5.1f);
+        Assert.Equal((false, 1f), (profile.IsTimerRunning, profile.TimerFill));
+    }
 }
