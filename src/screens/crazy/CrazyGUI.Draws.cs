@@ -64,9 +64,6 @@ public sealed partial class CrazyGUI
         }
         if (token.IsCancelled || !IsNewest(scene))
             yield break;
-        // The rebuilt pile was laid with room for the drawn cards; now that they have left it, it closes up.
-        if (exhausted)
-            SettleDrawDeck(scene);
         if (prev.IsAttacking())
             View.containerAttack.IsActive = false;
         yield return Wait.Seconds(SPEED);

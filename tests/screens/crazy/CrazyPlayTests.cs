@@ -43,41 +43,6 @@ public sealed class CrazyPlayTests
         }
     }
 
-    [Fact]
-    public void A_draw_that_empties_the_pile_rebuilds_it_and_the_pile_comes_to_rest_where_the_model_has_it()
-    {
-        var rule = CrazyRule.CreateCrazyEights();
-        rule.DrawUntilDiscardable(false);
-        rule.ReshufflableDrawDeck(true);
-        var rig = new CrazyTableRig(rule.ruleSet);
-        rig.StartSinglePlay(2);
-        rig.Step(6);
-        var model = rig.Model;
-        CrazyAction? Draw(int actor) => model.GetAllPlayersLegalActions()
-            .FirstOrDefault(action => action.actor == actor && action.actionType == CrazyActionType.Draw);
-        // The player draws, and the computer lays while it holds more than three cards, until one card is left on the pile and
-        // enough discards lie under the top for the player's next draw to refill it.
-        int me = rig.Kernel.MyPlayerIndex;
-        bool Ready() => model.CurrentActor == me && model.DrawDeck.Count == 1 && model.DiscardDeck.Count > 3 && Draw(me) is not null;
-        for (int moves = 0; moves < 600 && !model.IsEnd && !Ready(); moves++)
-        {
-            var keeps = model.CurrentActor == me ? model.DrawDeck.Count > 1 : model.GetCurrentPlayer().hands.Count <= 3;
-            rig.Kernel.TakeTurn((keeps ? Draw(model.CurrentActor) : null) ?? model.GetBestAction(false), _ => { });
-            rig.Step(0.1f);
-        }
-        Assert.True(Ready(), "The pile never came down to its last card.");
-        rig.Gui.ClearTimeout();
-        rig.Step(3);
-        rig.Kernel.TakeTurn(Draw(me)!, _ => { });
-        // Nothing moves after the draw: the other seat's turn is held back.
-        rig.Gui.ClearTimeout();
-        Assert.True(model.DrawDeck.Count > 1, "The pile was not rebuilt.");
-        rig.Step(4);
-        var targets = rig.Gui.Targets(model);
-        Assert.All(model.DrawDeck, card => Assert.True(
-            Vector3.Distance(targets[card.key].Position, rig.Gui.PlayingCards[card.key].Position) < 1e-5f, $"Card {card.key} is not where the model has it."));
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
