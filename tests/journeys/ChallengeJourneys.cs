@@ -6,24 +6,31 @@ namespace Talvorn.Journeys.Tests;
 /// <summary>The challenge ladder from the home screen: its briefing, the rounds at the table, the round forms and home again.</summary>
 public sealed class ChallengeJourneys
 {
+    /// <summary>A player who draws first and passes still wins a deal now and then; such a try is played again.</summary>
     [Fact]
     public void A_challenge_lost_on_purpose_says_so_and_leaves_the_ladder_where_it_was()
     {
-        using var player = Player.AtHome();
-        var before = player.Wallet();
-        StartChallenge(player, expectedLevel: 1);
-        Assert.Equal(L.Rewards.CHALLENGE_FAIL, player.PlayChallenge(Aim.Lose));
-        var table = player.Find<PlayTable>()!;
-        Assert.Equal(1, table.coreGUI.Repository.ChallengeLevel);
-        var notice = player.LeaveFor(L.OK);
-        var after = player.Wallet();
-        // The challenge is paid in hearts, unless the XP of the lost rounds reaches a new level, which fills them.
-        if (notice is null && player.Notices.Count == 0)
-            Assert.True(Number(after.Hearts) < Number(before.Hearts), $"Hearts {before.Hearts} then {after.Hearts}.");
-        else
-            Assert.NotEqual(before.Level, after.Level);
-        // The next briefing offers the same rung.
-        StartChallenge(player, expectedLevel: 1, go: false);
+        for (var tries = 0; ; tries++)
+        {
+            Assert.True(tries < 5, "Every challenge of five was won.");
+            using var player = Player.AtHome();
+            var before = player.Wallet();
+            StartChallenge(player, expectedLevel: 1);
+            if (player.PlayChallenge(Aim.Lose) != L.Rewards.CHALLENGE_FAIL)
+                continue;
+            var table = player.Find<PlayTable>()!;
+            Assert.Equal(1, table.coreGUI.Repository.ChallengeLevel);
+            var notice = player.LeaveFor(L.OK);
+            var after = player.Wallet();
+            // The challenge is paid in hearts, unless the XP of the lost rounds reaches a new level, which fills them.
+            if (notice is null && player.Notices.Count == 0)
+                Assert.True(Number(after.Hearts) < Number(before.Hearts), $"Hearts {before.Hearts} then {after.Hearts}.");
+            else
+                Assert.NotEqual(before.Level, after.Level);
+            // The next briefing offers the same rung.
+            StartChallenge(player, expectedLevel: 1, go: false);
+            return;
+        }
     }
 
     /// <summary>

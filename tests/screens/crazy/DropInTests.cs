@@ -16,8 +16,9 @@ public sealed class DropInTests
         rig.Step(dealt * CrazyGUI.SPEED_MULTI_DRAW_INTERVAL + 1.5f);
         var model = rig.Model;
         int me = rig.Kernel.MyPlayerIndex;
-        while (!model.IsEnd && rig.Kernel.IsMyTurn)
-            rig.Kernel.TakeTurn(model.GetPlayerLegalActions(me, true)[0], _ => { });
+        // Played on until the other seat may lay a card, which a seat that can only draw may not.
+        for (int moves = 0; moves < 200 && !model.IsEnd && (rig.Kernel.IsMyTurn || model.ModelState != ModelState.DiscardOrDraw); moves++)
+            rig.Kernel.TakeTurn(rig.Kernel.IsMyTurn ? model.GetPlayerLegalActions(me, true)[0] : model.GetBestAction(false), _ => { });
         Assert.True(model is { IsEnd: false, ModelState: ModelState.DiscardOrDraw }, $"{model.ModelState} after my turn.");
 
         // The lead's twin from the other deck is put into the own hand, wherever it lay.
