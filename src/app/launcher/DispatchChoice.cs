@@ -47,8 +47,7 @@ public sealed record DispatchChoice(DispatchVerdict Verdict, Dispatch? Record = 
         var windows = current.maintenances ?? [];
         if (windows.FirstOrDefault(window => window.IsCurrent(utcNow)) is { } running)
             return new(DispatchVerdict.UnderMaintenance, current, running);
-        var announced = windows.FirstOrDefault(window =>
-            window.noticeDateUtc <= utcNow && window.startDateUtc >= utcNow && window.endDateUtc >= utcNow);
+        var announced = windows.FirstOrDefault(window => window.IsAnnounced(utcNow) && window.endDateUtc >= utcNow);
         return new(DispatchVerdict.Run, current, announced);
     }
 
