@@ -33,8 +33,8 @@ internal static class HubClients
     public sealed record Result(double[] Moves, double[] Refreshes);
 
     /// <summary>
-    /// How the process is started: a collector for each core, whose young generation outlasts the measurement, and
-    /// socket completions run where they arrive, as the server's are, rather than handed to the pool once more.
+    /// How the process is started: with a collector for each core, whose young generation outlasts the measurement.
+    /// Socket completions stay on the pool: run where they arrive, a thousand connections would wait for one thread.
     /// </summary>
     public static ProcessStartInfo Start(string address) => new("dotnet")
     {
@@ -43,7 +43,6 @@ internal static class HubClients
         Environment =
         {
             ["DOTNET_gcServer"] = "1",
-            ["DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS"] = "1",
         },
     };
 
