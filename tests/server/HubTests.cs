@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Talvorn.Game;
 using Talvorn.Server;
 
@@ -159,6 +160,68 @@ public sealed class HubTests : HubRig
         var started = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null);
         master.Took(started, started.Item1, started.Item2);
         return (master, friend, tableId);
+    }
+
+    /// <summary>The due move, made by the master: for the friend once the friend is late.</summary>
+    private async Task MoveByMaster(Player master, Guid tableId)
+    {
+        var model = (Game.Crazy.CrazyModel)master.Model!;
+        if (model.GetCurrentPlayer().userId != master.Id)
+            server.Time.Advance(Lobby.LATE_MOVE);
+        var answer = await master.Invoke<Bundle<MatchAction>>("TakeTurn", tableId,
+            Referee.Factory(RuleBaseType.CrazyEightsLike).Serialize(model.GetMatchId(), Deals.Next(model), Guid.Empty));
+        Assert.Equal(0, answer.StatusCode);
+        await master.Next("OnTurnTaken");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_joiner_hears_nothing_of_the_table_before_its_answer_and_every_move_after_it(bool rejoin)
+    {
+        var (master, friend, tableId) = await StartCrazyForTwo();
+        await MoveByMaster(master, tableId);
+        Player joiner;
+        if (rejoin)
+        {
+            await friend.DisposeAsync();
+            players.Remove(friend);
+            await master.Next("OnParticipantOffline");
+            joiner = await Player.Connect(server, friend.Auth);
+            players.Add(joiner);
+            await master.Next("OnParticipantOnline");
+            // Back on its seat without asking yet: the answer that it asks for shows this move.
+            await MoveByMaster(master, tableId);
+        }
+        else
+        {
+            joiner = await SignIn(3);
+        }
+
+        var (method, args) = rejoin
+            ? ("Refresh", Array.Empty<object?>())
+            : ("ParticipateOrRefresh", [tableId, ParticipantType.Watcher, Array.Empty<RuleBreaker>()]);
+        var reached = stall.Arm(method);
+        var answer = joiner.Invoke<Bundle<Table, Match>>(method, args);
+        await reached;
+        await MoveByMaster(master, tableId);
+        stall.Release();
+        Assert.Equal(0, (await answer).StatusCode);
+        await joiner.Next("OnTurnTaken");
+
+        // As the client takes them: the model from the answer, moved only by what came after it.
+        var read = joiner.Wire.Read;
+        int answered = read.FindIndex(message => message is CompletionMessage);
+        Assert.DoesNotContain(read.Take(answered), message => message is InvocationMessage);
+        var match = ((Bundle<Table, Match>)((CompletionMessage)read[answered]).Result!).Item2;
+        var model = Referee.Factory(RuleBaseType.CrazyEightsLike).Deserialize(match);
+        foreach (var move in read.Skip(answered + 1).OfType<InvocationMessage>().Where(call => call.Target == "OnTurnTaken"))
+        {
+            var action = (MatchAction)move.Arguments[0]!;
+            Assert.Equal(model.Seq, action.seq);
+            Assert.True(model.TakeTurn(Referee.Read(Referee.Factory(RuleBaseType.CrazyEightsLike), action.action)!));
+        }
+        Assert.Equal(Json.Serialize(master.Model), Json.Serialize(model));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Threading;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 using Talvorn.Game;
 using Talvorn.Server;
@@ -45,6 +46,9 @@ internal sealed class Player : IAsyncDisposable
     }
 
     public HubConnection Hub { get; }
+
+    /// <summary>What the hub sent this connection, in the order in which it came.</summary>
+    public WireLog Wire { get; private init; } = null!;
     public AuthData Auth { get; }
     public Guid Id => Auth.accountId;
     public IModel? Model { get; private set; }
@@ -54,11 +58,12 @@ internal sealed class Player : IAsyncDisposable
 
     public static async Task<Player> Connect(TestServer server, AuthData auth)
     {
-        var hub = new HubConnectionBuilder()
-            .WithUrl(server.Address + "signalr", options => options.Headers["AuthData"] = Json.Serialize(auth))
-            .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = Json.Settings)
-            .Build();
-        var player = new Player(hub, auth);
+        var wire = new WireLog();
+        var builder = new HubConnectionBuilder()
+            .WithUrl(server.Address + "signalr", options => options.Headers["AuthData"] = Json.Serialize(auth));
+        builder.Services.AddSingleton<IHubProtocol>(wire);
+        var player = new Player(builder.Build(), auth) { Wire = wire };
+        var hub = player.Hub;
         await hub.StartAsync();
         return player;
     }

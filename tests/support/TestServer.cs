@@ -10,6 +10,7 @@ public sealed class TestServer : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly ServerOptions options;
+    private readonly Action<IServiceCollection> addServices;
     private CompanionServer? running;
 
     /// <param name="settings">Configuration values, each as "NewAccount:Gold=500".</param>
@@ -18,7 +19,19 @@ public sealed class TestServer : IDisposable
     }
 
     public TestServer(ManualTime time, bool developerLogin, params string[] settings)
+        : this(time, developerLogin, _ => { }, settings)
     {
+    }
+
+    /// <param name="addServices">Adds to the server's own services, such as a hub filter that watches the hub.</param>
+    public TestServer(Action<IServiceCollection> addServices, params string[] settings)
+        : this(new ManualTime(), developerLogin: true, addServices, settings)
+    {
+    }
+
+    private TestServer(ManualTime time, bool developerLogin, Action<IServiceCollection> addServices, string[] settings)
+    {
+        this.addServices = addServices;
         Time = time;
         var first = new ServerOptions(folder.Path)
         {
@@ -26,7 +39,7 @@ public sealed class TestServer : IDisposable
             DeveloperLogin = developerLogin,
             Settings = settings.Select(line => line.Split('=', 2)).ToDictionary(pair => pair[0], string? (pair) => pair[1]),
         };
-        running = CompanionServer.StartAsync(first).GetAwaiter().GetResult();
+        running = CompanionServer.StartWithAsync(first, addServices).GetAwaiter().GetResult();
         Address = running.Address;
         options = first with { Urls = Address };
         Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(Address) };
@@ -78,7 +91,7 @@ public sealed class TestServer : IDisposable
     public void Restart()
     {
         Stop();
-        running = CompanionServer.StartAsync(options).GetAwaiter().GetResult();
+        running = CompanionServer.StartWithAsync(options, addServices).GetAwaiter().GetResult();
     }
 
     public void Dispose()

@@ -2,32 +2,19 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
-using System.Text;
-using System.Threading;
 using System.Threading.Tasks;
-using Microsoft.AspNetCore.SignalR.Client;
-using Microsoft.Extensions.DependencyInjection;
 using Talvorn.Core;
-using Talvorn.Game;
-using Talvorn.Game.Catch;
 using Talvorn.Server;
 using Directory = System.IO.Directory;
 
 namespace Talvorn.Bench;
 
 /// <summary>
-/// The hub under a full house: tables of four clients, each table making a move every half second. The server runs
-/// in a process of its own, so that its memory is its own.
+/// The hub under a full house: tables of four clients, each table making a move every half second. The server and the
+/// clients run in processes of their own, so that the server's memory is its own and the clients' pauses are not.
 /// </summary>
 internal sealed class HubBenchmark : Benchmark
 {
-    private const int TABLES = 250;
-    private const int SEATS = 4;
-    private static readonly TimeSpan PACE = TimeSpan.FromMilliseconds(500);
-    private static readonly TimeSpan WARM_UP = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan MEASURED = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan BASELINE = TimeSpan.FromSeconds(5);
-
     public override string Name => "hub";
 
     public override IEnumerable<Figure> Run() => RunAsync().GetAwaiter().GetResult();
@@ -38,154 +25,48 @@ internal sealed class HubBenchmark : Benchmark
         int port = FreePort();
         string address = $"http://127.0.0.1:{port}/";
         using var server = Launch(data, port);
-        List<HubConnection> connections = [];
+        Process? clients = null;
         try
         {
-            using var http = new HttpClient { BaseAddress = new Uri(address) };
-            await Ready(http);
-            var tables = new List<Table4>();
-            for (int i = 0; i < TABLES; i++)
-                tables.Add(await Table4.Open(http, address, i, connections));
-
-            var samples = new List<double>();
-            var until = DateTime.UtcNow + WARM_UP + MEASURED;
-            var measureFrom = DateTime.UtcNow + WARM_UP;
-            await Task.WhenAll(tables.Select(table => table.Play(until, measureFrom, samples)));
-            server.Refresh();
-            var bare = new List<double>();
-            var pingUntil = DateTime.UtcNow + BASELINE;
-            await Task.WhenAll(tables.Select(table => table.Ping(pingUntil, bare)));
-            double megabytes = server.WorkingSet64 / 1024.0 / 1024.0;
+            using (var http = new HttpClient { BaseAddress = new Uri(address) })
+                await Ready(http);
+            clients = Process.Start(HubClients.Start(address))
+                ?? throw new InvalidOperationException("The clients did not start.");
+            double megabytes = 0;
+            HubClients.Result? result = null;
+            while (await clients.StandardOutput.ReadLineAsync() is { } line)
+            {
+                if (line == HubClients.PLAYED)
+                {
+                    server.Refresh();
+                    megabytes = server.WorkingSet64 / 1024.0 / 1024.0;
+                }
+                else
+                {
+                    result = Json.Deserialize<HubClients.Result>(line);
+                }
+            }
+            await clients.WaitForExitAsync();
+            if (clients.ExitCode != 0 || result is null)
+                throw new InvalidOperationException($"The clients failed with {clients.ExitCode}.");
             return
             [
-                Figure.AtLeast($"moves measured at {TABLES} tables of {SEATS}", samples.Count, 1000, "moves"),
-                Figure.AtMost("move round trip, median", Percentile(samples, 50), 1, "ms"),
-                Figure.AtMost("move round trip, 99th percentile", Percentile(samples, 99), 10, "ms"),
+                Figure.AtLeast($"moves measured at {HubClients.TABLES} tables of {HubClients.SEATS}",
+                    result.Moves.Length, 1000, "moves"),
+                Figure.AtMost("move round trip, median", Percentile(result.Moves, 50), 1, "ms"),
+                Figure.AtMost("move round trip, 99th percentile", Percentile(result.Moves, 99), 10, "ms"),
                 Figure.AtMost("server memory", megabytes, 250, "MB"),
-                Figure.AtMost("refresh round trip, median, for comparison", Percentile(bare, 50), 1, "ms"),
+                Figure.AtMost("refresh round trip, median, for comparison", Percentile(result.Refreshes, 50), 1, "ms"),
             ];
         }
         finally
         {
-            await Task.WhenAll(connections.Select(connection => connection.DisposeAsync().AsTask()));
+            if (clients is { HasExited: false })
+                clients.Kill();
+            clients?.Dispose();
             server.Kill();
             await server.WaitForExitAsync();
             Directory.Delete(data, recursive: true);
-        }
-    }
-
-    /// <summary>One table: a master, three friends, and the Catch match that they flip through, again and again.</summary>
-    private sealed class Table4(Guid tableId, HubConnection[] seats, Guid[] ids, Echo?[] echoes)
-    {
-        private static readonly CatchModelFactory FACTORY = new();
-
-        public static async Task<Table4> Open(HttpClient http, string address, int number, List<HubConnection> all)
-        {
-            var seats = new HubConnection[SEATS];
-            var ids = new Guid[SEATS];
-            var echoes = new Echo?[SEATS];
-            for (int i = 0; i < SEATS; i++)
-            {
-                int seat = i;
-                var auth = await LogIn(http, number * SEATS + i + 1);
-                ids[i] = auth.accountId;
-                seats[i] = new HubConnectionBuilder()
-                    .WithUrl(address + "signalr", options => options.Headers["AuthData"] = Json.Serialize(auth))
-                    .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = Json.Settings)
-                    .Build();
-                seats[i].On<MatchAction>("OnTurnTaken", action => Volatile.Read(ref echoes[seat])?.Heard(action.seq));
-                await seats[i].StartAsync();
-                all.Add(seats[i]);
-            }
-            var rules = new RuleSet(OfficialRuleIds.CATCH_5, RuleBaseType.SpeedCatchLike, "Catch",
-                new() { [RuleVariantType.SpeedCatchLike_Catch5] = 1 }, DateTime.MinValue);
-            var asked = new Table(AppType.TALVORN, null, rules, MatchType.PrivateMultiplay, Guid.Empty, "Bench", true,
-                SEATS, SEATS, Guid.Empty, [], true, true, Publicity.Private, AiCompensation.Never, MatchState.Waiting,
-                DateTime.MaxValue, DateTime.MinValue);
-            var made = await seats[0].InvokeAsync<Bundle<Table, Match>>(
-                "CreateOrParticipateOrRefresh", asked, Array.Empty<RuleBreaker>());
-            for (int i = 1; i < SEATS; i++)
-            {
-                var joined = await seats[i].InvokeAsync<Bundle<Table, Match>>(
-                    "ParticipateOrRefresh", made.Item1.tableId, ParticipantType.Player, Array.Empty<RuleBreaker>());
-                var seat = joined.Item1.participants.Single(one => one.userId == ids[i]);
-                seat.isReady = true;
-                await seats[i].InvokeAsync<Bundle<Table, Participant, ParticipantStateType>>(
-                    "ChangeParticipantState", made.Item1.tableId, seat, ParticipantStateType.ReadyOrUnready);
-            }
-            return new Table4(made.Item1.tableId, seats, ids, echoes);
-        }
-
-        /// <summary>The same pace with a call that changes nothing: what the connection itself costs.</summary>
-        public async Task Ping(DateTime until, List<double> samples)
-        {
-            // Spread over the pace like the moves, or every table would ask at the same instant.
-            await Task.Delay(Random.Shared.Next((int)PACE.TotalMilliseconds));
-            var clock = new Stopwatch();
-            while (DateTime.UtcNow < until)
-            {
-                var next = Task.Delay(PACE);
-                clock.Restart();
-                await seats[1].InvokeAsync<Bundle<Table, Match>>("Refresh");
-                clock.Stop();
-                lock (samples)
-                    samples.Add(clock.Elapsed.TotalMilliseconds);
-                await next;
-            }
-        }
-
-        public async Task Play(DateTime until, DateTime measureFrom, List<double> samples)
-        {
-            await Task.Delay(Random.Shared.Next((int)PACE.TotalMilliseconds));
-            IModel? model = null;
-            while (DateTime.UtcNow < until)
-            {
-                var next = Task.Delay(PACE);
-                if (model is null || model.IsEnd)
-                {
-                    var started = await seats[0].InvokeAsync<Bundle<Table, Match, AffectedData>>(
-                        "StartMatch", tableId, null, null);
-                    model = started.StatusCode == 0 ? FACTORY.Deserialize(started.Item2) : null;
-                }
-                else
-                {
-                    var flip = ((CatchModel)model).GetFlipAction();
-                    int mover = Array.IndexOf(ids, model.GetPlayer(flip.actor).GetUserId());
-                    var echo = new Echo(flip.GetSeq());
-                    Volatile.Write(ref echoes[mover], echo);
-                    long sent = Stopwatch.GetTimestamp();
-                    var answer = await seats[mover].InvokeAsync<Bundle<MatchAction>>(
-                        "TakeTurn", tableId, FACTORY.Serialize(model.GetMatchId(), flip, Guid.Empty));
-                    if (answer.StatusCode == 0)
-                    {
-                        model.TakeTurn(flip);
-                        long heard = await echo.Arrival.WaitAsync(TimeSpan.FromSeconds(5));
-                        if (DateTime.UtcNow >= measureFrom)
-                        {
-                            lock (samples)
-                                samples.Add(Stopwatch.GetElapsedTime(sent, heard).TotalMilliseconds);
-                        }
-                    }
-                }
-                await next;
-            }
-        }
-    }
-
-    /// <summary>
-    /// The mover's own copy of its move coming back: the time is taken on the connection's thread as it arrives, so
-    /// that the benchmark's own scheduling adds nothing.
-    /// </summary>
-    private sealed class Echo(int seq)
-    {
-        private readonly TaskCompletionSource<long> arrival = new(TaskCreationOptions.RunContinuationsAsynchronously);
-
-        public Task<long> Arrival => arrival.Task;
-
-        public void Heard(int heardSeq)
-        {
-            if (heardSeq == seq)
-                arrival.TrySetResult(Stopwatch.GetTimestamp());
         }
     }
 
@@ -220,20 +101,6 @@ internal sealed class HubBenchmark : Benchmark
             await Task.Delay(50);
         }
         throw new TimeoutException("The server did not come up.");
-    }
-
-    private static async Task<AuthData> LogIn(HttpClient http, long socialId)
-    {
-        string json = Json.Serialize(new Dictionary<string, object?>
-        {
-            ["Item1"] = new LoginData(AppType.TALVORN, SocialType.Anonymous, socialId, ""),
-            ["Item2"] = false,
-            ["Item3"] = "bench",
-            ["Item4"] = 10,
-        });
-        using var answer = await http.PostAsync("api/Account/RegisterAndLogin",
-            new StringContent(json, Encoding.UTF8, "application/json"));
-        return Json.Deserialize<Bundle<LoginData, AuthData>>(await answer.Content.ReadAsStringAsync()).Item2;
     }
 
     private static int FreePort()

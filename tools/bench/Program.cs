@@ -1,5 +1,9 @@
 using Talvorn.Bench;
 
+// The hub benchmark's clients, in a process of their own that the benchmark starts.
+if (args is [HubClients.ROLE, var address])
+    return HubClients.Run(address);
+
 var benchmarks = typeof(Benchmark).Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
     .Select(type => (Benchmark)Activator.CreateInstance(type)!)

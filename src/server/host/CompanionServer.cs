@@ -23,9 +23,16 @@ public sealed class CompanionServer : IAsyncDisposable
     internal IServiceProvider Services => app.Services;
 
     /// <summary>Starts a server inside this process. It writes nothing to the console and heeds no signal.</summary>
-    public static Task<CompanionServer> StartAsync(ServerOptions options) =>
+    public static Task<CompanionServer> StartAsync(ServerOptions options) => StartWithAsync(options, _ => { });
+
+    /// <summary>As the plain start, with services of the caller's added, such as a hub filter that watches the hub.</summary>
+    internal static Task<CompanionServer> StartWithAsync(ServerOptions options, Action<IServiceCollection> addServices) =>
         // On the pool, so that the server never comes back to the caller's synchronisation context.
-        Task.Run(() => StartAsync(options, builder => builder.Services.AddSingleton<IHostLifetime, Embedded>()));
+        Task.Run(() => StartAsync(options, builder =>
+        {
+            builder.Services.AddSingleton<IHostLifetime, Embedded>();
+            addServices(builder.Services);
+        }));
 
     internal static async Task<CompanionServer> StartAsync(ServerOptions options, Action<WebApplicationBuilder> adapt)
     {

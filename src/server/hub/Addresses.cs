@@ -12,7 +12,11 @@ internal sealed partial class Lobby
 
     public void Reached(string connection, string url) => addresses[connection] = url;
 
-    public void Gone(string connection) => addresses.TryRemove(connection, out _);
+    public void Gone(string connection)
+    {
+        addresses.TryRemove(connection, out _);
+        Unhold(connection);
+    }
 
     /// <summary>The arguments for one connection: every table in them carries that connection's address.</summary>
     private object?[] For(string connection, object?[] args) =>

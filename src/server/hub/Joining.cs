@@ -6,8 +6,12 @@ internal sealed partial class Lobby
     private const int MAX_TITLE_LENGTH = 40;
     private const int MAX_CHAT_LENGTH = 200;
 
-    // A waiting table comes without a match.
-    public Bundle<Table, Match> Answer(Room room) => new(room.ToTable(Now), room.ToMatch()!);
+    /// <summary>The table for the caller, with its match while it is played; the caller hears what follows after it.</summary>
+    public Bundle<Table, Match> Answer(Room room, Caller me)
+    {
+        HoldFrom(me.Connection);
+        return new(room.ToTable(Now), room.ToMatch()!);
+    }
 
     /// <summary>
     /// A new private table, with its creator as master. It lives ten minutes from now, or from the end of its last
@@ -54,19 +58,27 @@ internal sealed partial class Lobby
             seat.timeToBePlayer = Now;
         Seat(room, seat, me.Connection);
         Send(room.ConnectionsBut(me.Id), "OnParticipantEntered", room.ToTable(Now), seat);
-        return Answer(room);
+        return Answer(room, me);
     }
 
-    /// <summary>A seated user back on a new connection: the seat is theirs again, with what it held.</summary>
+    /// <summary>A seated user who asks for the table: the seat is theirs again on this connection, with what it held.</summary>
     public Bundle<Table, Match> Rejoin(Room room, Participant seat, Caller me)
     {
+        Return(room, seat, me);
+        return Answer(room, me);
+    }
+
+    /// <summary>A seated user on a new connection, which hears nothing of the table until it asks for it.</summary>
+    public void Return(Room room, Participant seat, Caller me)
+    {
+        if (room.Connections.GetValueOrDefault(me.Id) != me.Connection)
+            Mute(me.Connection);
         room.Connections[me.Id] = me.Connection;
         if (!seat.isOnline)
         {
             seat.isOnline = true;
             Send(room.ConnectionsBut(me.Id), "OnParticipantOnline", room.ToTable(Now), seat);
         }
-        return Answer(room);
     }
 
     /// <summary>Watchers and waiting seats go at once; a player in a running match keeps the seat, offline.</summary>

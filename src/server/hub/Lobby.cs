@@ -48,7 +48,8 @@ internal sealed partial class Lobby(
     public void Unseat(Room room, Participant seat)
     {
         room.Seats.Remove(seat);
-        room.Connections.Remove(seat.userId);
+        if (room.Connections.Remove(seat.userId, out string? connection))
+            Unhold(connection);
         seated.TryRemove(new KeyValuePair<Guid, Room>(seat.userId, room));
         room.PassMaster();
         if (!room.Humans.Any())
@@ -107,8 +108,15 @@ internal sealed partial class Lobby(
     {
         bool hasTable = HasTable(args);
         foreach (string connection in connections)
-            _ = hub.Clients.Client(connection).SendCoreAsync(method, hasTable ? For(connection, args) : args);
+        {
+            var own = hasTable ? For(connection, args) : args;
+            if (!Held(connection, method, own))
+                SendNow(connection, method, own);
+        }
     }
+
+    private void SendNow(string connection, string method, object?[] args) =>
+        _ = hub.Clients.Client(connection).SendCoreAsync(method, args);
 
     public void SendTo(Room room, Guid userId, string method, params object?[] args)
     {

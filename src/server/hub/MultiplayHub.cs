@@ -86,7 +86,11 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
             if (lobby.RoomOf(me.Id) is { } room)
             {
                 await lobby.Serially(room, () =>
-                    room.SeatOf(me.Id) is { } seat ? lobby.Rejoin(room, seat, me) : null);
+                {
+                    if (room.SeatOf(me.Id) is { } seat)
+                        lobby.Return(room, seat, me);
+                    return true;
+                });
             }
         }
         await base.OnConnectedAsync();
@@ -104,6 +108,17 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
             });
         }
         await base.OnDisconnectedAsync(exception);
+    }
+
+    /// <summary>
+    /// A hub serves one call and goes once its answer is written: only then may the events that the answer's table
+    /// was read before reach the caller.
+    /// </summary>
+    protected override void Dispose(bool disposing)
+    {
+        if (Context is { } context)
+            lobby.Answered(context.ConnectionId);
+        base.Dispose(disposing);
     }
 
     private Caller? Me => Context.Items.TryGetValue(CALLER, out object? caller) ? caller as Caller : null;

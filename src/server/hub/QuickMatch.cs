@@ -43,7 +43,7 @@ internal sealed partial class Lobby
         return await Serially(own, () =>
         {
             if (own.Met.Task.IsCompleted || wanted.aiCompensation == AiCompensation.Always)
-                return own.Closed ? Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.QUICK_MATCH_CANCELLED) : Answer(own);
+                return own.Closed ? Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.QUICK_MATCH_CANCELLED) : Answer(own, me);
             if (own.SeatOf(me.Id) is { } seat)
                 Unseat(own, seat);
             return null;
