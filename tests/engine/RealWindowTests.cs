@@ -20,10 +20,11 @@ public sealed class RealWindowTests
         var place = Locate(window);
 
         // The first click shows that the window takes the pointer where the test thinks; then each press is let go
-        // at once, and the clicks follow each other at 100 a second.
+        // at once, and the clicks follow each other at 100 a second; through a window manager, where such a burst lost
+        // a click now and then on a loaded machine, at 25 a second, which is still faster than a player taps.
         window.Xdotool($"mousemove {place("Tap")} click 1");
         window.Expect("Taps: 1");
-        window.Xdotool($"mousemove {place("Tap")} click --repeat 20 --delay 10 1");
+        window.Xdotool($"mousemove {place("Tap")} click --repeat 20 --delay {(windowManager ? 40 : 10)} 1");
         window.Expect("Taps: 21");
         window.Xdotool($"mousemove {place("Type here")} click 1");
         window.Expect(DemoScene.FOCUSED);
