@@ -80,8 +80,11 @@ public sealed partial class CrazyGUI
     private static void Move(PlayingCard3D card, CardTarget target, float moveTime, Ease moveEase, float turnTime, Ease turnEase)
     {
         card.IsBackSide = !target.FaceUp;
+        // A card already there is set there, which also stops a flight that an older move sent it on.
         if (Vector3.DistanceSquared(card.Position, target.Position) > 1e-10f)
             card.PositionTo(target.Position, moveTime, moveEase);
+        else
+            card.Position = target.Position;
         card.EulerAnglesTo(target.EulerAngles, turnTime, turnEase, RotateMode.Shortest);
     }
 
