@@ -113,6 +113,41 @@ public sealed class CrazyPlayTests
     }
 }
 
+public sealed class SameFrameTests
+{
+    [Fact]
+    public void A_hand_that_shrinks_and_grows_back_in_one_frame_ends_where_the_model_has_it()
+    {
+        var rule = CrazyRule.CreateCrazyEights();
+        rule.DrawUntilDiscardable(false);
+        var rig = new CrazyTableRig(rule.ruleSet);
+        rig.StartSinglePlay(2);
+        rig.Step(6);
+        var model = rig.Model;
+        int me = rig.Kernel.MyPlayerIndex, other = 1 - me;
+        // A plain card passes the turn; an eight would ask for a suit.
+        CrazyAction? Move(int actor, CrazyActionType type) => model.GetAllPlayersLegalActions()
+            .FirstOrDefault(action => action.actor == actor && action.actionType == type && action.card?.numeric != 8);
+        // Played on until the computer can lay a card; then, in one frame, it lays one, the player draws and it draws,
+        // so that its hand is laid for one card fewer and at once for as many as before.
+        for (int moves = 0; moves < 100 && !model.IsEnd && !(model.CurrentActor == other && Move(other, CrazyActionType.Discard) is not null); moves++)
+        {
+            rig.Kernel.TakeTurn(model.CurrentActor == me ? Move(me, CrazyActionType.Draw) ?? model.GetBestAction(false) : Move(other, CrazyActionType.Draw) ?? model.GetBestAction(false), _ => { });
+            rig.Step(1.5f);
+        }
+        Assert.False(model.IsEnd);
+        rig.Gui.ClearTimeout();
+        rig.Kernel.TakeTurn(Move(other, CrazyActionType.Discard)!, _ => { });
+        rig.Kernel.TakeTurn(Move(me, CrazyActionType.Draw)!, _ => { });
+        rig.Kernel.TakeTurn(Move(other, CrazyActionType.Draw)!, _ => { });
+        rig.Gui.ClearTimeout();
+        rig.Step(3);
+        var targets = rig.Gui.Targets(model);
+        var astray = model.Players[other].hands.Where(card => Vector3.Distance(targets[card.key].Position, rig.Gui.PlayingCards[card.key].Position) > 1e-6f);
+        Assert.Empty(astray.Select(card => card.key));
+    }
+}
+
 public sealed class RefilledPileTests
 {
     [Fact]
