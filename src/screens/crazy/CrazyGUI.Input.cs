@@ -30,6 +30,9 @@ public sealed partial class CrazyGUI
                 coreGUI.timer.SetTimout(_ => Kernel.StartMatch(coreGUI.OnStartMatchError), null, TimeSpan.FromSeconds(1));
             return;
         }
+        // A deal shown after its round has ended offers nothing and arms nothing.
+        if (model.IsEnd)
+            return;
         var turn = TurnDecision.Decide(online, mine, slam, auto, model.GetCurrentPlayer().isAI,
             CurrentSeatOnline(table, model), Random.Shared.NextSingle());
         // Out of turn a seat may still drop in an identical card, so its own moves are bound then too.
@@ -42,7 +45,7 @@ public sealed partial class CrazyGUI
 
     public void TakeNextTurn(object? state)
     {
-        if (CurrentModel is not { } model)
+        if (CurrentModel is not { IsEnd: false } model)
             return;
         var best = model.GetBestAction(false);
         if (state is not int armed || best.seq != armed)

@@ -116,6 +116,22 @@ public sealed class CrazyPlayTests
 public sealed class SameFrameTests
 {
     [Fact]
+    public void A_round_played_to_its_end_before_its_deal_is_shown_arms_no_turn_and_leaves_every_card_in_place()
+    {
+        var rig = new CrazyTableRig();
+        rig.StartSinglePlay(2);
+        var model = rig.Model;
+        for (int moves = 0; moves < 2000 && !model.IsEnd; moves++)
+            rig.Kernel.TakeTurn(model.GetBestAction(false), _ => { });
+        Assert.True(model.IsEnd);
+        // The deal runs its course after the end; a turn it armed then would ask the ended round for a move.
+        rig.Step(20);
+        Assert.True(rig.Core.timer.timeout < 0, "A turn was armed after the end.");
+        var targets = rig.Gui.Targets(model);
+        Assert.All(targets, pair => Assert.True(Vector3.Distance(pair.Value.Position, rig.Gui.PlayingCards[pair.Key].Position) < 1e-6f, $"Card {pair.Key} is not where the model has it."));
+    }
+
+    [Fact]
     public void A_hand_that_shrinks_and_grows_back_in_one_frame_ends_where_the_model_has_it()
     {
         var rule = CrazyRule.CreateCrazyEights();
