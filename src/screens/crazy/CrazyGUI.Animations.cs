@@ -131,7 +131,10 @@ public sealed partial class CrazyGUI
         }
         if (generation != animationGeneration)
             yield break;
-        Deal(PlayingCards[model.Lead.key], targets[model.Lead.key]);
+        // The lead lands turned as the draw pile is, and the discard pile keeps it so.
+        var (draw, discard) = (View.table.containerDrawDeck, View.table.containerDiscardDeck);
+        discardTilts[model.Lead.key] = Euler.Of(Quaternion.Inverse(discard.Rotation) * draw.Rotation).Z;
+        Deal(PlayingCards[model.Lead.key], targets[model.Lead.key] with { EulerAngles = Angles(draw, 0) });
         RefreshTurnMarker(model);
         ShowLeadSuit(model.Lead);
         onAnimationEnd();

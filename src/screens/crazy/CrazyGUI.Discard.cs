@@ -20,6 +20,9 @@ public sealed partial class CrazyGUI
         var pile = View.table.containerDiscardDeck;
         float z = -CoreGUI.CARD_THICKNESS * (model.DiscardDeck.Count - 1);
         var landing = scene.Targets.TryGetValue(played.key, out var place) ? place.Position : pile.TransformPoint(new(0, 0, z));
+        // The card rises at once to just above the pile's new top, where it is, and flies from there.
+        var from = pile.InverseTransformPoint(card.Position);
+        card.Position = pile.TransformPoint(new(from.X, from.Y, z - CoreGUI.CARD_THICKNESS));
         yield return Wait.Frame;
         if (!IsNewest(scene))
             yield break;

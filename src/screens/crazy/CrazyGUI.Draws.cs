@@ -83,16 +83,23 @@ public sealed partial class CrazyGUI
         var (model, prev, action) = (scene.Model, scene.Prev, scene.Action);
         crazySFX.Play(Sound.Copy);
         var losers = prev.Players.Where(seat => seat.Index != prev.CurrentActor && seat.Index != action.actor).Select(seat => seat.Index).ToList();
-        var added = losers.SelectMany(loser => model.Players[loser].hands.Where(card => !prev.Players[loser].hands.Any(old => old.key == card.key))).ToList();
-        Settle(scene, [.. added.Select(card => card.key)]);
+        bool Held(int loser, CrazyCard card) => prev.Players[loser].hands.Any(old => old.key == card.key);
+        var added = losers.SelectMany(loser => model.Players[loser].hands.Where(card => !Held(loser, card))).ToList();
+        Settle(scene, [.. losers.SelectMany(loser => model.Players[loser].hands).Select(card => card.key)]);
         TuckUnderDrawPile(added);
-        foreach (var card in added)
+        // Seat by seat, a loser's hand makes room and then takes its new cards one by one.
+        foreach (var loser in losers)
         {
-            if (!IsNewest(scene))
-                yield break;
-            Deal(PlayingCards[card.key], scene.Targets[card.key]);
-            crazySFX.Play(Sound.Draw);
-            yield return Wait.Seconds(SPEED_MULTI_DRAW_INTERVAL);
+            foreach (var card in model.Players[loser].hands.Where(card => Held(loser, card)))
+                Deal(PlayingCards[card.key], scene.Targets[card.key]);
+            foreach (var card in model.Players[loser].hands.Where(card => !Held(loser, card)))
+            {
+                if (!IsNewest(scene))
+                    yield break;
+                Deal(PlayingCards[card.key], scene.Targets[card.key]);
+                crazySFX.Play(Sound.Draw);
+                yield return Wait.Seconds(SPEED_MULTI_DRAW_INTERVAL);
+            }
         }
         var marker = StartMarker(scene);
         yield return Wait.Until(() => !marker.IsRunning);
@@ -150,6 +157,7 @@ public sealed partial class CrazyGUI
             var target = scene.Targets[card.key];
             (PlayingCards[card.key].Position, PlayingCards[card.key].EulerAngles, PlayingCards[card.key].IsBackSide) = (target.Position, target.EulerAngles, !target.FaceUp);
         }
+        yield return Wait.Frame;
         onAnimationEnd();
     }
 }
