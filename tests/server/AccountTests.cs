@@ -91,9 +91,16 @@ public sealed class AccountTests : IDisposable
     {
         var me = await server.LogIn(1);
         string huge = new('x', 3 << 20);
-        var answer = await server.Call<Bundle>("Data/AddSupport", me, new SupportData(Guid.NewGuid(), me.accountId,
-            SupportType.Bug, "", 1, "", "", huge, SupportStateType.Open, default, default, null, null, null));
-        Assert.True(ErrorCode.IsError(answer.StatusCode));
+        // The server may refuse with an answer, or close the connection while the body is still being sent.
+        try
+        {
+            var answer = await server.Call<Bundle>("Data/AddSupport", me, new SupportData(Guid.NewGuid(), me.accountId,
+                SupportType.Bug, "", 1, "", "", huge, SupportStateType.Open, default, default, null, null, null));
+            Assert.True(ErrorCode.IsError(answer.StatusCode));
+        }
+        catch (System.Net.Http.HttpRequestException)
+        {
+        }
     }
 
     [Fact]
