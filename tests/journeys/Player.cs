@@ -107,31 +107,16 @@ internal sealed class Player : IDisposable
     public Player PlayCrazy(Aim aim, double maxSeconds = 900)
     {
         var gui = Find<CrazyGUI>() ?? throw new InvalidOperationException("No Crazy table is shown.");
-        var waited = 0.0;
-        while (!ResultShown(gui.coreGUI))
+        return PlayUntilResult(gui, maxSeconds, () => CrazyHand.Describe(gui), () =>
         {
-            if (waited > maxSeconds)
-                throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())}; {CrazyHand.Describe(gui)}");
-            // The result waits for the server's answer to the finish, which comes in its own time.
-            if (gui.Kernel.CurrentModel is { IsEnd: true })
-            {
-                App.AwaitOutside(() => ResultShown(gui.coreGUI));
-                break;
-            }
-            var seq = gui.Kernel.CurrentModel?.Seq;
+            if (gui.Kernel.CurrentModel is not { } model)
+                return;
+            var seq = model.Seq;
             // Some moves, such as dropping in an identical card, are offered out of turn as well.
-            if (gui.Kernel.CurrentModel is { IsEnd: false } && CrazyHand.ClickAMove(this, gui, aim))
-            {
-                // A click that plays nothing came before the move was offered; the table gets a moment.
-                if (gui.Kernel.CurrentModel?.Seq == seq)
-                    App.Wait(0.1);
-            }
-            App.Wait(0.1);
-            waited += 0.1;
-        }
-        // The form's texts follow it in the next frame.
-        App.Step();
-        return this;
+            // A click that plays nothing came before the move was offered; the table gets a moment.
+            if (CrazyHand.ClickAMove(this, gui, aim) && gui.Kernel.CurrentModel?.Seq == seq)
+                App.Wait(0.1);
+        });
     }
 
     /// <summary>Plays the Catch table until a result form shows: the flips come by themselves, and the player catches when the piles allow it.</summary>
@@ -139,20 +124,30 @@ internal sealed class Player : IDisposable
     {
         var gui = Find<CatchGUI>() ?? throw new InvalidOperationException("No Catch table is shown.");
         var button = gui.View.buttonCatch.button!;
-        var waited = 0.0;
-        while (!ResultShown(gui.coreGUI))
+        return PlayUntilResult(gui, maxSeconds, () => Record(gui.Kernel.CurrentModel), () =>
+        {
+            if (gui.Kernel.CurrentModel is Game.Catch.CatchModel model && model.IsCatchable() && button.IsLive)
+                App.ClickAt(button.ToCanvas(button.Area.Center));
+        });
+    }
+
+    /// <summary>
+    /// Makes the player's move every 0.1 s of game time while the round goes on, then waits for the result form, which
+    /// follows the server's answer to the finish in its own time.
+    /// </summary>
+    private Player PlayUntilResult(PlayTable table, double maxSeconds, Func<string> stuck, Action move)
+    {
+        for (var waited = 0.0; !ResultShown(table.coreGUI); waited += 0.1)
         {
             if (waited > maxSeconds)
-                throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())}; {Record(gui.Kernel.CurrentModel)}");
-            if (gui.Kernel.CurrentModel is { IsEnd: true })
+                throw new TimeoutException($"No result after {maxSeconds} s. The screen shows: {string.Join(" | ", App.Texts())}; {stuck()}");
+            if (table.Kernel.CurrentModel is { IsEnd: true })
             {
-                App.AwaitOutside(() => ResultShown(gui.coreGUI));
+                App.AwaitOutside(() => ResultShown(table.coreGUI));
                 break;
             }
-            if (gui.Kernel.CurrentModel is Game.Catch.CatchModel { IsEnd: false } model && model.IsCatchable() && button.IsLive)
-                App.ClickAt(button.ToCanvas(button.Area.Center));
+            move();
             App.Wait(0.1);
-            waited += 0.1;
         }
         // The form's texts follow it in the next frame.
         App.Step();
