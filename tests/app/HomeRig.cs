@@ -1,5 +1,4 @@
 using System.IO;
-using System.Threading;
 using Quillet2;
 using Talvorn.Art;
 using Talvorn.Game.Catch;
@@ -16,9 +15,8 @@ namespace Talvorn.App.Tests;
 internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
 {
     public const string PREFERENCES_KEY = "0123456789abcdef";
-    private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(15);
-
     private readonly IDisposable clock;
+    private readonly StageDriver frames;
     private readonly Dictionary<Type, object> services = [];
 
     /// <param name="folder">The device's data, which a second rig on the same folder finds again, as after a restart.</param>
@@ -66,6 +64,7 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         services[typeof(IAppExitAdHandler)] = ExitAd;
         services[typeof(IIgawAdHandler)] = services[typeof(NullIgawAdHandler)];
         Stage = new Stage(this);
+        frames = new StageDriver(Pump, Stage);
         Stage.Scenes.Services = this;
         Stage.Scenes.Register(Scenes.HOME, () => new HomeView());
 
@@ -93,55 +92,23 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
 
     public T Find<T>() where T : SceneObject => Stage.Root.Subtree().OfType<T>().Single();
 
-    public void Step()
-    {
-        Pump.Update();
-        Stage.Step(1 / 60f);
-        Stage.Layout();
-    }
+    public void Step() => frames.Step();
 
     public HomeRig Settle()
     {
-        Until(() => Pump.IsIdle && !IsLoading, "the screen to settle");
+        frames.Settle();
         return this;
     }
 
-    public bool IsLoading => Stage.Root.Subtree().OfType<LoadingScreen>().Any(screen => screen.IsLive);
+    public bool IsLoading => frames.IsLoading;
 
-    public void Until(Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + PATIENCE;
-        while (true)
-        {
-            Step();
-            if (done())
-                return;
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"Gave up waiting for {what}.");
-            Pump.WaitForPost(TimeSpan.FromMilliseconds(20));
-        }
-    }
+    public void Until(Func<bool> done, string what) => frames.Until(done, what);
 
-    public T Await<T>(Action<Action<T>> operation)
-    {
-        var answers = new List<T>();
-        operation(answers.Add);
-        Until(() => answers.Count > 0, "the callback");
-        return answers[0];
-    }
+    public T Await<T>(Action<Action<T>> operation) => frames.Await(operation);
 
     public HomeRig Click(Widget widget)
     {
-        Stage.Layout();
-        if (widget.Lineage().Skip(1).OfType<Scroller>().FirstOrDefault() is { } scroller)
-        {
-            scroller.Offset += widget.ToCanvas(widget.Area.Center).Y - scroller.ToCanvas(scroller.Area.Center).Y;
-            Stage.Layout();
-        }
-        var point = widget.ToCanvas(widget.Area.Center);
-        Assert.True(Stage.Input.Pick(point)?.Lineage().Contains(widget) ?? false, $"{widget.Name} is covered.");
-        Stage.Input.PointerDown(point);
-        Stage.Input.PointerUp(point);
+        frames.Press(widget, uncovered: true);
         Step();
         return Settle();
     }

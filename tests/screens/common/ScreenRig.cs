@@ -1,5 +1,4 @@
 using System.IO;
-using System.Threading;
 using Talvorn.Art;
 using Talvorn.Screens.Inbox;
 using Talvorn.Screens.Ranking;
@@ -13,8 +12,8 @@ namespace Talvorn.Screens.Tests;
 /// </summary>
 internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
 {
-    private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(15);
     private readonly IDisposable clock;
+    private readonly StageDriver frames;
 
     public ScreenRig(TestServer server, AppType app = AppType.TALVORN, IPreferences? preferences = null)
     {
@@ -32,6 +31,7 @@ internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
             disableKakaoLog: true);
         Friends = new StandInFriends(app);
         Stage = new Stage(this);
+        frames = new StageDriver(Pump, Stage);
         Stage.Scenes.Services = this;
         Stage.Scenes.Register(Scenes.RULEMAKER, RuleMakerView.Create);
         Stage.Scenes.Register(Scenes.RANK, RankView.Create);
@@ -71,51 +71,25 @@ internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
         return Settle();
     }
 
-    public void Step()
-    {
-        Pump.Update();
-        Stage.Step(1 / 60f);
-        Stage.Layout();
-    }
+    public void Step() => frames.Step();
 
     /// <summary>Runs frames until nothing waits for the wire and no loading screen is up.</summary>
     public ScreenRig Settle()
     {
-        Until(() => Pump.IsIdle && !IsLoading, "the screen to settle");
+        frames.Settle();
         return this;
     }
 
-    public bool IsLoading => Stage.Root.Subtree().OfType<LoadingScreen>().Any(screen => screen.IsLive);
+    public bool IsLoading => frames.IsLoading;
 
-    public void Until(Func<bool> done, string what)
-    {
-        var deadline = DateTime.UtcNow + PATIENCE;
-        while (true)
-        {
-            Step();
-            if (done())
-                return;
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"Gave up waiting for {what}.");
-            Pump.WaitForPost(TimeSpan.FromMilliseconds(20));
-        }
-    }
+    public void Until(Func<bool> done, string what) => frames.Until(done, what);
 
-    public T Await<T>(Action<Action<T>> operation)
-    {
-        var answers = new List<T>();
-        operation(answers.Add);
-        Until(() => answers.Count > 0, "the callback");
-        return answers[0];
-    }
+    public T Await<T>(Action<Action<T>> operation) => frames.Await(operation);
 
     /// <summary>Clicks the middle of a widget, scrolled into view first, and runs frames until the screen settles.</summary>
     public ScreenRig Click(Widget widget)
     {
-        Reveal(widget);
-        var point = widget.ToCanvas(widget.Area.Center);
-        Stage.Input.PointerDown(point);
-        Stage.Input.PointerUp(point);
+        frames.Press(widget);
         Step();
         return Settle();
     }
@@ -160,18 +134,6 @@ internal sealed class ScreenRig : IHost, IServiceProvider, IDisposable
     {
         Http.Dispose();
         clock.Dispose();
-    }
-
-    /// <summary>Scrolls the nearest list or column until the widget's middle is in its window.</summary>
-    private void Reveal(Widget widget)
-    {
-        Stage.Layout();
-        if (widget.Lineage().Skip(1).OfType<Scroller>().FirstOrDefault() is not { } scroller)
-            return;
-        var window = scroller.ToCanvas(scroller.Area.Center).Y;
-        var centre = widget.ToCanvas(widget.Area.Center).Y;
-        scroller.Offset += centre - window;
-        Stage.Layout();
     }
 }
 

@@ -87,10 +87,7 @@ internal class TableRig : IHost
     /// <summary>Clicks a control at its centre, through the real hit test.</summary>
     public void Click(Widget widget)
     {
-        Stage.Layout();
-        var point = widget.ToCanvas(widget.Area.Center);
-        Stage.Input.PointerDown(point);
-        Stage.Input.PointerUp(point);
+        new StageDriver(Pump, Stage).Press(widget);
         Step(0);
     }
 
