@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO;
 using Newtonsoft.Json;
 
 namespace Talvorn.Core;
@@ -18,13 +19,34 @@ public static class Json
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
     };
 
-    public static string Serialize(object? value) => JsonConvert.SerializeObject(value, Settings);
+    /// <summary>
+    /// Made once and shared, as a serializer that nobody reconfigures may be: making one costs more than reading a move.
+    /// Text after the value is an error, as it is for a single read.
+    /// </summary>
+    private static readonly JsonSerializer SHARED = CreateShared();
+
+    public static string Serialize(object? value)
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        SHARED.Serialize(text, value);
+        return text.ToString();
+    }
 
     /// <exception cref="JsonException">The text is malformed, empty or a bare null.</exception>
     public static T Deserialize<T>(string json) => (T)Deserialize(json, typeof(T));
 
     /// <inheritdoc cref="Deserialize{T}"/>
-    public static object Deserialize(string json, Type type) =>
-        JsonConvert.DeserializeObject(json, type, Settings)
-        ?? throw new JsonSerializationException($"The text holds no {type.Name}.");
+    public static object Deserialize(string json, Type type)
+    {
+        using var reader = new JsonTextReader(new StringReader(json));
+        return SHARED.Deserialize(reader, type)
+            ?? throw new JsonSerializationException($"The text holds no {type.Name}.");
+    }
+
+    private static JsonSerializer CreateShared()
+    {
+        var serializer = JsonSerializer.Create(Settings);
+        serializer.CheckAdditionalContent = true;
+        return serializer;
+    }
 }
