@@ -3,8 +3,6 @@ using System.Net.Http;
 using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
-using Microsoft.AspNetCore.SignalR.Client;
-using Microsoft.Extensions.DependencyInjection;
 using Talvorn.Core;
 using Talvorn.Game;
 using Talvorn.Game.Catch;
@@ -33,8 +31,8 @@ internal static class HubClients
     public sealed record Result(double[] Moves, double[] Refreshes);
 
     /// <summary>
-    /// How the process is started: with a collector for each core, whose young generation outlasts the measurement.
-    /// Socket completions stay on the pool: run where they arrive, a thousand connections would wait for one thread.
+    /// How the process is started: with a collector for each core, whose young generation outlasts the measurement, and
+    /// each socket's arrivals read on the thread that polled them, which stamps them without waking another thread.
     /// </summary>
     public static ProcessStartInfo Start(string address) => new("dotnet")
     {
@@ -43,6 +41,7 @@ internal static class HubClients
         Environment =
         {
             ["DOTNET_gcServer"] = "1",
+            ["DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS"] = "1",
         },
     };
 
@@ -50,7 +49,7 @@ internal static class HubClients
 
     private static async Task<int> RunAsync(string address)
     {
-        List<HubConnection> connections = [];
+        List<WireClient> connections = [];
         try
         {
             using var http = new HttpClient { BaseAddress = new Uri(address) };
@@ -76,13 +75,13 @@ internal static class HubClients
     }
 
     /// <summary>One table: a master, three friends, and the Catch match that they flip through, again and again.</summary>
-    private sealed class Table4(Guid tableId, HubConnection[] seats, Guid[] ids, Echo?[] echoes)
+    private sealed class Table4(Guid tableId, WireClient[] seats, Guid[] ids, Echo?[] echoes)
     {
         private static readonly CatchModelFactory FACTORY = new();
 
-        public static async Task<Table4> Open(HttpClient http, string address, int number, List<HubConnection> all)
+        public static async Task<Table4> Open(HttpClient http, string address, int number, List<WireClient> all)
         {
-            var seats = new HubConnection[SEATS];
+            var seats = new WireClient[SEATS];
             var ids = new Guid[SEATS];
             var echoes = new Echo?[SEATS];
             for (int i = 0; i < SEATS; i++)
@@ -90,12 +89,9 @@ internal static class HubClients
                 int seat = i;
                 var auth = await LogIn(http, number * SEATS + i + 1);
                 ids[i] = auth.accountId;
-                seats[i] = new HubConnectionBuilder()
-                    .WithUrl(address + "signalr", options => options.Headers["AuthData"] = Json.Serialize(auth))
-                    .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = Json.Settings)
-                    .Build();
-                seats[i].On<MatchAction>("OnTurnTaken", action => Volatile.Read(ref echoes[seat])?.Heard(action.seq));
-                await seats[i].StartAsync();
+                seats[i] = await WireClient.Connect(address + "signalr", Json.Serialize(auth));
+                seats[i].On("OnTurnTaken", (arguments, heard) =>
+                    Volatile.Read(ref echoes[seat])?.Heard(WireClient.Argument<MatchAction>(arguments, 0).seq, heard));
                 all.Add(seats[i]);
             }
             var rules = new RuleSet(OfficialRuleIds.CATCH_5, RuleBaseType.SpeedCatchLike, "Catch",
@@ -103,15 +99,15 @@ internal static class HubClients
             var asked = new Table(AppType.TALVORN, null, rules, MatchType.PrivateMultiplay, Guid.Empty, "Bench", true,
                 SEATS, SEATS, Guid.Empty, [], true, true, Publicity.Private, AiCompensation.Never, MatchState.Waiting,
                 DateTime.MaxValue, DateTime.MinValue);
-            var made = await seats[0].InvokeAsync<Bundle<Table, Match>>(
+            var made = await seats[0].Invoke<Bundle<Table, Match>>(
                 "CreateOrParticipateOrRefresh", asked, Array.Empty<RuleBreaker>());
             for (int i = 1; i < SEATS; i++)
             {
-                var joined = await seats[i].InvokeAsync<Bundle<Table, Match>>(
+                var joined = await seats[i].Invoke<Bundle<Table, Match>>(
                     "ParticipateOrRefresh", made.Item1.tableId, ParticipantType.Player, Array.Empty<RuleBreaker>());
                 var seat = joined.Item1.participants.Single(one => one.userId == ids[i]);
                 seat.isReady = true;
-                await seats[i].InvokeAsync<Bundle<Table, Participant, ParticipantStateType>>(
+                await seats[i].Invoke<Bundle<Table, Participant, ParticipantStateType>>(
                     "ChangeParticipantState", made.Item1.tableId, seat, ParticipantStateType.ReadyOrUnready);
             }
             return new Table4(made.Item1.tableId, seats, ids, echoes);
@@ -122,15 +118,13 @@ internal static class HubClients
         {
             // Spread over the pace like the moves, or every table would ask at the same instant.
             await Task.Delay(Random.Shared.Next((int)PACE.TotalMilliseconds));
-            var clock = new Stopwatch();
             while (DateTime.UtcNow < until)
             {
                 var next = Task.Delay(PACE);
-                clock.Restart();
-                await seats[1].InvokeAsync<Bundle<Table, Match>>("Refresh");
-                clock.Stop();
+                long sent = Stopwatch.GetTimestamp();
+                var answer = await seats[1].Call("Refresh");
                 lock (samples)
-                    samples.Add(clock.Elapsed.TotalMilliseconds);
+                    samples.Add(Stopwatch.GetElapsedTime(sent, answer.Timestamp).TotalMilliseconds);
                 await next;
             }
         }
@@ -144,7 +138,7 @@ internal static class HubClients
                 var next = Task.Delay(PACE);
                 if (model is null || model.IsEnd)
                 {
-                    var started = await seats[0].InvokeAsync<Bundle<Table, Match, AffectedData>>(
+                    var started = await seats[0].Invoke<Bundle<Table, Match, AffectedData>>(
                         "StartMatch", tableId, null, null);
                     model = started.StatusCode == 0 ? FACTORY.Deserialize(started.Item2) : null;
                 }
@@ -155,7 +149,7 @@ internal static class HubClients
                     var echo = new Echo(flip.GetSeq());
                     Volatile.Write(ref echoes[mover], echo);
                     long sent = Stopwatch.GetTimestamp();
-                    var answer = await seats[mover].InvokeAsync<Bundle<MatchAction>>(
+                    var answer = await seats[mover].Invoke<Bundle<MatchAction>>(
                         "TakeTurn", tableId, FACTORY.Serialize(model.GetMatchId(), flip, Guid.Empty));
                     if (answer.StatusCode == 0)
                     {
@@ -183,10 +177,10 @@ internal static class HubClients
 
         public Task<long> Arrival => arrival.Task;
 
-        public void Heard(int heardSeq)
+        public void Heard(int heardSeq, long timestamp)
         {
             if (heardSeq == seq)
-                arrival.TrySetResult(Stopwatch.GetTimestamp());
+                arrival.TrySetResult(timestamp);
         }
     }
 
