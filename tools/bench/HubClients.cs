@@ -121,10 +121,9 @@ internal static class HubClients
             while (DateTime.UtcNow < until)
             {
                 var next = Task.Delay(PACE);
-                long sent = Stopwatch.GetTimestamp();
                 var answer = await seats[1].Call("Refresh");
                 lock (samples)
-                    samples.Add(Stopwatch.GetElapsedTime(sent, answer.Timestamp).TotalMilliseconds);
+                    samples.Add(Stopwatch.GetElapsedTime(answer.Sent, answer.Read).TotalMilliseconds);
                 await next;
             }
         }
@@ -148,17 +147,16 @@ internal static class HubClients
                     int mover = Array.IndexOf(ids, model.GetPlayer(flip.actor).GetUserId());
                     var echo = new Echo(flip.GetSeq());
                     Volatile.Write(ref echoes[mover], echo);
-                    long sent = Stopwatch.GetTimestamp();
-                    var answer = await seats[mover].Invoke<Bundle<MatchAction>>(
+                    var call = await seats[mover].Call(
                         "TakeTurn", tableId, FACTORY.Serialize(model.GetMatchId(), flip, Guid.Empty));
-                    if (answer.StatusCode == 0)
+                    if (WireClient.Read<Bundle<MatchAction>>(call).StatusCode == 0)
                     {
                         model.TakeTurn(flip);
                         long heard = await echo.Arrival.WaitAsync(TimeSpan.FromSeconds(5));
                         if (DateTime.UtcNow >= measureFrom)
                         {
                             lock (samples)
-                                samples.Add(Stopwatch.GetElapsedTime(sent, heard).TotalMilliseconds);
+                                samples.Add(Stopwatch.GetElapsedTime(call.Sent, heard).TotalMilliseconds);
                         }
                     }
                 }

@@ -30,8 +30,8 @@ internal sealed class WireClient : IAsyncDisposable
     private Task reading = Task.CompletedTask;
     private Task beating = Task.CompletedTask;
 
-    /// <summary>What came back for a call, and when it was read.</summary>
-    public readonly record struct Arrival(JToken? Result, string? Error, long Timestamp);
+    /// <summary>What came back for a call, when the call went out and when its answer was read.</summary>
+    public readonly record struct Arrival(JToken? Result, string? Error, long Sent, long Read);
 
     public static async Task<WireClient> Connect(string hubAddress, string authData)
     {
@@ -67,8 +67,8 @@ internal sealed class WireClient : IAsyncDisposable
             ["arguments"] = new JArray(arguments.Select(argument => argument is null ? JValue.CreateNull()
                 : JToken.FromObject(argument, SERIALIZER))),
         };
-        await Send(message.ToString(Formatting.None));
-        return await answer.Task;
+        long sent = await Send(message.ToString(Formatting.None));
+        return await answer.Task with { Sent = sent };
     }
 
     public static T Read<T>(Arrival arrival) => arrival.Error is { } error
@@ -92,13 +92,16 @@ internal sealed class WireClient : IAsyncDisposable
         socket.Dispose();
     }
 
-    private async Task Send(string message)
+    /// <summary>Gives the moment the message went to the socket, once it is written.</summary>
+    private async Task<long> Send(string message)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(message + END);
         await sending.WaitAsync();
         try
         {
+            long sent = Stopwatch.GetTimestamp();
             await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+            return sent;
         }
         finally
         {
@@ -151,14 +154,14 @@ internal sealed class WireClient : IAsyncDisposable
         switch ((int?)message["type"])
         {
             case null:
-                Complete("", new Arrival(null, (string?)message["error"], timestamp));
+                Complete("", new Arrival(null, (string?)message["error"], 0, timestamp));
                 break;
             case 1 when handlers.TryGetValue((string)message["target"]!, out var handler):
                 handler((JArray)message["arguments"]!, timestamp);
                 break;
             case 3:
                 Complete((string)message["invocationId"]!,
-                    new Arrival(message["result"], (string?)message["error"], timestamp));
+                    new Arrival(message["result"], (string?)message["error"], 0, timestamp));
                 break;
         }
     }
