@@ -387,6 +387,11 @@ public sealed class HubTests : HubRig
         Assert.DoesNotContain(lone.Table!.participants, seat => seat.isAI);
     }
 
+    /// <summary>Catch rules whose deck would run to millions of cards.</summary>
+    private static readonly RuleSet Huge = new(OfficialRuleIds.CATCH_5, RuleBaseType.SpeedCatchLike, "Catch",
+        new() { [RuleVariantType.SpeedCatchLike_Catch5] = 1, [RuleVariantType.HightestCard] = 50_000_000 },
+        DateTime.MinValue);
+
     [Fact]
     public async Task Bad_callers_and_bad_input_get_a_negative_status_and_disturb_no_table()
     {
@@ -406,6 +411,10 @@ public sealed class HubTests : HubRig
             ("ParticipateOrRefresh", [made.Item1.tableId, (ParticipantType)77, null], ErrorCode.ERROR),
             ("ParticipateOrRefresh", [made.Item1.tableId, ParticipantType.Ghost, null], ErrorCode.MATCH_NOT_AUTHORIZED),
             ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.CrazyEightsLike) with { maxParticipants = 9 }, null],
+                ErrorCode.ERROR),
+            ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.SpeedCatchLike) with { ruleSet = Huge }, null],
+                ErrorCode.ERROR),
+            ("QuickMatch", [AppType.TALVORN, Huge, 2, 4, false, AiCompensation.Always, RegisterType.Play, null],
                 ErrorCode.ERROR),
             ("StartMatch", [made.Item1.tableId, null, null], ErrorCode.MATCH_NOT_AUTHORIZED),
             ("QuickMatch", [(AppType)5, Deals.Rules(RuleBaseType.SpeedCatchLike), 2, 4, false, AiCompensation.Never,

@@ -137,6 +137,7 @@ internal sealed partial class Lobby
 
     public static bool IsPlayable(Table table) =>
         Enum.IsDefined(table.appType) && table.ruleSet is { } rules && Enum.IsDefined(rules.ruleBaseType)
+        && Referee.IsDealable(rules)
         && table.minParticipants is >= 2 and <= 4 && table.maxParticipants is >= 2 and <= 4
         && table.minParticipants <= table.maxParticipants && Enum.IsDefined(table.aiCompensation);
 
