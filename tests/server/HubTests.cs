@@ -35,11 +35,13 @@ public sealed class HubTests : HubRig
         Assert.All(watching.Item1.participants, seat => Assert.NotNull(seat.profile));
         Assert.Equal(ParticipantType.Watcher, watching.Item1.participants.Single(seat => seat.userId == watcher.Id).participantType);
 
+        // The client cuts a long line to 200 characters and "...": that much reaches everyone whole.
+        string line = new string('a', 200) + "...";
         var said = await friend.Invoke<Bundle<MessageData>>("SendMessage", tableId,
-            new MessageData(master.Id, MessageType.None, new string('a', 300)));
-        Assert.Equal(friend.Id, said.Item1.senderId);
-        Assert.Equal(200, said.Item1.content!.Length);
-        Assert.Equal(friend.Id, ((MessageData)(await watcher.Next("OnMessageReceived"))[0]!).senderId);
+            new MessageData(master.Id, MessageType.None, line));
+        Assert.Equal((friend.Id, line), (said.Item1.senderId, said.Item1.content));
+        var heard = (MessageData)(await watcher.Next("OnMessageReceived"))[0]!;
+        Assert.Equal((friend.Id, line), (heard.senderId, heard.content));
         await master.Next("OnMessageReceived");
 
         var early = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null);

@@ -4,7 +4,8 @@ namespace Talvorn.Server;
 internal sealed partial class Lobby
 {
     private const int MAX_TITLE_LENGTH = 40;
-    private const int MAX_CHAT_LENGTH = 200;
+    /// <summary>The client's own cut of a long line: 200 characters and "...", which reaches everyone whole.</summary>
+    private const int MAX_CHAT_LENGTH = 203;
 
     /// <summary>The table for the caller, with its match while it is played; the caller hears what follows after it.</summary>
     public Bundle<Table, Match> Answer(Room room, Caller me)
