@@ -227,6 +227,36 @@ public sealed class HubTests : HubRig
     }
 
     [Fact]
+    public async Task A_seat_that_drops_while_its_answer_waits_comes_back_on_a_new_connection_with_every_move()
+    {
+        var (master, friend, tableId) = await StartCrazyForTwo();
+        var reached = stall.Arm("Refresh");
+        var lost = friend.Invoke<Bundle<Table, Match>>("Refresh");
+        await reached;
+        // Kept for the answer that waits, whose connection then goes.
+        await MoveByMaster(master, tableId);
+        var gone = friend.DisposeAsync().AsTask();
+        players.Remove(friend);
+        stall.Release();
+        await gone;
+        // Whether the answer came before the close or not, it was for a connection that is gone.
+        await Task.WhenAny(lost);
+        await master.Next("OnParticipantOffline");
+
+        var back = await Player.Connect(server, friend.Auth);
+        players.Add(back);
+        await master.Next("OnParticipantOnline");
+        await MoveByMaster(master, tableId);
+        var refreshed = await back.Invoke<Bundle<Table, Match>>("Refresh");
+        back.Took(refreshed, refreshed.Item1, refreshed.Item2);
+        Assert.Equal(master.Model!.Seq, back.Model!.Seq);
+        await MoveByMaster(master, tableId);
+        await back.Next("OnTurnTaken");
+        Assert.Equal(Json.Serialize(master.Model), Json.Serialize(back.Model));
+        Assert.False(back.HasHeard("OnTurnTaken"));
+    }
+
+    [Fact]
     public async Task Moves_made_at_once_for_a_dropped_player_do_not_count_as_laziness()
     {
         var (master, friend, tableId) = await StartCrazyForTwo();
