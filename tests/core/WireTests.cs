@@ -88,7 +88,9 @@ public sealed class WireTests
     [InlineData("")]
     [InlineData("null")]
     [InlineData("<html>")]
-    public void A_text_that_holds_no_record_is_refused(string json) =>
+    [InlineData("""{"StatusCode":0}{"StatusCode":-1}""")]
+    [InlineData("""{"StatusCode":0} and more""")]
+    public void A_text_that_is_not_exactly_one_record_is_refused(string json) =>
         Assert.ThrowsAny<JsonException>(() => Json.Deserialize<Bundle>(json));
 
     [Fact]

@@ -14,7 +14,8 @@ internal static class Deals
             DateTime.MinValue);
 
     public static (Table Table, IModel Model) Deal(Guid me, RuleBaseType game, int seats = 2,
-        MatchType type = MatchType.SinglePlay, RuleBreaker item = RuleBreaker.None, int round = 0)
+        MatchType type = MatchType.SinglePlay, RuleBreaker item = RuleBreaker.None, int round = 0,
+        RuleSet? rules = null)
     {
         List<Participant> participants =
         [
@@ -23,7 +24,7 @@ internal static class Deals
             .. Enumerable.Range(1, seats - 1).Select(_ => Participant.Create(Guid.NewGuid(), null, true,
                 RegisterType.Leave, ParticipantType.Player, [])),
         ];
-        var rules = Rules(game);
+        rules ??= Rules(game);
         var model = Referee.Factory(game).Create(rules, [.. participants], round).Initialize().Start();
         var table = new Table(AppType.TALVORN, null, rules, type, Guid.Empty, null, false, seats, seats, me,
             participants, false, false, Publicity.Public, AiCompensation.Always, MatchState.Playing, DateTime.MaxValue,

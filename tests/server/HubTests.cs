@@ -35,11 +35,13 @@ public sealed class HubTests : HubRig
         Assert.All(watching.Item1.participants, seat => Assert.NotNull(seat.profile));
         Assert.Equal(ParticipantType.Watcher, watching.Item1.participants.Single(seat => seat.userId == watcher.Id).participantType);
 
+        // The client cuts a long line to 200 characters and "...": that much reaches everyone whole.
+        string line = new string('a', 200) + "...";
         var said = await friend.Invoke<Bundle<MessageData>>("SendMessage", tableId,
-            new MessageData(master.Id, MessageType.None, new string('a', 300)));
-        Assert.Equal(friend.Id, said.Item1.senderId);
-        Assert.Equal(200, said.Item1.content!.Length);
-        Assert.Equal(friend.Id, ((MessageData)(await watcher.Next("OnMessageReceived"))[0]!).senderId);
+            new MessageData(master.Id, MessageType.None, line));
+        Assert.Equal((friend.Id, line), (said.Item1.senderId, said.Item1.content));
+        var heard = (MessageData)(await watcher.Next("OnMessageReceived"))[0]!;
+        Assert.Equal((friend.Id, line), (heard.senderId, heard.content));
         await master.Next("OnMessageReceived");
 
         var early = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", tableId, null, null);
@@ -225,6 +227,36 @@ public sealed class HubTests : HubRig
     }
 
     [Fact]
+    public async Task A_seat_that_drops_while_its_answer_waits_comes_back_on_a_new_connection_with_every_move()
+    {
+        var (master, friend, tableId) = await StartCrazyForTwo();
+        var reached = stall.Arm("Refresh");
+        var lost = friend.Invoke<Bundle<Table, Match>>("Refresh");
+        await reached;
+        // Kept for the answer that waits, whose connection then goes.
+        await MoveByMaster(master, tableId);
+        var gone = friend.DisposeAsync().AsTask();
+        players.Remove(friend);
+        stall.Release();
+        await gone;
+        // Whether the answer came before the close or not, it was for a connection that is gone.
+        await Task.WhenAny(lost);
+        await master.Next("OnParticipantOffline");
+
+        var back = await Player.Connect(server, friend.Auth);
+        players.Add(back);
+        await master.Next("OnParticipantOnline");
+        await MoveByMaster(master, tableId);
+        var refreshed = await back.Invoke<Bundle<Table, Match>>("Refresh");
+        back.Took(refreshed, refreshed.Item1, refreshed.Item2);
+        Assert.Equal(master.Model!.Seq, back.Model!.Seq);
+        await MoveByMaster(master, tableId);
+        await back.Next("OnTurnTaken");
+        Assert.Equal(Json.Serialize(master.Model), Json.Serialize(back.Model));
+        Assert.False(back.HasHeard("OnTurnTaken"));
+    }
+
+    [Fact]
     public async Task Moves_made_at_once_for_a_dropped_player_do_not_count_as_laziness()
     {
         var (master, friend, tableId) = await StartCrazyForTwo();
@@ -387,6 +419,11 @@ public sealed class HubTests : HubRig
         Assert.DoesNotContain(lone.Table!.participants, seat => seat.isAI);
     }
 
+    /// <summary>Catch rules whose deck would run to millions of cards.</summary>
+    private static readonly RuleSet Huge = new(OfficialRuleIds.CATCH_5, RuleBaseType.SpeedCatchLike, "Catch",
+        new() { [RuleVariantType.SpeedCatchLike_Catch5] = 1, [RuleVariantType.HightestCard] = 50_000_000 },
+        DateTime.MinValue);
+
     [Fact]
     public async Task Bad_callers_and_bad_input_get_a_negative_status_and_disturb_no_table()
     {
@@ -406,6 +443,10 @@ public sealed class HubTests : HubRig
             ("ParticipateOrRefresh", [made.Item1.tableId, (ParticipantType)77, null], ErrorCode.ERROR),
             ("ParticipateOrRefresh", [made.Item1.tableId, ParticipantType.Ghost, null], ErrorCode.MATCH_NOT_AUTHORIZED),
             ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.CrazyEightsLike) with { maxParticipants = 9 }, null],
+                ErrorCode.ERROR),
+            ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.SpeedCatchLike) with { ruleSet = Huge }, null],
+                ErrorCode.ERROR),
+            ("QuickMatch", [AppType.TALVORN, Huge, 2, 4, false, AiCompensation.Always, RegisterType.Play, null],
                 ErrorCode.ERROR),
             ("StartMatch", [made.Item1.tableId, null, null], ErrorCode.MATCH_NOT_AUTHORIZED),
             ("QuickMatch", [(AppType)5, Deals.Rules(RuleBaseType.SpeedCatchLike), 2, 4, false, AiCompensation.Never,

@@ -126,6 +126,23 @@ public sealed class LocalMatchTests : IDisposable
         Assert.Equal(50, server.GetStatus(me.accountId, StateType.Gold));
     }
 
+    /// <summary>Catch deals cards up to the highest that its rules name: beyond a king, a made-up deck is refused.</summary>
+    [Theory]
+    [InlineData(13, 0)]
+    [InlineData(14, ErrorCode.ERROR)]
+    public async Task A_catch_deal_beyond_a_king_is_refused_and_charges_nothing(int highest, int status)
+    {
+        var me = await server.LogIn(1);
+        var rules = new RuleSet(OfficialRuleIds.CATCH_5, RuleBaseType.SpeedCatchLike, "Catch",
+            new() { [RuleVariantType.SpeedCatchLike_Catch5] = 1, [RuleVariantType.HightestCard] = highest },
+            DateTime.MinValue);
+        var (table, model) = Deals.Deal(me.accountId, RuleBaseType.SpeedCatchLike, rules: rules);
+        var start = await server.Call<Bundle>("Match/StartSingleplayMatch", me, table, Deals.Record(model),
+            EventType.Play, RuleBreaker.None);
+        Assert.Equal(status, start.StatusCode);
+        Assert.Equal(status == 0 ? 1300 : 1500, server.GetStatus(me.accountId, StateType.Heart));
+    }
+
     [Fact]
     public async Task A_challenge_charges_its_first_round_and_counts_the_wins_of_the_replays()
     {

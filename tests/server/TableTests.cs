@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Talvorn.Game.Crazy;
 using Talvorn.Server;
 
@@ -81,6 +82,26 @@ public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
         Assert.Equal(0, (await friend.Invoke<Bundle>("Leave")).StatusCode);
         Assert.Equal(ErrorCode.TABLE_NOT_EXISTS, (await Join(master = await SignIn(1), table.tableId,
             ParticipantType.Player)).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_start_that_finds_its_table_closed_meanwhile_is_refused_and_charges_nothing()
+    {
+        var master = await SignIn(1);
+        var table = await Create(master, Asked(Publicity.Private, AiCompensation.Always));
+        var lobby = server.Services.GetRequiredService<Lobby>();
+        var room = lobby.Find(table.tableId)!;
+        // Expired while the start waited for the table's turn: the start had found it before.
+        await lobby.Serially(room, () =>
+        {
+            lobby.Close(room);
+            return true;
+        });
+        lobby.Open(room);
+
+        var started = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", table.tableId, null, null);
+        Assert.Equal(ErrorCode.TABLE_NOT_EXISTS, started.StatusCode);
+        Assert.Equal(1500, server.GetStatus(master.Id, StateType.Heart));
     }
 
     [Fact]

@@ -128,24 +128,34 @@ internal sealed class WireClient : IAsyncDisposable
         var buffer = new byte[64 * 1024];
         var pending = new StringBuilder();
         var decoder = Encoding.UTF8.GetDecoder();
-        var chars = new char[buffer.Length];
-        while (true)
+        // A character begun at the end of one read is finished by the next, which may then give one more.
+        var chars = new char[Encoding.UTF8.GetMaxCharCount(buffer.Length)];
+        try
         {
-            var received = await socket.ReceiveAsync(buffer, closing.Token);
-            if (received.MessageType == WebSocketMessageType.Close)
-                return;
-            long timestamp = Stopwatch.GetTimestamp();
-            int count = decoder.GetChars(buffer, 0, received.Count, chars, 0);
-            for (int i = 0; i < count; i++)
+            while (true)
             {
-                if (chars[i] != END)
+                var received = await socket.ReceiveAsync(buffer, closing.Token);
+                if (received.MessageType == WebSocketMessageType.Close)
+                    return;
+                long timestamp = Stopwatch.GetTimestamp();
+                int count = decoder.GetChars(buffer, 0, received.Count, chars, 0);
+                for (int i = 0; i < count; i++)
                 {
-                    pending.Append(chars[i]);
-                    continue;
+                    if (chars[i] != END)
+                    {
+                        pending.Append(chars[i]);
+                        continue;
+                    }
+                    Dispatch(JObject.Parse(pending.ToString()), timestamp);
+                    pending.Clear();
                 }
-                Dispatch(JObject.Parse(pending.ToString()), timestamp);
-                pending.Clear();
             }
+        }
+        finally
+        {
+            // Nothing more will be read: a call still waiting fails rather than keep the benchmark waiting for ever.
+            foreach (string id in calls.Keys)
+                Complete(id, new Arrival(null, "The connection closed", Stopwatch.GetTimestamp()));
         }
     }
 

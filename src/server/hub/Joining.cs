@@ -4,7 +4,8 @@ namespace Talvorn.Server;
 internal sealed partial class Lobby
 {
     private const int MAX_TITLE_LENGTH = 40;
-    private const int MAX_CHAT_LENGTH = 200;
+    /// <summary>The client's own cut of a long line: 200 characters and "...", which reaches everyone whole.</summary>
+    private const int MAX_CHAT_LENGTH = 203;
 
     /// <summary>The table for the caller, with its match while it is played; the caller hears what follows after it.</summary>
     public Bundle<Table, Match> Answer(Room room, Caller me)
@@ -137,6 +138,7 @@ internal sealed partial class Lobby
 
     public static bool IsPlayable(Table table) =>
         Enum.IsDefined(table.appType) && table.ruleSet is { } rules && Enum.IsDefined(rules.ruleBaseType)
+        && Referee.IsDealable(rules)
         && table.minParticipants is >= 2 and <= 4 && table.maxParticipants is >= 2 and <= 4
         && table.minParticipants <= table.maxParticipants && Enum.IsDefined(table.aiCompensation);
 

@@ -43,7 +43,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
 
     public Task<Bundle<Table, Match>> Refresh() => Guard(me =>
         lobby.RoomOf(me.Id) is { } room
-            ? lobby.Serially(room, () => room.SeatOf(me.Id) is { } seat
+            ? lobby.Serially(room, () => room.SeatOf(me.Id) is { } seat && !room.Closed
                 ? lobby.Rejoin(room, seat, me)
                 : Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.TABLE_NOT_EXISTS))
             : throw new Refusal(ErrorCode.TABLE_NOT_EXISTS));
@@ -133,9 +133,10 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
         return await lobby.Serially(room, () => lobby.Join(room, me, type, equipments ?? []));
     }
 
+    /// <summary>A table that closed while the call waited for its turn is gone, as it would be for a later call.</summary>
     private Task<T> OnTable<T>(Guid tableId, Func<Room, Caller, T> work) where T : Bundle => Guard(me =>
         lobby.Find(tableId) is { } room
-            ? lobby.Serially(room, () => work(room, me))
+            ? lobby.Serially(room, () => room.Closed ? Bundle.CreateFailure<T>(ErrorCode.TABLE_NOT_EXISTS) : work(room, me))
             : throw new Refusal(ErrorCode.TABLE_NOT_EXISTS));
 
     private async Task<T> Guard<T>(Func<Caller, Task<T>> work) where T : Bundle

@@ -31,7 +31,7 @@ internal sealed class Presence(Lobby lobby, ServerSettings settings)
     /// <summary>The table only while a refresh from that user would succeed.</summary>
     private async Task<Table?> UserTable(Guid userId) =>
         lobby.RoomOf(userId) is { Closed: false } room
-            ? await lobby.Serially(room, () => room.SeatOf(userId) is null ? null : room.ToTable(lobby.Now))
+            ? await lobby.Serially(room, () => room.Closed || room.SeatOf(userId) is null ? null : room.ToTable(lobby.Now))
             : null;
 
     private async Task<Bundle> Page(int skip, int take, HttpContext context)

@@ -30,6 +30,13 @@ internal static class Referee
             _ => false,
         };
 
+    /// <summary>
+    /// Whether the rules deal a deck of real cards. Catch builds its deck up to the highest card that the rules name,
+    /// so a made-up one of millions would take the server's memory.
+    /// </summary>
+    public static bool IsDealable(RuleSet rules) =>
+        rules.ruleBaseType != RuleBaseType.SpeedCatchLike || new CatchRule(rules).HighestCard() <= ConstantNumeric.K;
+
     /// <summary>Reads one move, or nothing for text that is not a move of this game.</summary>
     public static IModelAction? Read(IModelFactory factory, string? json)
     {
@@ -68,6 +75,8 @@ internal static class Referee
             [], [], match.currentRoundSetup, [], null);
         try
         {
+            Refusal.Unless(match.ruleBaseType != RuleBaseType.SpeedCatchLike
+                || IsDealable(Json.Deserialize<CatchModelFactory.Presetup>(match.matchPresetup).rule.ruleSet));
             return factory.Deserialize(bare);
         }
         catch (Exception e) when (e is not (Refusal or OutOfMemoryException))
