@@ -155,7 +155,7 @@ internal sealed class WireClient : IAsyncDisposable
         {
             // Nothing more will be read: a call still waiting fails rather than keep the benchmark waiting for ever.
             foreach (string id in calls.Keys)
-                Complete(id, new Arrival(null, "The connection closed", Stopwatch.GetTimestamp()));
+                Complete(id, new Arrival(null, "The connection closed", 0, Stopwatch.GetTimestamp()));
         }
     }
 
