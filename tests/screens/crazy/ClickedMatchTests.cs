@@ -55,13 +55,9 @@ public sealed class ClickedMatchTests
         }
     }
 
-    // A player taps a card where it rests, once the moves have carried it there.
-    private static bool AtRest(CrazyTableRig rig)
-    {
-        var targets = rig.Gui.Targets(rig.Model);
-        return rig.Model.GetPlayer(rig.Kernel.UserId)!.hands.Concat(rig.Model.DrawDeck.Take(1))
-            .All(card => System.Numerics.Vector3.Distance(rig.Gui.PlayingCards[card.key].Position, targets[card.key].Position) < 1e-4f);
-    }
+    // A player taps a card where it rests, once the moves have carried it there and no other card flies over it.
+    private static bool AtRest(CrazyTableRig rig) => rig.Gui.Targets(rig.Model).All(pair =>
+        System.Numerics.Vector3.Distance(rig.Gui.PlayingCards[pair.Key].Position, pair.Value.Position) < 1e-4f);
 
     private static string Describe(CrazyTableRig rig) =>
         string.Join(", ", rig.Gui.PlayingCards.Values.Where(card => card.IsLit).Select(card => $"{card.Key} {(card.Data as CrazyAction)?.actionType}"))
