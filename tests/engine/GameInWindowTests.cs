@@ -50,7 +50,8 @@ public sealed class GameInWindowTests
         if (playsACard)
             PlayACard(window, twin.App);
 
-        Assert.Equal(0, window.Close(windowManager: true));
+        int exit = window.Close(windowManager: true);
+        Assert.True(exit == 0, $"The game ended with {exit}, having written:\n{window.Written()}");
         Assert.DoesNotContain("[Exception]", window.Written());
     }
 
