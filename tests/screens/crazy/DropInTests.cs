@@ -34,7 +34,8 @@ public sealed class DropInTests
 
         var card = rig.Gui.PlayingCards[twin.key];
         Assert.True(card.IsLit && card.Data is CrazyAction { actionType: CrazyActionType.DropIn }, "The identical card is not offered.");
-        Assert.All(mine.Where(held => held != twin), held => Assert.False(rig.Gui.PlayingCards[held.key].IsLit));
+        // Only cards like the lead may drop in; a lead whose suit was named may have a second one in the hand.
+        Assert.All(mine.Where(held => !held.HasSameSuitAndNumeric(model.Lead)), held => Assert.False(rig.Gui.PlayingCards[held.key].IsLit));
         rig.Click(card);
         Assert.Equal((me, CrazyActionType.DropIn, twin.key), (model.LastActions[^1].actor, model.LastActions[^1].actionType, model.LastActions[^1].card!.key));
     }
