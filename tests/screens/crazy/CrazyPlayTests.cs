@@ -86,7 +86,10 @@ public sealed class CrazyPlayTests
         // The computers play on by their own timers; the table comes to rest once the turn is the player's again.
         for (int wait = 0; wait < 40 && !rig.Model.IsEnd && !rig.Kernel.IsMyTurn; wait++)
             rig.Step(0.5f);
+        var (seq, mine) = (rig.Model.Seq, rig.Kernel.IsMyTurn);
         rig.Step(3);
+        // What a failure needs told: whether the table moved on while it was meant to come to rest.
+        string diag = $"While it came to rest the match went from move {seq} to {rig.Model.Seq}, the player's turn from {mine} to {rig.Kernel.IsMyTurn}, after {string.Join(" | ", rig.Model.LastActions.TakeLast(3))}.";
         var targets = rig.Gui.Targets(rig.Model);
         // Cards leave the table by hiding, never by being destroyed, so a later round can deal them again.
         Assert.Equal(cards, rig.Gui.PlayingCards.Count);
@@ -95,7 +98,7 @@ public sealed class CrazyPlayTests
         {
             float marker = ((rig.View.containerTurn.LocalEulerAngles.Z % 360) + 360) % 360;
             float expected = PileStack.MarkerAngle(rig.Model.GetPlayerCount(), rig.Core.GetViewIndex(rig.Model.CurrentActor));
-            Assert.True(MathF.Abs(marker - expected) < 0.5f || MathF.Abs(marker - expected) > 359.5f, $"The marker points at {marker}, not {expected}.");
+            Assert.True(MathF.Abs(marker - expected) < 0.5f || MathF.Abs(marker - expected) > 359.5f, $"The marker points at {marker}, not {expected}. {diag}");
         }
         // Only cards deep in a pile go undrawn: every hand card and each pile's top shows.
         var shown = rig.Model.Players.SelectMany(player => player.hands).Concat(rig.Model.DrawDeck.Take(1)).Concat(rig.Model.DiscardDeck.TakeLast(1));
@@ -107,7 +110,7 @@ public sealed class CrazyPlayTests
             if (!targets.TryGetValue(key, out var target))
                 continue;
             // A card's thickness in a pile is a tenth of that, so a card one place off in its pile fails too.
-            Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-6f, $"Card {key} is not where the model has it.");
+            Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-6f, $"Card {key} is not where the model has it: {card.Position} vs {target.Position}. {diag}");
             Assert.Equal(!target.FaceUp, card.IsBackSide);
         }
     }
