@@ -83,8 +83,9 @@ public sealed class CrazyPlayTests
             rig.Kernel.TakeTurn(rig.Model.GetBestAction(false), _ => { });
             rig.Step(0.1f);
         }
-        // The computers play on by their own timers; the table comes to rest once the turn is the player's again.
-        for (int wait = 0; wait < 40 && !rig.Model.IsEnd && !rig.Kernel.IsMyTurn; wait++)
+        // The computers play on by their own timers; the table comes to rest once the turn is the player's again, and
+        // not at a slam, which the screen settles by itself after a moment.
+        for (int wait = 0; wait < 40 && !rig.Model.IsEnd && (!rig.Kernel.IsMyTurn || rig.Model.ModelState == ModelState.Slam); wait++)
             rig.Step(0.5f);
         var (seq, mine) = (rig.Model.Seq, rig.Kernel.IsMyTurn);
         rig.Step(3);
