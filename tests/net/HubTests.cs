@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Newtonsoft.Json;
 
 namespace Talvorn.Net.Tests;
@@ -249,7 +251,11 @@ public sealed class HubTests
             (s, _, _) => done(s), status => heard.Add($"error {status}"), () => heard.Add("reconnecting"),
             () => heard.Add("reconnected"), () => heard.Add("disconnected")));
 
+        int port = new Uri(stage.Address).Port;
         await stage.DisposeAsync();
+        // The port stays taken but refuses, so that no other test's server, handed the same port, takes the reconnection.
+        using var taken = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        taken.Bind(new IPEndPoint(IPAddress.Loopback, port));
         rig.Until(() => heard.Contains("reconnecting"), "the reconnection");
         rig.Multiplay.Refresh(table, (s, _, _) => pending.Add(s), null, null, null, null);
         rig.Idle(2500);
