@@ -15,19 +15,33 @@ internal sealed class CrazyBenchmark : Benchmark
 
     public override IEnumerable<Figure> Run()
     {
-        OnOneCore();
-        yield return Figure.AtLeast("computer moves a second, official rule sets", MovesPerSecond(), 300_000, "moves");
-        yield return Figure.AtMost("legal and best moves, seven fives and five jokers", BigHandMilliseconds(), 50, "ms");
+        // The process goes back to every core afterwards: the benchmarks after this one, and the processes they
+        // start, would otherwise share this one core.
+        var allowed = OnOneCore();
+        try
+        {
+            yield return Figure.AtLeast("computer moves a second, official rule sets", MovesPerSecond(), 300_000, "moves");
+            yield return Figure.AtMost("legal and best moves, seven fives and five jokers", BigHandMilliseconds(), 50, "ms");
+        }
+        finally
+        {
+            if (allowed is { } cores && (OperatingSystem.IsLinux() || OperatingSystem.IsWindows()))
+                Process.GetCurrentProcess().ProcessorAffinity = cores;
+        }
     }
 
-    /// <summary>The last core allowed, since the system tends to start its own work on the first.</summary>
-    private static void OnOneCore()
+    /// <summary>
+    /// Runs the process on the last core allowed, since the system tends to start its own work on the first, and
+    /// returns the cores it was allowed before; null where affinity can't be set.
+    /// </summary>
+    private static nint? OnOneCore()
     {
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsWindows()))
-            return;
+            return null;
         var process = Process.GetCurrentProcess();
-        var allowed = (ulong)process.ProcessorAffinity;
-        process.ProcessorAffinity = (nint)(1UL << (63 - System.Numerics.BitOperations.LeadingZeroCount(allowed)));
+        var allowed = process.ProcessorAffinity;
+        process.ProcessorAffinity = (nint)(1UL << (63 - System.Numerics.BitOperations.LeadingZeroCount((ulong)allowed)));
+        return allowed;
     }
 
     private static double MovesPerSecond()
