@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Talvorn.Bench;
 
 // The hub benchmark's clients, in a process of their own that the benchmark starts.
@@ -17,11 +18,24 @@ if (args.Except(names).Any())
     return 2;
 }
 
-foreach (var benchmark in benchmarks.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
+var chosen = benchmarks.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)).ToList();
+if (chosen is [var only])
 {
-    Console.WriteLine(benchmark.Name);
-    foreach (var figure in benchmark.Run())
+    Console.WriteLine(only.Name);
+    foreach (var figure in only.Run())
         Console.WriteLine($"  {figure}");
+    return 0;
 }
 
-return 0;
+// Each group runs in a fresh process of its own, so that none is measured with what an earlier one left behind: its
+// heap in a working set, its threads, or the cores it kept to.
+var failed = 0;
+foreach (var benchmark in chosen)
+{
+    using var child = Process.Start(new ProcessStartInfo("dotnet") { ArgumentList = { typeof(Benchmark).Assembly.Location, benchmark.Name } })!;
+    child.WaitForExit();
+    if (child.ExitCode != 0)
+        failed = child.ExitCode;
+}
+
+return failed;
