@@ -59,6 +59,8 @@ public sealed partial class CrazyGUI
             Swap(card, scene.Targets[played.key].Position, 1);
             crazySFX.Play(Sound.Reflect);
             yield return Wait.Seconds(1);
+            if (!IsNewest(scene))
+                yield break;
             considered = prev.MirrorTarget!;
         }
         var marker = RoleOf(scene, considered, final, out float pause);
@@ -91,6 +93,8 @@ public sealed partial class CrazyGUI
         {
             if (final)
                 crazySFX.Play(Sound.OneMore);
+            // The turn stays, but the move that brought it here may have been overtaken before its marker turned.
+            RefreshTurnMarker(model);
             return StartRoutine(Done());
         }
         if (card.HasRoleReverse())

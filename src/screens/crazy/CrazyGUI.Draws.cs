@@ -101,6 +101,8 @@ public sealed partial class CrazyGUI
                 yield return Wait.Seconds(SPEED_MULTI_DRAW_INTERVAL);
             }
         }
+        if (!IsNewest(scene))
+            yield break;
         var marker = StartMarker(scene);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();
@@ -157,6 +159,7 @@ public sealed partial class CrazyGUI
             var target = scene.Targets[card.key];
             (PlayingCards[card.key].Position, PlayingCards[card.key].EulerAngles, PlayingCards[card.key].IsBackSide) = (target.Position, target.EulerAngles, !target.FaceUp);
         }
+        RefreshTurnMarker(model);
         yield return Wait.Frame;
         onAnimationEnd();
     }

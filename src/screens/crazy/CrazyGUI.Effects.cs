@@ -155,6 +155,8 @@ public sealed partial class CrazyGUI
         foreach (var (key, target) in scene.Targets)
             (PlayingCards[key].Position, PlayingCards[key].EulerAngles, PlayingCards[key].IsBackSide) = (target.Position, target.EulerAngles, !target.FaceUp);
         yield return Wait.Seconds(SPEED);
+        if (IsNewest(scene))
+            RefreshTurnMarker(scene.Model);
         onAnimationEnd();
     }
 }

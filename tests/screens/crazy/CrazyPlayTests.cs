@@ -96,11 +96,7 @@ public sealed class CrazyPlayTests
         Assert.Equal(cards, rig.Gui.PlayingCards.Count);
         Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsDestroyed);
         if (!rig.Model.IsEnd)
-        {
-            float marker = ((rig.View.containerTurn.LocalEulerAngles.Z % 360) + 360) % 360;
-            float expected = PileStack.MarkerAngle(rig.Model.GetPlayerCount(), rig.Core.GetViewIndex(rig.Model.CurrentActor));
-            Assert.True(MathF.Abs(marker - expected) < 0.5f || MathF.Abs(marker - expected) > 359.5f, $"The marker points at {marker}, not {expected}. {diag}");
-        }
+            AssertMarkerAtTurn(rig, diag);
         // Only cards deep in a pile go undrawn: every hand card and each pile's top shows.
         var shown = rig.Model.Players.SelectMany(player => player.hands).Concat(rig.Model.DrawDeck.Take(1)).Concat(rig.Model.DiscardDeck.TakeLast(1));
         Assert.All(shown, card => Assert.False(rig.Gui.IsBuried(rig.Gui.PlayingCards[card.key]), $"Card {card.key} is not drawn."));
@@ -114,6 +110,54 @@ public sealed class CrazyPlayTests
             Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-6f, $"Card {key} is not where the model has it: {card.Position} vs {target.Position}. {diag}");
             Assert.Equal(!target.FaceUp, card.IsBackSide);
         }
+    }
+
+    [Fact]
+    public void A_king_laid_at_once_after_a_move_that_passed_the_turn_leaves_the_marker_at_the_kings_seat()
+    {
+        // The move that passes the turn is overtaken before its marker turns, and a king keeps the turn where it is.
+        for (int match = 0; match < 20; match++)
+        {
+            var rig = new CrazyTableRig();
+            rig.StartSinglePlay(3);
+            rig.Step(6);
+            int me = rig.Kernel.MyPlayerIndex;
+            for (int move = 0; move < 200 && !rig.Model.IsEnd; move++)
+            {
+                var passing = rig.Model.GetBestAction(false);
+                if (rig.Model.CurrentActor != me && passing.actionType == CrazyActionType.Discard && KingAfter(rig.Model, passing, me) is { } king)
+                {
+                    rig.Kernel.TakeTurn(passing, _ => { });
+                    rig.Step(0.1f);
+                    rig.Kernel.TakeTurn(king, _ => { });
+                    rig.Step(3);
+                    Assert.Equal(me, rig.Model.CurrentActor);
+                    AssertMarkerAtTurn(rig, $"After {string.Join(" | ", rig.Model.LastActions.TakeLast(2))}.");
+                    return;
+                }
+                rig.Kernel.TakeTurn(passing, _ => { });
+                rig.Step(2);
+            }
+        }
+        Assert.Fail("No match came to a king laid right after the turn passed to its holder.");
+    }
+
+    /// <summary>The king that <paramref name="me"/> may lay once the move is made, when the move passes the turn there.</summary>
+    private static CrazyAction? KingAfter(CrazyModel model, CrazyAction passing, int me)
+    {
+        var next = model.DeepCopy();
+        next.TakeTurn(passing);
+        if (next.IsEnd || next.CurrentActor != me || next.ModelState != ModelState.DiscardOrDraw)
+            return null;
+        return next.GetPlayerLegalActions(me, false)
+            .FirstOrDefault(action => action.actionType == CrazyActionType.Discard && action.card?.HasRoleOneMoreDiscard() == true);
+    }
+
+    private static void AssertMarkerAtTurn(CrazyTableRig rig, string diag)
+    {
+        float marker = ((rig.View.containerTurn.LocalEulerAngles.Z % 360) + 360) % 360;
+        float expected = PileStack.MarkerAngle(rig.Model.GetPlayerCount(), rig.Core.GetViewIndex(rig.Model.CurrentActor));
+        Assert.True(MathF.Abs(marker - expected) < 0.5f || MathF.Abs(marker - expected) > 359.5f, $"The marker points at {marker}, not {expected}. {diag}");
     }
 }
 
