@@ -1,4 +1,5 @@
 using System.Globalization;
+using Talvorn.Core;
 using Talvorn.Game.Crazy;
 using Talvorn.Screens.Rules;
 using L = Talvorn.Toolkit.ScriptLocalization;
@@ -37,8 +38,9 @@ public sealed class HouseRuleJourneys
     [Fact]
     public void House_rules_saved_in_the_rule_maker_are_played_from_set_up_and_their_moves_are_made_by_clicks()
     {
-        // The roles of the joker and the combos open at high levels; this server starts new accounts above them.
-        using var player = Player.AtHome("NewAccount:Level=90", "NewAccount:Heart=9000");
+        // The roles of the joker and the combos open at high levels; this server starts new accounts above them, with
+        // hearts for every match the rules may take, as its clock stands still and none grow back.
+        using var player = Player.AtHome("NewAccount:Level=90", $"NewAccount:Heart={DataCalculator.MAX_HEART}");
         foreach (var (name, _, _, variants) in RULES)
             Write(player, name, variants);
         var seen = new HashSet<CrazyActionType>();

@@ -61,7 +61,17 @@ internal sealed class Player : IDisposable
             Click(ScriptLocalization.START);
             App.AwaitOutside(() => Scene != scene && !App.Stage.Scenes.IsLoading);
         }
-        App.AwaitOutside(() => Find<PlayTable>()?.Kernel.CurrentModel is not null);
+        try
+        {
+            App.AwaitOutside(() => Find<PlayTable>()?.Kernel.CurrentModel is not null);
+        }
+        catch (TimeoutException waited)
+        {
+            // What a failure needs told: whether the table was set up and a start asked for.
+            var tables = App.Stage.Root.Subtree().OfType<PlayTable>().Select(table =>
+                $"{table.GetType().Name} (live {table.IsLive}, {(table.Kernel.CurrentTable is { } set ? $"a {set.matchType} table of {set.participants.Count}" : "no table")}, rules {table.Kernel.CurrentMatchConfig.ruleSet?.Name ?? "none"})");
+            throw new TimeoutException($"{waited.Message} Scene {Scene}; tables: {string.Join(", ", tables.DefaultIfEmpty("none"))}.", waited);
+        }
         return this;
     }
 
