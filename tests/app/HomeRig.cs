@@ -46,7 +46,7 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         Push = new PushManager(Http, dispatch, null, new LaunchApp.FakePushService());
         Themes = new ThemeManager(folder.Path, Repository, new ZipManager(folder.Path));
         Cloud = new QuilletClient(CloudPlatform.Desktop(
-            folder.Path, new Standins.ProtectedSecrets(new SecretStore(folder.Combine("Secrets")))));
+            folder.Path, new Standins.ProtectedSecrets(new Standins.SecretStore(folder.Combine("Secrets")))));
         var social = new SocialFactory { SocialType = SocialType.Anonymous };
         social.Add(new AnonymousSocialManager { SocialId = socialId });
         var appType = app == AppId.DROVASK ? AppType.DROVASK : AppType.TALVORN;

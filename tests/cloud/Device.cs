@@ -26,7 +26,7 @@ public sealed class Device : IDisposable
 
     /// <summary>The process's store of secrets, as the app binds it, kept in a device's data folder.</summary>
     public static Talvorn.Standins.ProtectedSecrets Secrets(string dataFolder) =>
-        new(new Talvorn.Engine.SecretStore(System.IO.Path.Combine(dataFolder, "Secrets")));
+        new(new Talvorn.Standins.SecretStore(System.IO.Path.Combine(dataFolder, "Secrets")));
 
     public ManualTime Time { get; } = new();
     public FakeBrowser Browser { get; } = new();

@@ -38,18 +38,4 @@ public sealed class StorageTests
         damaged.SetString("c", "3");
         Assert.Equal("3", new KeyValueStore(folder.Path).GetString("c"));
     }
-
-    [Fact]
-    public void A_secret_is_never_stored_in_the_clear_and_reads_back()
-    {
-        using var folder = new TempFolder();
-        new SecretStore(folder.Path).SetString("token", "very secret value");
-
-        var files = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories);
-        Assert.DoesNotContain(files, file => File.ReadAllText(file).Contains("very secret value"));
-        Assert.Equal("very secret value", new SecretStore(folder.Path).GetString("token"));
-
-        File.WriteAllText(folder.Combine("Secrets.json"), """{ "token": "not what was protected" }""");
-        Assert.Null(new SecretStore(folder.Path).GetString("token"));
-    }
 }

@@ -65,7 +65,7 @@ internal sealed class StudioSheet : Sheet
         yield return ("cloud", Shoot(language, name, (view, _) =>
             view.Children.OfType<StudioController>().Single().OpenCloud(new Quillet2.QuilletClient(
                 CloudPlatform.Desktop(Path.GetTempPath(),
-                    new Standins.ProtectedSecrets(new SecretStore(Path.Combine(Path.GetTempPath(), "Secrets"))))))));
+                    new Standins.ProtectedSecrets(new Standins.SecretStore(Path.Combine(Path.GetTempPath(), "Secrets"))))))));
     }
 
     private static Repository Repository = null!;

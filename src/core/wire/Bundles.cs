@@ -32,6 +32,10 @@ public sealed class Bundle<T1, T2, T3, T4>(T1 item1, T2 item2, T3 item3, T4 item
     public readonly T4 Item4 = item4;
 
     public static Bundle<T1, T2, T3, T4> Create() => CreateDefault<Bundle<T1, T2, T3, T4>>();
+
+    /// <summary>The status and the items by name, for an envelope that is handed on whole.</summary>
+    public void Deconstruct(out int statusCode, out T1 item1, out T2 item2, out T3 item3, out T4 item4) =>
+        (statusCode, item1, item2, item3, item4) = (StatusCode, Item1, Item2, Item3, Item4);
 }
 
 public sealed class Bundle<T1, T2, T3, T4, T5>(T1 item1, T2 item2, T3 item3, T4 item4, T5 item5) : Bundle

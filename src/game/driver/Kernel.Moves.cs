@@ -109,18 +109,19 @@ public sealed partial class Kernel
         {
             if (!isAsked())
                 return;
-            if (!ErrorCode.IsError(answer.StatusCode) && answer.Item1 is not null && answer.Item2 is not null)
+            var (status, finished, ranks, affected, changes) = answer;
+            if (!ErrorCode.IsError(status) && finished is not null && ranks is not null)
             {
-                OnMatchFinished(answer.Item1, answer.Item2, answer.Item3 ?? AffectedData.Create(), answer.Item4 ?? []);
+                OnMatchFinished(finished, ranks, affected ?? AffectedData.Create(), changes ?? []);
                 return;
             }
-            Action<string> log = answer.StatusCode switch
+            Action<string> log = status switch
             {
                 ErrorCode.PARTICIPANT_NOT_ENOUGH_HEART or ErrorCode.MATCH_NEWER_SEQ or ErrorCode.MATCH_OLDER_SEQ
                     or ErrorCode.MATCH_NOT_AUTHORIZED or ErrorCode.TABLE_NOT_EXISTS => logger.Trace,
                 _ => logger.Error,
             };
-            log(answer.StatusCode switch
+            log(status switch
             {
                 ErrorCode.PARTICIPANT_NOT_ENOUGH_HEART => "Participant Not Enough Heart",
                 ErrorCode.MATCH_NEWER_SEQ => "Newer Seq",
@@ -129,7 +130,7 @@ public sealed partial class Kernel
                 ErrorCode.TABLE_NOT_EXISTS => "Table Already Destroyed",
                 var other => $"Unknown Error: {other} in Finish Match",
             });
-            onError(answer.StatusCode);
+            onError(status);
         });
     }
 }

@@ -31,7 +31,7 @@ public sealed class CloudJourneyTests
         using var web = new HttpWebRequests(new SocketsHttpHandler { UseProxy = false });
         var host = server.Address.TrimEnd('/');
         var client = new QuilletClient(new CloudPlatform(web, new NoBrowser(), new PictureHeaders(),
-            new DiskFiles(app.Store.Manager.PersistentDataPath), new Standins.ProtectedSecrets(new SecretStore(Path.Combine(app.Store.Manager.PersistentDataPath, "Secrets"))),
+            new DiskFiles(app.Store.Manager.PersistentDataPath), new Standins.ProtectedSecrets(new Standins.SecretStore(Path.Combine(app.Store.Manager.PersistentDataPath, "Secrets"))),
             new NoLog(), TimeProvider.System))
         { authorizeAddress = host + "/oauth2/authorize", apiHost = host, contentHost = host };
         var panel = app.Controller.OpenCloud(client);

@@ -4,7 +4,7 @@ using System.Xml;
 using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 
-namespace Talvorn.Engine;
+namespace Talvorn.Standins;
 
 /// <summary>Named secrets, such as access tokens, encrypted with keys that only the user can read.</summary>
 public sealed class SecretStore(string folder)
