@@ -27,8 +27,6 @@ public partial class TextField : Control
     public bool IsMultiline { get; init; }
     public bool IsFocused => IsLive && Stage.Input.Focused == this;
 
-    public void Focus() => Stage.Input.Focused = this;
-
     internal void Type(string typed)
     {
         composition = "";

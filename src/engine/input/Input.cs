@@ -34,9 +34,6 @@ public sealed partial class Input(Stage stage)
     /// <summary>What a tap here would reach: a widget, or a 3D object seen through one.</summary>
     public SceneObject? Pick(Vector2 point) => HitTest(point) is { } hit ? hit.Pick(hit.ToLocal(point)) : null;
 
-    /// <summary>What a tap would reach where the pointer is now.</summary>
-    public SceneObject? PickUnderPointer() => pointer is { } point ? Pick(point) : null;
-
     public void PointerMove(Vector2 point) => Handle(() =>
     {
         var delta = point - (pointer ?? point);

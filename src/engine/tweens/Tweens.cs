@@ -32,13 +32,6 @@ public static class Tweens
         return Tween.Start(node, duration, ease, t => node.Rotation = turn(t));
     }
 
-    public static Tween TurnLocallyTo(
-        this Node3D node, Vector3 eulerAngles, float duration, Ease ease, RotateMode mode = RotateMode.Shortest)
-    {
-        var turn = Turn(node.LocalRotation, eulerAngles, mode);
-        return Tween.Start(node, duration, ease, t => node.LocalRotation = turn(t));
-    }
-
     /// <summary>Swells the widget by <paramref name="punch"/> and lets it swing back to its size.</summary>
     /// <param name="vibrato">Swings a second.</param>
     /// <param name="elasticity">How far a back swing goes below the size, from 0 to 1.</param>

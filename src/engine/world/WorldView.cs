@@ -24,14 +24,6 @@ public class WorldView : Widget
         return Area.Center + new Vector2(seen.X, -seen.Y) * Camera.FocalLength / seen.Z;
     }
 
-    /// <summary>The point of the plane at depth <paramref name="z"/> that appears at a place of this widget.</summary>
-    public Vector3 Unproject(Vector2 point, float z)
-    {
-        var slope = (point - Area.Center) / Camera.FocalLength;
-        var ray = Vector3.Transform(new Vector3(slope.X, -slope.Y, 1), Camera.Rotation);
-        return Camera.Position + ray * ((z - Camera.Position.Z) / ray.Z);
-    }
-
     protected internal override SceneObject Pick(Vector2 point) =>
         FarToNear(node => node.TapArea is not null).LastOrDefault(placed => Covers(placed, point)).Node ?? (SceneObject)this;
 
