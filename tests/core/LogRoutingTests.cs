@@ -12,7 +12,7 @@ public sealed class LogRoutingTests
     {
         var (outer, level) = (Logger.Factory, Logger.LogLevel);
         var early = outer.Create("early");
-        var (first, second) = (new Recorder(), new Recorder());
+        var (first, second) = (new LogRecorder(), new LogRecorder());
         try
         {
             Logger.Factory = first;
@@ -24,8 +24,8 @@ public sealed class LogRoutingTests
             Logger.Error("three");
             early.Error("lost");
 
-            Assert.Equal(["default Trace one", "default Exception two"], first.Lines);
-            Assert.Equal(["default Error three"], second.Lines);
+            Assert.Equal(["default Trace one", "default Exception two"], first.Lines.Select(line => line.ToString()));
+            Assert.Equal(["default Error three"], second.Lines.Select(line => line.ToString()));
         }
         finally
         {
@@ -49,27 +49,6 @@ public sealed class LogRoutingTests
         finally
         {
             Logger.LogLevel = level;
-        }
-    }
-
-    /// <summary>Writes down every call, whatever the level, so that only the facade's own filtering shows.</summary>
-    private sealed class Recorder : ILoggerFactory
-    {
-        public List<string> Lines { get; } = [];
-
-        public ILogger Create(string name) => new Line(name, Lines);
-
-        private sealed class Line(string name, List<string> lines) : ILogger
-        {
-            public LogLevel LogLevel => Logger.LogLevel;
-            public string? ObjectId { get; set; }
-
-            public void Trace(string message) => lines.Add($"{name} Trace {message}");
-            public void Debug(string message) => lines.Add($"{name} Debug {message}");
-            public void Info(string message) => lines.Add($"{name} Info {message}");
-            public void Warn(string message) => lines.Add($"{name} Warn {message}");
-            public void Error(string message) => lines.Add($"{name} Error {message}");
-            public void Exception(string message, Exception exception) => lines.Add($"{name} Exception {message}");
         }
     }
 }

@@ -9,20 +9,9 @@ public sealed class LoggerTests
         Assert.IsType<Logger.NullLogger>(before.Create("early"));
         Logger.Exception("Nobody is listening", new InvalidOperationException());
 
-        var spy = new SpyFactory();
+        var spy = new LogRecorder();
         Logger.Factory = spy;
         Logger.Factory = before;
         Assert.Equal(["default"], spy.Names);
-    }
-
-    private sealed class SpyFactory : ILoggerFactory
-    {
-        public List<string> Names { get; } = [];
-
-        public ILogger Create(string name)
-        {
-            Names.Add(name);
-            return new Logger.NullLogger();
-        }
     }
 }

@@ -43,11 +43,12 @@ public sealed class HttpLogTests
     [Fact]
     public void Each_line_passes_at_its_threshold_in_its_format()
     {
-        var lines = new List<string>();
-        var before = Logger.Factory;
-        Logger.Factory = new Capture(lines);
-        var log = new HttpPackageLogger();
-        Logger.Factory = before;
+        var recorder = new LogRecorder(LogLevel.Trace);
+        HttpPackageLogger log;
+        using (recorder.Install())
+            log = new HttpPackageLogger();
+        List<string> Written() => [.. recorder.Lines.Where(line => line.Logger == nameof(HttpPackageLogger))
+            .Select(line => $"{line.Level} {line.Message}")];
 
         void WriteAll()
         {
@@ -62,36 +63,19 @@ public sealed class HttpLogTests
         WriteAll();
         Assert.Equal(["Warn W [d]: warn", "Error Err [d]: error",
             "Exception Ex [d]: thrown - Message: boom  StackTrace: null", "Exception Ex [d]: bare - Message: null  StackTrace: null"],
-            lines);
+            Written());
 
-        lines.Clear();
+        recorder.Lines.Clear();
         log.Level = HttpLogLevel.All;
         log.FormatErr = "{0}{1}{2}";
         WriteAll();
-        Assert.Equal(["Info I [d]: verbose", "Info I [d]: info", "Warn W [d]: warn"], lines.Take(3));
-        Assert.DoesNotContain(lines, line => line.StartsWith("Error", StringComparison.Ordinal));
-        Assert.Equal(5, lines.Count);
+        Assert.Equal(["Info I [d]: verbose", "Info I [d]: info", "Warn W [d]: warn"], Written().Take(3));
+        Assert.DoesNotContain(Written(), line => line.StartsWith("Error", StringComparison.Ordinal));
+        Assert.Equal(5, Written().Count);
 
-        lines.Clear();
+        recorder.Lines.Clear();
         log.Level = HttpLogLevel.None;
         WriteAll();
-        Assert.Empty(lines);
-    }
-
-    private sealed class Capture(List<string> lines) : ILoggerFactory
-    {
-        public ILogger Create(string name) => new Line(name == nameof(HttpPackageLogger) ? lines : []);
-    }
-
-    private sealed class Line(List<string> lines) : ILogger
-    {
-        public LogLevel LogLevel => LogLevel.Trace;
-        public string? ObjectId { get; set; }
-        public void Trace(string message) => lines.Add("Trace " + message);
-        public void Debug(string message) => lines.Add("Debug " + message);
-        public void Info(string message) => lines.Add("Info " + message);
-        public void Warn(string message) => lines.Add("Warn " + message);
-        public void Error(string message) => lines.Add("Error " + message);
-        public void Exception(string message, Exception exception) => lines.Add("Exception " + message);
+        Assert.Empty(Written());
     }
 }

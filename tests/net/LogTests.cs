@@ -1,17 +1,13 @@
-using System.Collections.Concurrent;
-
 namespace Talvorn.Net.Tests;
 
 /// <summary>Credentials stay out of every log line, whatever the answer.</summary>
 [Collection(nameof(Logger))]
 public sealed class LogTests
 {
-    private static readonly ConcurrentQueue<string> lines = new();
-
     [Fact]
     public async Task No_token_reaches_the_log_from_a_request_an_answer_or_an_error()
     {
-        Logger.Factory = new Capture();
+        using var recorder = new LogRecorder().Install();
         await using var stage = Stage.Start();
         using var rig = new Rig(stage.Address);
         using var bad = new BadServer(Misbehaviour.CutMidAnswer);
@@ -25,27 +21,10 @@ public sealed class LogTests
         rig.Await<Bundle>(done => rig.Http.Post<Bundle<AuthData?>, Bundle>(bad.Address + "api/x?access_token=query-token",
             new Bundle<AuthData?>(rig.Repository.AuthData), done));
 
-        var written = lines.ToArray();
+        var written = recorder.Lines.Select(line => line.Message + line.Exception?.Message).ToArray();
         Assert.Contains(written, line => line.StartsWith("Successful Response: ", StringComparison.Ordinal));
         Assert.Contains(written, line => line.StartsWith("Request Finished with Error! ", StringComparison.Ordinal));
         foreach (string token in new[] { "sent-token", "answered-token", "social-token", "query-token" })
             Assert.DoesNotContain(written, line => line.Contains(token));
-    }
-
-    private sealed class Capture : ILoggerFactory
-    {
-        public ILogger Create(string name) => new Line();
-    }
-
-    private sealed class Line : ILogger
-    {
-        public LogLevel LogLevel => Logger.LogLevel;
-        public string? ObjectId { get; set; }
-        public void Trace(string message) => lines.Enqueue(message);
-        public void Debug(string message) => lines.Enqueue(message);
-        public void Info(string message) => lines.Enqueue(message);
-        public void Warn(string message) => lines.Enqueue(message);
-        public void Error(string message) => lines.Enqueue(message);
-        public void Exception(string message, Exception exception) => lines.Enqueue(message + exception.Message);
     }
 }

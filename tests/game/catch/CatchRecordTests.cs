@@ -119,17 +119,9 @@ public sealed class CatchRecordTests
 
     private static (CatchModel Model, List<string> Lines) Rebuild(Match record)
     {
-        var (outer, spy) = (Logger.Factory, new SpyLoggers());
-        Logger.Factory = spy;
-        try
-        {
-            var model = (CatchModel)FACTORY.Deserialize(record);
-            Assert.All(spy.Names, name => Assert.Equal(nameof(CatchModelFactory), name));
-            return (model, spy.Errors);
-        }
-        finally
-        {
-            Logger.Factory = outer;
-        }
+        using var recorder = new LogRecorder().Install();
+        var model = (CatchModel)FACTORY.Deserialize(record);
+        Assert.All(recorder.Names.Where(name => name != "default"), name => Assert.Equal(nameof(CatchModelFactory), name));
+        return (model, recorder.Messages(LogLevel.Error, LogLevel.Exception));
     }
 }

@@ -84,37 +84,11 @@ public sealed class RecordTests
         var match = factory.Serialize(model);
         match.currentRoundActions[2] = match.currentRoundActions[2].Replace("\"seq\":3", "\"seq\":30");
 
-        var spy = new Spy();
-        var before = Logger.Factory;
-        Logger.Factory = spy;
-        try
-        {
+        var recorder = new LogRecorder();
+        using (recorder.Install())
             Assert.Equal(3, factory.Deserialize(match).Seq);
-        }
-        finally
-        {
-            Logger.Factory = before;
-        }
 
-        Assert.Equal(["CrazyModelFactory Invalid Seq > Expected: 3, Actual: 30", $"CrazyModelFactory {Json.Serialize(match)}"], spy.Lines);
-    }
-
-    private sealed class Spy : ILoggerFactory
-    {
-        public readonly List<string> Lines = [];
-
-        public ILogger Create(string name) => new Line(name, Lines);
-
-        private sealed class Line(string name, List<string> lines) : ILogger
-        {
-            public LogLevel LogLevel => Logger.LogLevel;
-            public string? ObjectId { get; set; }
-            public void Trace(string message) { }
-            public void Debug(string message) { }
-            public void Info(string message) { }
-            public void Warn(string message) { }
-            public void Error(string message) => lines.Add($"{name} {message}");
-            public void Exception(string message, Exception exception) { }
-        }
+        Assert.Equal(["CrazyModelFactory Invalid Seq > Expected: 3, Actual: 30", $"CrazyModelFactory {Json.Serialize(match)}"],
+            recorder.Lines.Where(line => line.Level == LogLevel.Error).Select(line => $"{line.Logger} {line.Message}"));
     }
 }
