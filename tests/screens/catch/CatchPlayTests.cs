@@ -42,6 +42,42 @@ public sealed class CatchPlayTests
     }
 
     [Fact]
+    public void Every_seated_player_sees_the_catch_button_all_match_and_a_press_counts_only_when_a_catch_is_offered()
+    {
+        var rig = new CatchTableRig();
+        var button = rig.Gui.View.buttonCatch;
+        rig.StartSinglePlay(3, humans: 2);
+        // The deal: shown, and a press does nothing.
+        Assert.True(button.button!.IsLive, "The button is hidden during the deal.");
+        int seq = rig.Model.Seq;
+        rig.Click(button.button!);
+        Assert.Equal(seq, rig.Model.Seq);
+
+        // After a press, until the next move is offered.
+        rig.Step(2);
+        var me = rig.Model.GetPlayer(rig.Kernel.UserId)!;
+        for (int step = 0; step < 4000 && !me.IsKnockOut(); step++)
+        {
+            Assert.True(button.button!.IsLive, "The button is hidden after a flip.");
+            // Wrong catches, each costing a card for every other seat, bring the player's knock-out quickest.
+            if (button.Data is CatchAction && rig.Gui.DelayedSeq == rig.Model.Seq && !rig.Model.IsCatchable())
+            {
+                rig.Click(button.button!);
+                Assert.True(button.button!.IsLive, "The button is hidden after a press.");
+            }
+            rig.Step(0.1f);
+        }
+
+        // Knocked out, with another person still in: shown, and a press does nothing.
+        Assert.True(me.IsKnockOut() && !rig.Model.IsEnd, "The player is not out in a match that goes on.");
+        rig.Step(2);
+        Assert.True(button.button!.IsLive, "The button is hidden from a player who is out.");
+        seq = rig.Model.Seq;
+        rig.Click(button.button!);
+        Assert.Equal(seq, rig.Model.Seq);
+    }
+
+    [Fact]
     public void A_watcher_gets_no_catch_and_every_seat_shows_its_piles()
     {
         var rig = new CatchTableRig();
@@ -76,7 +112,7 @@ public sealed class CatchAnimationTests
         Assert.Contains(Toolkit.Sound.Discard, heard);
         var me = rig.Model.GetPlayer(rig.Kernel.UserId)!;
         bool right = rig.Model.IsCatchable();
-        Assert.True(rig.Gui.View.buttonCatch.button!.IsActive, "The catch is not offered after the deal.");
+        Assert.True(rig.Gui.View.buttonCatch.Data is CatchAction, "The catch is not offered after the deal.");
         int before = rig.Model.Seq;
         rig.Click(rig.Gui.View.buttonCatch.button!);
         Assert.True(rig.Model.Seq > before, "The press played no catch.");
@@ -111,7 +147,7 @@ public sealed class ClickedCatchMatchTests
             rig.Step(0.1f);
             var button = rig.Gui.View.buttonCatch;
             // The press refers to the last flip shown, so it waits until that flip has landed.
-            if (rig.Model.IsCatchable() && button.button!.IsActive && rig.Gui.DelayedSeq == rig.Model.Seq)
+            if (rig.Model.IsCatchable() && button.Data is CatchAction && rig.Gui.DelayedSeq == rig.Model.Seq)
             {
                 int seq = rig.Model.Seq;
                 rig.Click(button.button!);
