@@ -158,3 +158,49 @@ public sealed class ClickedCatchMatchTests
         Assert.True(caught > 0, "No press of the button caught.");
     }
 }
+
+public sealed class CatchMenuTests
+{
+    /// <summary>Each pile's top card, where the menu's panel leaves it in view, shows darker under the open menu.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_open_menu_dims_every_pile(int seats)
+    {
+        var rig = new CatchTableRig();
+        rig.StartSinglePlay(seats);
+        rig.Step(2 * seats + 1);
+        var menu = rig.Core.uiMenu;
+        menu.ShowMenu();
+        rig.Stage.Layout();
+        var panel = (menu.grid.ToCanvas(Vector2.Zero), menu.grid.ToCanvas(menu.grid.Area.Size));
+        menu.HideMenu();
+        var tops = rig.Model.Players.SelectMany(player => player.drawDeck.Take(1).Concat(player.discardDeck.TakeLast(1)))
+            .Select(card => rig.Table.world.ToCanvas(rig.Table.world.Project(rig.Gui.PlayingCards[card.key].Position)))
+            .Where(point => point.X < panel.Item1.X || point.X > panel.Item2.X || point.Y < panel.Item1.Y || point.Y > panel.Item2.Y)
+            .ToList();
+        Assert.NotEmpty(tops);
+
+        var bare = Brightness(rig, tops);
+        menu.ShowMenu();
+        var dimmed = Brightness(rig, tops);
+        for (int i = 0; i < tops.Count; i++)
+            Assert.True(dimmed[i] < 0.6 * bare[i] + 40, $"The pile at {tops[i]} is not dimmed: {bare[i]:F0} then {dimmed[i]:F0}.");
+    }
+
+    /// <summary>The mean of red, green and blue added up, over a small square round each point.</summary>
+    private static List<double> Brightness(CatchTableRig rig, List<Vector2> points)
+    {
+        rig.Stage.Layout();
+        using var bitmap = new SkiaSharp.SKBitmap(1080, 1920);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            rig.Stage.Draw(canvas);
+        return [.. points.Select(point =>
+        {
+            var pixels = from dy in Enumerable.Range(-10, 20) from dx in Enumerable.Range(-10, 20)
+                         select bitmap.GetPixel((int)point.X + dx, (int)point.Y + dy);
+            return pixels.Average(pixel => pixel.Red + pixel.Green + pixel.Blue);
+        })];
+    }
+}
