@@ -50,7 +50,8 @@ internal sealed class TableSheet : Sheet
         for (int flips = 0; flips < seats * 2 + 1; flips++)
             model.TakeTurn(model.GetFlipAction());
         (kernel.CurrentTable, kernel.CurrentModel) = (LocalTable(ruleSet, people, kernel.UserId), model);
-        gui.InstantViewUpdate();
+        // Started as a player meets it, with the Catch button; the deal has settled by the time the picture is taken.
+        gui.OnMatchStarted();
     }
 
     internal static List<Participant> People(int seats, string[] names, Guid me) =>
