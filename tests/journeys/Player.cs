@@ -258,7 +258,7 @@ internal sealed class Player : IDisposable
         return (shown[0], shown[1], shown[2], shown[3], shown[4]);
     }
 
-    private static bool ResultShown(CoreGUI core) => core.View.formMatchResult.Root.IsLive || core.View.formRoundResult.Root.IsLive;
+    internal static bool ResultShown(CoreGUI core) => core.View.formMatchResult.Root.IsLive || core.View.formRoundResult.Root.IsLive;
 
     public T? Find<T>() where T : SceneObject => App.Stage.Root.Subtree().OfType<T>().FirstOrDefault(found => found.IsLive);
 

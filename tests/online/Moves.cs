@@ -21,7 +21,7 @@ internal static class Moves
         var point = TableOf(app) switch
         {
             CrazyGUI crazy => Offered(crazy),
-            CatchGUI catcher => catcher.View.buttonCatch.button is { IsLive: true } button ? Centre(button) : null,
+            CatchGUI catcher => catcher.View.buttonCatch is { Data: not null, button: { IsLive: true } button } ? Centre(button) : null,
             _ => null,
         };
         if (point is { } place)

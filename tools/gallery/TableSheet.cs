@@ -8,7 +8,7 @@ using Talvorn.Screens;
 
 namespace Talvorn.Gallery;
 
-/// <summary>The Crazy table with two, three and four seats and own hands of 1, 6, 7 and 19 on the own turn, and the Catch table.</summary>
+/// <summary>The Crazy table with two, three and four seats and own hands of 1, 6, 7 and 19 on the own turn, and the Catch table, bare and under its menu.</summary>
 internal sealed class TableSheet : Sheet
 {
     public override string Name => "table";
@@ -21,6 +21,11 @@ internal sealed class TableSheet : Sheet
             foreach (int hand in new[] { 1, 6, 7, 19 })
                 yield return ($"{seats}-seats-{hand}", Offscreen.Shoot(language, Build, _ => Lay(seats, hand, names)));
             yield return ($"catch-{seats}-seats", Offscreen.Shoot(language, BuildCatch, _ => LayCatch(seats, names)));
+            yield return ($"catch-{seats}-seats-menu", Offscreen.Shoot(language, BuildCatch, _ =>
+            {
+                LayCatch(seats, names);
+                builtCatch!.coreGUI.uiMenu.ShowMenu();
+            }));
         }
     }
 
@@ -45,7 +50,8 @@ internal sealed class TableSheet : Sheet
         for (int flips = 0; flips < seats * 2 + 1; flips++)
             model.TakeTurn(model.GetFlipAction());
         (kernel.CurrentTable, kernel.CurrentModel) = (LocalTable(ruleSet, people, kernel.UserId), model);
-        gui.InstantViewUpdate();
+        // Started as a player meets it, with the Catch button; the deal has settled by the time the picture is taken.
+        gui.OnMatchStarted();
     }
 
     internal static List<Participant> People(int seats, string[] names, Guid me) =>

@@ -49,7 +49,7 @@ public sealed partial class CatchModel
     private void HandleFlip(CatchPlayer seat)
     {
         if (seat.Flip())
-            KnockOut(seat, endsWithLastHuman: true);
+            KnockOut(seat);
         if (!IsEnd)
             CurrentActor = GetNextActor();
     }
@@ -68,20 +68,22 @@ public sealed partial class CatchModel
     /// <summary>Costs a card for every other seat still in. Whoever cannot pay, or pays the last, is out.</summary>
     private void HandleWrongCatch(CatchPlayer catcher)
     {
-        var others = SeatsInPlay.Where(seat => seat != catcher).ToList();
-        var fallsShort = catcher.drawDeck.Count < others.Count;
-        foreach (var other in others.Take(catcher.drawDeck.Count))
+        foreach (var other in SeatsInPlay.Where(seat => seat != catcher).Take(catcher.drawDeck.Count).ToList())
             other.drawDeck.Add(catcher.drawDeck.Pull());
 
         if (catcher.drawDeck.Count == 0)
-            KnockOut(catcher, endsWithLastHuman: fallsShort);
+            KnockOut(catcher);
         if (!IsEnd && Players[CurrentActor].IsKnockOut())
             CurrentActor = GetNextActor();
     }
 
-    private void KnockOut(CatchPlayer seat, bool endsWithLastHuman)
+    /// <summary>
+    /// However a seat goes out, the match ends with two seats left or with no human seat left in: computer seats
+    /// alone could pass cards round for ever.
+    /// </summary>
+    private void KnockOut(CatchPlayer seat)
     {
         seat.rankKnockOut = SeatsInPlay.Count();
-        IsEnd |= seat.rankKnockOut == 2 || (endsWithLastHuman && SeatsInPlay.All(other => other.isAI));
+        IsEnd |= seat.rankKnockOut == 2 || SeatsInPlay.All(other => other.isAI);
     }
 }

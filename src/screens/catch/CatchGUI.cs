@@ -35,12 +35,14 @@ public sealed partial class CatchGUI : PlayTable
     {
         InstantViewUpdate();
         KeepCopies();
+        ShowCatchButton();
     }
 
     public override void OnMatchStarted()
     {
         BeginMatch();
         KeepCopies();
+        ShowCatchButton();
         // Each match counts from its own start, so a press before its first flip never carries the last match's number.
         DelayedSeq = 0;
         StartRoutine(AnimateDeal(EnableInputWithTimer));
@@ -70,11 +72,8 @@ public sealed partial class CatchGUI : PlayTable
     {
         if (CurrentModel is not { } model)
             return;
-        if (Kernel.IsPlayer(false) && model.GetPlayer(Kernel.UserId) is { } me)
-        {
+        if (ShowCatchButton() && model.GetPlayer(Kernel.UserId) is { } me)
             View.buttonCatch.Data = Array.Find(model.GetAllPlayersLegalActions(), action => action.actor == me.Index);
-            View.buttonCatch.button!.IsActive = View.buttonCatch.Data is not null;
-        }
         var correct = model.GetAllPlayersCorrectCatchActions(onlyAI: true);
         if (correct.Length == 0)
             SetTimout(TakeNextFlip, model.Seq, FLIP_TIMEOUT);
@@ -82,11 +81,12 @@ public sealed partial class CatchGUI : PlayTable
             SetTimout(CatchByAI, correct[Random.Shared.Next(correct.Length)], TimeSpan.FromSeconds(1.2 + 0.8 * Random.Shared.NextDouble()));
     }
 
-    public override void DisableLegalActions()
-    {
-        View.buttonCatch.Data = null;
-        View.buttonCatch.button!.IsActive = false;
-    }
+    /// <summary>Unbinds the Catch button; it stays in view, and a press does nothing until the next move is offered.</summary>
+    public override void DisableLegalActions() => View.buttonCatch.Data = null;
+
+    /// <summary>Every seated player sees the Catch button for the whole match, a knocked-out one too; a watcher never does.</summary>
+    private bool ShowCatchButton() =>
+        View.buttonCatch.button!.IsActive = Kernel.IsPlayer(false) && CurrentModel?.GetPlayer(Kernel.UserId) is not null;
 
     public void TakeNextFlip(object? state)
     {

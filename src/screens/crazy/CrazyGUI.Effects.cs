@@ -58,6 +58,7 @@ public sealed partial class CrazyGUI
             string number = chosen.numeric.ToString();
             View.textLeadNumber.Source = () => number;
             View.textLeadNumber.IsActive = true;
+            FlipLeadSign(false);
             View.textLeadNumber.PunchScale(3, SPEED, 10, 1);
             crazySFX.Number(chosen.numeric);
             if (model.Players[action.actor].decisions.Count == 0)
@@ -84,7 +85,9 @@ public sealed partial class CrazyGUI
         ShowLeadSuit(scene.Model.Lead);
         crazySFX.Color(scene.Model.Lead.suit);
         leadTween?.Stop();
-        leadTween = View.leadSign.PunchScale(2, SPEED, 10, 1);
+        var suits = FlipLeadSign(true)!;
+        suits.Scale = Vector2.One;
+        leadTween = suits.PunchScale(2, SPEED, 10, 1);
         var marker = StartMarker(scene);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();

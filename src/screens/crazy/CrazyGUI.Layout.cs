@@ -85,7 +85,7 @@ public sealed partial class CrazyGUI
             card.KillAllTweens();
         attackTween?.Stop();
         leadTween?.Stop();
-        View.containerAttack.Scale = View.leadSign.Scale = Vector2.One;
+        View.containerAttack.Scale = View.textLeadNumber.Scale = ((Widget)View.spriteSuit[0].Parent!).Scale = Vector2.One;
     }
 
     /// <summary>Sees the own hand; other hands and the deck only with a running see-once, and never as a watcher.</summary>

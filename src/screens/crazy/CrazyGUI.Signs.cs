@@ -45,6 +45,18 @@ public sealed partial class CrazyGUI
 
     public void HideLeadSuit() => View.leadSign.IsActive = false;
 
+    /// <summary>
+    /// Draws the suit over the number (true) or the number over the suit (false), so that the one about to swell is
+    /// seen whole. Answers the suits' holder when the suit goes on top.
+    /// </summary>
+    public Widget? FlipLeadSign(bool suitIsTop)
+    {
+        var suits = (Widget)View.spriteSuit[0].Parent!;
+        View.textLeadNumber.SiblingIndex = suitIsTop ? 0 : 1;
+        suits.SiblingIndex = suitIsTop ? 1 : 0;
+        return suitIsTop ? suits : null;
+    }
+
     /// <summary>A pending attack shows its points beside the discard pile.</summary>
     public void RefreshSigns(CrazyModel model)
     {

@@ -25,14 +25,49 @@ public static partial class Kit
 
 public static partial class Kit
 {
-    /// <summary>The sign of what must be matched: a suit, by index Spade 1 to Club 4 as the suits count, and a number.</summary>
+    /// <summary>
+    /// The sign of what must be matched: a suit, by index Spade 1 to Club 4 as the suits count, and a number. The
+    /// suits share one holder beside the number; which of the two is drawn over the other is their order as siblings.
+    /// </summary>
     public static Surface LeadSign(out Picture[] suits, out Label number)
     {
         Icon[] icons = [Icon.Joker, Icon.SuitSpade, Icon.SuitHeart, Icon.SuitDiamond, Icon.SuitClub];
-        suits = [.. icons.Select((icon, i) => Picture(icon, i is 2 or 3 ? Palette.Coral : Palette.Ink).Sized(60, 60))];
+        suits = [.. icons.Select((icon, i) => Picture(icon, i is 2 or 3 ? Palette.Coral : Palette.Ink).Sized(60, 60).At(Anchor.Center))];
         number = new Label { FontSize = Metrics.TITLE, IsBold = true, Color = Palette.Ink, Source = () => "" };
+        var holder = new Widget { Name = "Lead Suits" }.Sized(60, 60).Holding(suits);
         return new Surface { Color = Palette.Paper, CornerRadius = 50, Name = "Lead Sign" }.High(100).Padded(new Edges(32, 0))
-            .Holding(new Stack(Axis.Horizontal) { Spacing = 16, Align = Alignment.Center }.Holding(suits.Append<Widget>(number)));
+            .Holding(new SignLine(holder, number, 16));
+    }
+}
+
+/// <summary>Puts the suit left of the number whatever their order as siblings, so that the order only decides which is on top.</summary>
+internal sealed class SignLine : Widget
+{
+    private readonly Widget suit, number;
+    private readonly float spacing;
+
+    public SignLine(Widget suit, Widget number, float spacing)
+    {
+        (this.suit, this.number, this.spacing) = (suit, number, spacing);
+        Add(suit);
+        Add(number);
+    }
+
+    protected override Vector2 MeasureContent(float maxWidth)
+    {
+        var first = suit.Measure(maxWidth);
+        if (!number.IsActive)
+            return first;
+        var second = number.Measure(maxWidth - first.X - spacing);
+        return new(first.X + spacing + second.X, Math.Max(first.Y, second.Y));
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var first = suit.Measure(area.Width);
+        suit.Arrange(new Rect(area.X, area.Y + (area.Height - first.Y) / 2, first.X, first.Y));
+        var second = number.Measure(area.Width - first.X - spacing);
+        number.Arrange(new Rect(area.X + first.X + spacing, area.Y + (area.Height - second.Y) / 2, second.X, second.Y));
     }
 }
 

@@ -48,10 +48,12 @@ public sealed class CatchTurnTests
     // The seat due to flip who goes out hands the flip on.
     [InlineData("C7 | H1, ai D8 | D1, C8 | C1", 0, 0, "| H1, D8 C7 | D1, C8 | C1", "3 0 0", false, 1)]
     [InlineData("C7 D7 | H1, ai D8 | D1, C8 | C1", 0, 0, "| H1, D8 C7 | D1, C8 D7 | C1", "3 0 0", false, 1)]
-    [InlineData("C7 D7 | H1, ai D8 | D1, out2 | S1, ai C8 | C1", 0, 0, "| H1, D8 C7 | D1, | S1, C8 D7 | C1", "3 0 2 0",
+    [InlineData("C7 D7 | H1, ai D8 | D1, out2 | S1, C8 | C1", 0, 0, "| H1, D8 C7 | D1, | S1, C8 D7 | C1", "3 0 2 0",
         false, 1)]
-    // Paying the last card to the last seat ends the match only when two seats were left.
-    [InlineData("C7 D7 | H1, ai D8 | D1, ai C8 | C1", 0, 2, "| H1, D8 C7 | D1, C8 D7 | C1", "3 0 0", false, 2)]
+    // Paying the last card to the last seat ends the match when two seats were left or no human seat is.
+    [InlineData("C7 D7 | H1, ai D8 | D1, ai C8 | C1", 0, 2, "| H1, D8 C7 | D1, C8 D7 | C1", "3 0 0", true, 0)]
+    [InlineData("C7 D7 | H1, D8 | D1, ai C8 | C1", 0, 2, "| H1, D8 C7 | D1, C8 D7 | C1", "3 0 0", false, 2)]
+    [InlineData("ai C7 D7 | H1, D8 | D1, ai C8 | C1", 0, 2, "| H1, D8 C7 | D1, C8 D7 | C1", "3 0 0", false, 2)]
     [InlineData("C7 D7 S7 | H1, ai D8 | D1, out3 | S1, ai C8 | C1", 0, 1, "S7 | H1, D8 C7 | D1, | S1, C8 D7 | C1",
         "0 0 3 0", false, 1)]
     public void A_wrong_catch_pays_a_card_to_each_seat_still_in(
@@ -100,6 +102,16 @@ public sealed class CatchTurnTests
 
         Assert.True(model.IsEnd);
         Assert.Equal(new Dictionary<int, int> { [3] = 1, [0] = 2, [2] = 3, [1] = 4 }, model.GetRanks());
+    }
+
+    [Fact]
+    public void A_last_human_who_pays_away_the_last_card_ends_the_match_and_the_piles_rank_the_rest()
+    {
+        var model = Model(1, "C7 D7 S7 | H1", "ai D8 | D1", "ai C8 C9 | C1", "ai S8 | S2");
+        Assert.True(model.TakeTurn(model.Catch(0)));
+
+        Assert.True(model.IsEnd);
+        Assert.Equal(new Dictionary<int, int> { [2] = 1, [1] = 2, [3] = 3, [0] = 4 }, model.GetRanks());
     }
 
     [Fact]

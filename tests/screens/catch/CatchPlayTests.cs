@@ -42,6 +42,42 @@ public sealed class CatchPlayTests
     }
 
     [Fact]
+    public void Every_seated_player_sees_the_catch_button_all_match_and_a_press_counts_only_when_a_catch_is_offered()
+    {
+        var rig = new CatchTableRig();
+        var button = rig.Gui.View.buttonCatch;
+        rig.StartSinglePlay(3, humans: 2);
+        // The deal: shown, and a press does nothing.
+        Assert.True(button.button!.IsLive, "The button is hidden during the deal.");
+        int seq = rig.Model.Seq;
+        rig.Click(button.button!);
+        Assert.Equal(seq, rig.Model.Seq);
+
+        // After a press, until the next move is offered.
+        rig.Step(2);
+        var me = rig.Model.GetPlayer(rig.Kernel.UserId)!;
+        for (int step = 0; step < 4000 && !me.IsKnockOut(); step++)
+        {
+            Assert.True(button.button!.IsLive, "The button is hidden after a flip.");
+            // Wrong catches, each costing a card for every other seat, bring the player's knock-out quickest.
+            if (button.Data is CatchAction && rig.Gui.DelayedSeq == rig.Model.Seq && !rig.Model.IsCatchable())
+            {
+                rig.Click(button.button!);
+                Assert.True(button.button!.IsLive, "The button is hidden after a press.");
+            }
+            rig.Step(0.1f);
+        }
+
+        // Knocked out, with another person still in: shown, and a press does nothing.
+        Assert.True(me.IsKnockOut() && !rig.Model.IsEnd, "The player is not out in a match that goes on.");
+        rig.Step(2);
+        Assert.True(button.button!.IsLive, "The button is hidden from a player who is out.");
+        seq = rig.Model.Seq;
+        rig.Click(button.button!);
+        Assert.Equal(seq, rig.Model.Seq);
+    }
+
+    [Fact]
     public void A_watcher_gets_no_catch_and_every_seat_shows_its_piles()
     {
         var rig = new CatchTableRig();
@@ -76,7 +112,7 @@ public sealed class CatchAnimationTests
         Assert.Contains(Toolkit.Sound.Discard, heard);
         var me = rig.Model.GetPlayer(rig.Kernel.UserId)!;
         bool right = rig.Model.IsCatchable();
-        Assert.True(rig.Gui.View.buttonCatch.button!.IsActive, "The catch is not offered after the deal.");
+        Assert.True(rig.Gui.View.buttonCatch.Data is CatchAction, "The catch is not offered after the deal.");
         int before = rig.Model.Seq;
         rig.Click(rig.Gui.View.buttonCatch.button!);
         Assert.True(rig.Model.Seq > before, "The press played no catch.");
@@ -111,7 +147,7 @@ public sealed class ClickedCatchMatchTests
             rig.Step(0.1f);
             var button = rig.Gui.View.buttonCatch;
             // The press refers to the last flip shown, so it waits until that flip has landed.
-            if (rig.Model.IsCatchable() && button.button!.IsActive && rig.Gui.DelayedSeq == rig.Model.Seq)
+            if (rig.Model.IsCatchable() && button.Data is CatchAction && rig.Gui.DelayedSeq == rig.Model.Seq)
             {
                 int seq = rig.Model.Seq;
                 rig.Click(button.button!);
@@ -120,5 +156,51 @@ public sealed class ClickedCatchMatchTests
         }
         Assert.True(rig.Model.IsEnd, "The match did not end.");
         Assert.True(caught > 0, "No press of the button caught.");
+    }
+}
+
+public sealed class CatchMenuTests
+{
+    /// <summary>Each pile's top card, where the menu's panel leaves it in view, shows darker under the open menu.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_open_menu_dims_every_pile(int seats)
+    {
+        var rig = new CatchTableRig();
+        rig.StartSinglePlay(seats);
+        rig.Step(2 * seats + 1);
+        var menu = rig.Core.uiMenu;
+        menu.ShowMenu();
+        rig.Stage.Layout();
+        var panel = (menu.grid.ToCanvas(Vector2.Zero), menu.grid.ToCanvas(menu.grid.Area.Size));
+        menu.HideMenu();
+        var tops = rig.Model.Players.SelectMany(player => player.drawDeck.Take(1).Concat(player.discardDeck.TakeLast(1)))
+            .Select(card => rig.Table.world.ToCanvas(rig.Table.world.Project(rig.Gui.PlayingCards[card.key].Position)))
+            .Where(point => point.X < panel.Item1.X || point.X > panel.Item2.X || point.Y < panel.Item1.Y || point.Y > panel.Item2.Y)
+            .ToList();
+        Assert.NotEmpty(tops);
+
+        var bare = Brightness(rig, tops);
+        menu.ShowMenu();
+        var dimmed = Brightness(rig, tops);
+        for (int i = 0; i < tops.Count; i++)
+            Assert.True(dimmed[i] < 0.6 * bare[i] + 40, $"The pile at {tops[i]} is not dimmed: {bare[i]:F0} then {dimmed[i]:F0}.");
+    }
+
+    /// <summary>The mean of red, green and blue added up, over a small square round each point.</summary>
+    private static List<double> Brightness(CatchTableRig rig, List<Vector2> points)
+    {
+        rig.Stage.Layout();
+        using var bitmap = new SkiaSharp.SKBitmap(1080, 1920);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            rig.Stage.Draw(canvas);
+        return [.. points.Select(point =>
+        {
+            var pixels = from dy in Enumerable.Range(-10, 20) from dx in Enumerable.Range(-10, 20)
+                         select bitmap.GetPixel((int)point.X + dx, (int)point.Y + dy);
+            return pixels.Average(pixel => pixel.Red + pixel.Green + pixel.Blue);
+        })];
     }
 }

@@ -50,10 +50,11 @@ internal class TableRig : IHost
     public string Clipboard { get; set; } = "";
 
     /// <summary>Starts a single play whose first move is the local user's, as the server's confirmation would.</summary>
-    public void StartSinglePlay(int seats, ParticipantType myType = ParticipantType.Player)
+    /// <param name="humans">How many seats, the local user's included, are people rather than computers.</param>
+    public void StartSinglePlay(int seats, ParticipantType myType = ParticipantType.Player, int humans = 1)
     {
         var me = Seats.Person(Kernel.UserId, myType);
-        var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(_ => Seats.Person(Guid.NewGuid(), computer: true))).ToList();
+        var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(seat => Seats.Person(Guid.NewGuid(), computer: seat >= humans))).ToList();
         var ruleSet = Kernel.CurrentMatchConfig.ruleSet!;
         var table = Seats.Table(MatchType.SinglePlay, people, Kernel.UserId, ruleSet);
         IModelFactory factory = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike ? new CrazyModelFactory() : new Game.Catch.CatchModelFactory();
