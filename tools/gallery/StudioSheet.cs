@@ -58,9 +58,9 @@ internal sealed class StudioSheet : Sheet
         {
             var pictures = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Store(view).ThemesDirPath)!, "Pictures"));
             Directory.CreateDirectory(Path.Combine(pictures.FullName, language == "ko" ? "여름 휴가" : "Summer holiday"));
-            foreach (var file in new[] { "cat-on-the-sofa.jpg", "garden.png", "IMG_2041.JPG" })
-                File.WriteAllBytes(Path.Combine(pictures.FullName, file), [0]);
-            view.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }));
+            foreach (var (file, deck) in new[] { ("cat-on-the-sofa.jpg", "Candy"), ("garden.png", "Flower"), ("IMG_2041.JPG", "Bird"), ("tree.png", "Tree") })
+                File.WriteAllBytes(Path.Combine(pictures.FullName, file), Resources.Require<Texture>($"Themes/{deck}/SD/Cover").EncodeToPng());
+            view.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }, work => work()));
         }));
         yield return ("cloud", Shoot(language, name, (view, _) =>
             view.Children.OfType<StudioController>().Single().OpenCloud(new Quillet2.QuilletClient(

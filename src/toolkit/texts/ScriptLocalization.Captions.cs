@@ -42,14 +42,17 @@ public static partial class ScriptLocalization
         public static string NOT_A_PICTURE => Text();
         public static string NOT_A_THEME_FILE => Text();
         public static string NO_PICTURES => Text();
+        public static string NO_SUCH_PATH => Text();
         public static string OFF => Text();
         public static string ON => Text();
+        public static string OPEN_PATH => Text();
         public static string PICTURE_FILES => Text();
         public static string RESET_SIZE => Text();
         public static string RETRY => Text();
         public static string SAVE_AS => Text();
         public static string SD_ONLY => Text();
         public static string THEME_LIMIT_REACHED => Text();
+        public static string TYPE_A_PATH => Text();
         public static string UNDO => Text();
         public static string UPLOAD => Text();
         public static string UP_FOLDER => Text();

@@ -4,8 +4,8 @@ using System.Net.Http;
 using System.Text.RegularExpressions;
 using System.Threading;
 using System.Threading.Tasks;
-using Quillet2;
 using EngineEx;
+using Quillet2;
 using Talvorn.Toolkit;
 
 namespace Talvorn.Themes.Tests;

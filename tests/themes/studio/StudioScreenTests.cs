@@ -1,5 +1,5 @@
-using EngineEx;
 using System.IO;
+using EngineEx;
 using Talvorn.Toolkit;
 
 namespace Talvorn.Themes.Tests;
