@@ -62,10 +62,24 @@ internal sealed class StudioSheet : Sheet
                 File.WriteAllBytes(Path.Combine(pictures.FullName, file), Resources.Require<Texture>($"Themes/{deck}/SD/Cover").EncodeToPng());
             view.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }, work => work()));
         }));
-        yield return ("cloud", Shoot(language, name, (view, _) =>
-            view.Children.OfType<StudioController>().Single().OpenCloud(new Quillet2.QuilletClient(
-                CloudPlatform.Desktop(Path.GetTempPath(),
-                    new Standins.ProtectedSecrets(new SecretStore(Path.Combine(Path.GetTempPath(), "Secrets"))))))));
+        yield return ("cloud", Shoot(language, name, (view, _) => OpenCloud(view)));
+        yield return ("cloud-ask", Shoot(language, name, (view, _) =>
+        {
+            var cloud = OpenCloud(view).Controller;
+            cloud.OnClickUpload(cloud.itemData[0]);
+        }));
+        yield return ("cloud-link", Shoot(language, name, (view, _) => OpenCloud(view).Controller.LinkAccount()));
+    }
+
+    // The cloud panel over the studio, unlinked, on a desktop where no browser opens.
+    private static CloudPanel OpenCloud(StudioView view) =>
+        view.Children.OfType<StudioController>().Single().OpenCloud(new Quillet2.QuilletClient(
+            CloudPlatform.Desktop(Path.GetTempPath(),
+                new Standins.ProtectedSecrets(new SecretStore(Path.Combine(Path.GetTempPath(), "Secrets"))), new NoBrowser())));
+
+    private sealed class NoBrowser : IBrowser
+    {
+        public bool Open(string url) => false;
     }
 
     private static Repository Repository = null!;
