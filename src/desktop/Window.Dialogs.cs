@@ -10,11 +10,11 @@ namespace Talvorn.Desktop;
 internal sealed unsafe partial class Window
 {
     /// <summary>Opens the dialog over the window; the answer comes once, on whatever thread the system calls back on.</summary>
-    public void ShowOpenFileDialog(IReadOnlyList<string> extensions, Action<FileDialogAnswer> onClosed)
+    public void ShowOpenFileDialog(IReadOnlyList<string> extensions, string? folder, Action<FileDialogAnswer> onClosed)
     {
-        var asked = new AskedFile(onClosed, string.Join(';', extensions));
+        var asked = new AskedFile(onClosed, string.Join(';', extensions), folder);
         SDL_ShowOpenFileDialog(&Answered, GCHandle.ToIntPtr(GCHandle.Alloc(asked)), window, asked.Filter, 1,
-            (byte*)null, false);
+            asked.Folder, false);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -33,9 +33,13 @@ internal sealed unsafe partial class Window
     /// <summary>The filter in native memory, which must live until the system calls back.</summary>
     private sealed class AskedFile : IDisposable
     {
-        public AskedFile(Action<FileDialogAnswer> onClosed, string pattern)
+        /// <param name="folder">Where the dialog starts; a folder's address ends in a separator, as the system expects.</param>
+        public AskedFile(Action<FileDialogAnswer> onClosed, string pattern, string? folder)
         {
             OnClosed = onClosed;
+            Folder = folder is { Length: > 0 }
+                ? (byte*)Marshal.StringToCoTaskMemUTF8(System.IO.Path.TrimEndingDirectorySeparator(folder) + System.IO.Path.DirectorySeparatorChar)
+                : null;
             Filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
             Filter->name = (byte*)Marshal.StringToCoTaskMemUTF8("Pictures");
             Filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8(pattern);
@@ -43,11 +47,13 @@ internal sealed unsafe partial class Window
 
         public Action<FileDialogAnswer> OnClosed { get; }
         public SDL_DialogFileFilter* Filter { get; }
+        public byte* Folder { get; }
 
         public void Dispose()
         {
             Marshal.FreeCoTaskMem((IntPtr)Filter->name);
             Marshal.FreeCoTaskMem((IntPtr)Filter->pattern);
+            Marshal.FreeCoTaskMem((IntPtr)Folder);
             NativeMemory.Free(Filter);
         }
     }

@@ -13,7 +13,7 @@ public enum FileDialogOutcome
 public readonly record struct FileDialogAnswer(FileDialogOutcome Outcome, string? Path = null);
 
 /// <summary>
-/// Opens the system's dialog for choosing one file of the given extensions (without the dot) and answers once,
-/// on any thread, when it closes.
+/// Opens the system's dialog for choosing one file of the given extensions (without the dot), starting in the folder
+/// where one is given, and answers once, on any thread, when it closes.
 /// </summary>
-public delegate void OpenFileDialog(IReadOnlyList<string> extensions, Action<FileDialogAnswer> onClosed);
+public delegate void OpenFileDialog(IReadOnlyList<string> extensions, string? folder, Action<FileDialogAnswer> onClosed);

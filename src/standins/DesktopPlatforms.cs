@@ -25,7 +25,7 @@ public static class DesktopPlatforms
         var platform = AppId.IsDROVASK() ? SocialType.Kakao : SocialType.Facebook;
         var signIn = new LocalSignIn(platform, web, server, secrets);
         var ads = new DesktopAds(sampleInterstitial, new SampleOfferWall(web, server, () => signIn.AccessToken));
-        var cloud = CloudPlatform.Desktop(device.PersistentDataPath, secrets);
+        var cloud = CloudPlatform.Desktop(device.PersistentDataPath, secrets, new WindowBrowser(stage));
         return new OutsidePlatforms(push, web, signIn, ads, ads, ads, ads, signIn, cloud);
     }
 }

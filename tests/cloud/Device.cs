@@ -65,7 +65,11 @@ public sealed class Device : IDisposable
     {
         public List<string> Opened { get; } = [];
 
-        public void Open(string url) => Opened.Add(url);
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
     }
 
     public sealed class FakeLog : ICloudLog

@@ -84,7 +84,6 @@ public sealed partial class TextTests
         ["FORMAT PARTICIPANTS COUNT"] = 1,
         ["FORMAT THEME NAME"] = 1,
         ["FORMAT VIP LEVEL"] = 1,
-        ["Captions/FORMAT CLOUD FAILED"] = 1,
         ["Captions/FORMAT LEVEL"] = 1,
         ["Captions/FORMAT THEME NOT SAVED"] = 1,
         ["Challenge/FORMAT CHALLENGE INFO"] = 1,

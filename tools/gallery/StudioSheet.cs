@@ -58,14 +58,28 @@ internal sealed class StudioSheet : Sheet
         {
             var pictures = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Store(view).ThemesDirPath)!, "Pictures"));
             Directory.CreateDirectory(Path.Combine(pictures.FullName, language == "ko" ? "여름 휴가" : "Summer holiday"));
-            foreach (var file in new[] { "cat-on-the-sofa.jpg", "garden.png", "IMG_2041.JPG" })
-                File.WriteAllBytes(Path.Combine(pictures.FullName, file), [0]);
-            view.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }));
+            foreach (var (file, deck) in new[] { ("cat-on-the-sofa.jpg", "Candy"), ("garden.png", "Flower"), ("IMG_2041.JPG", "Bird"), ("tree.png", "Tree") })
+                File.WriteAllBytes(Path.Combine(pictures.FullName, file), Resources.Require<Texture>($"Themes/{deck}/SD/Cover").EncodeToPng());
+            view.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }, work => work()));
         }));
-        yield return ("cloud", Shoot(language, name, (view, _) =>
-            view.Children.OfType<StudioController>().Single().OpenCloud(new Quillet2.QuilletClient(
-                CloudPlatform.Desktop(Path.GetTempPath(),
-                    new Standins.ProtectedSecrets(new Standins.SecretStore(Path.Combine(Path.GetTempPath(), "Secrets"))))))));
+        yield return ("cloud", Shoot(language, name, (view, _) => OpenCloud(view)));
+        yield return ("cloud-ask", Shoot(language, name, (view, _) =>
+        {
+            var cloud = OpenCloud(view).Controller;
+            cloud.OnClickUpload(cloud.itemData[0]);
+        }));
+        yield return ("cloud-link", Shoot(language, name, (view, _) => OpenCloud(view).Controller.LinkAccount()));
+    }
+
+    // The cloud panel over the studio, unlinked, on a desktop where no browser opens.
+    private static CloudPanel OpenCloud(StudioView view) =>
+        view.Children.OfType<StudioController>().Single().OpenCloud(new Quillet2.QuilletClient(
+            CloudPlatform.Desktop(Path.GetTempPath(),
+                new Standins.ProtectedSecrets(new Standins.SecretStore(Path.Combine(Path.GetTempPath(), "Secrets"))), new NoBrowser())));
+
+    private sealed class NoBrowser : IBrowser
+    {
+        public bool Open(string url) => false;
     }
 
     private static Repository Repository = null!;

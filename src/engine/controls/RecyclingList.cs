@@ -35,7 +35,7 @@ public class RecyclingList<TItem, TCell>(Func<TItem, float> rowHeight, Action<TC
     }
 
     /// <summary>Puts a row at the top, or as near to it as the list's end allows.</summary>
-    public void JumpTo(int index) => Offset = tops[Math.Clamp(index, 0, Items.Count)];
+    public void JumpTo(int index) => ScrollTo(tops[Math.Clamp(index, 0, Items.Count)]);
 
     protected override Vector2 MeasureContent(float maxWidth) => new(maxWidth, 0);
 

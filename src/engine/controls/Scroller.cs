@@ -28,6 +28,13 @@ public abstract class Scroller : Widget
         set => SetLayout(ref offset, value);
     }
 
+    /// <summary>Puts the content at that offset, and stops a glide that would carry it on from there.</summary>
+    public void ScrollTo(float value)
+    {
+        speed = 0;
+        Offset = value;
+    }
+
     public float MaxOffset => Math.Max(0, ContentHeight + Padding.Total.Y - Bounds.Height);
 
     protected float ContentHeight { get; set; }

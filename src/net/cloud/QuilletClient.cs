@@ -45,23 +45,29 @@ public sealed partial class QuilletClient(CloudPlatform platform)
 
     private string TokenKey => $"{quilletClientId}_QuilletClient_Token";
 
+    /// <summary>The page on which the player allows the app and is shown a code.</summary>
+    public string AuthorizationAddress => string.Format(System.Globalization.CultureInfo.InvariantCulture,
+        "{0}?response_type={1}&client_id={2}&disable_signup={3}", authorizeAddress, "code",
+        Uri.EscapeDataString(appKey), disableSignup ? "true" : "false");
+
     /// <summary>Opens the store's page on which the player allows the app and is shown a code.</summary>
-    public void Authorize()
+    /// <returns>Whether a browser took the page; where none did, the player must open <see cref="AuthorizationAddress"/>.</returns>
+    public bool Authorize()
     {
-        string address = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "{0}?response_type={1}&client_id={2}&disable_signup={3}", authorizeAddress, "code",
-            Uri.EscapeDataString(appKey), disableSignup ? "true" : "false");
+        string address = AuthorizationAddress;
         _Log("Authorizing: " + address);
         try
         {
-            platform.Browser.Open(address);
+            if (platform.Browser.Open(address))
+                return true;
+            _Log("No browser opened.");
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException
             or System.ComponentModel.Win32Exception)
         {
-            // Nobody waits for an answer here: the player sees no page, and can try again.
             _Log("No browser opened: " + e.Message);
         }
+        return false;
     }
 
     /// <summary>Exchanges the code the player copied for an access token, and keeps the token.</summary>

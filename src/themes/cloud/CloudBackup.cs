@@ -10,6 +10,8 @@ namespace Talvorn.Themes;
 /// </summary>
 public sealed class CloudBackup(ThemeManager store)
 {
+    private readonly ILogger logger = Logger.Factory.Create(nameof(CloudBackup));
+
     public const string REMOTE_FOLDER = "/UserData/Themes";
 
     public string DownloadPath => Path.Combine(store.WorkingDirPath, "d.set");
@@ -60,7 +62,8 @@ public sealed class CloudBackup(ThemeManager store)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return string.Format(ScriptLocalization.Captions.FORMAT_CLOUD_FAILED, exception.Message);
+            logger.Error($"{entry.name} could not be stored: {exception.Message}");
+            return ScriptLocalization.Captions.CLOUD_DEVICE_FAILED;
         }
         finally
         {

@@ -19,6 +19,7 @@ public sealed class CloudController(CloudPanel view) : Component
     private QuilletClient quilletClient = null!;
     private CloudBackup backup = null!;
     private LoadingScreen? currentLoadingScreen;
+    private Action close = () => { };
 
     public IReadOnlyList<CloudData> itemData => view.scroller.Items;
 
@@ -28,6 +29,7 @@ public sealed class CloudController(CloudPanel view) : Component
     public void Initialize(ThemeManager manager, QuilletClient client, Action onClickClose)
     {
         (themeManager, quilletClient, backup) = (manager, client, new CloudBackup(manager));
+        close = onClickClose;
         view.buttonClose.SetListener(onClickClose);
         view.buttonLink.SetListener(LinkAccount);
         view.buttonUnlink.SetListener(OnClickUnlink);
@@ -72,7 +74,8 @@ public sealed class CloudController(CloudPanel view) : Component
         {
             logger.Trace("List Folder Failed");
             view.scroller.Reload([]);
-            EndWait(error);
+            // An account that never backed anything up has no themes folder yet: its cloud is empty, not broken.
+            EndWait(CloudFailure.Of(error) == CloudFault.NotFound ? null : error);
         });
     }
 
@@ -80,6 +83,11 @@ public sealed class CloudController(CloudPanel view) : Component
     {
         if (data.LocalData is not { } theme)
             return;
+        if (!quilletClient.IsAuthorized)
+        {
+            AskToLink(L.Captions.CLOUD_LINK_FIRST);
+            return;
+        }
         Wait(L.Loading.UPLOADING, true);
         quilletClient.Upload(theme.bundlePath, CloudBackup.RemotePath(theme), UploadModeEnum.overwrite, "", false, "", false,
             (_, _) => EndWait(null), (_, percent) => Progress(percent), (_, error) => EndWait(error));
@@ -107,9 +115,11 @@ public sealed class CloudController(CloudPanel view) : Component
             });
     }
 
+    /// <summary>Opens the store's page, or where no browser takes it, shows its address to open by hand.</summary>
     public void LinkAccount()
     {
         view.authInput.Text = "";
+        view.pageAddress = "";
         view.authDialog.IsActive = true;
         view.buttonAuthCancel.SetListener(() => view.authDialog.IsActive = false);
         view.buttonAuthOK.SetListener(() =>
@@ -122,9 +132,28 @@ public sealed class CloudController(CloudPanel view) : Component
             {
                 logger.Trace("Successfully linked to the cloud");
                 RefreshLink();
-            }, (_, error) => Show(string.Format(L.Captions.FORMAT_CLOUD_FAILED, error)));
+            }, (_, error) =>
+            {
+                logger.Error(error);
+                var fault = CloudFailure.Of(error);
+                Show(fault is CloudFault.Unreachable or CloudFault.Busy ? CloudFailure.Sentence(fault) : L.Captions.CLOUD_CODE_REFUSED);
+            });
         });
-        quilletClient.Authorize();
+        if (!quilletClient.Authorize())
+            view.pageAddress = quilletClient.AuthorizationAddress;
+    }
+
+    /// <summary>The back key: nothing while a transfer runs, else the open dialog or the linking sheet closes, else the panel.</summary>
+    public void OnBack()
+    {
+        if (view.loadingScreenContainer.Children.Count > 0)
+            return;
+        if (view.modalDialogContainer.Subtree().OfType<ModalDialog>().FirstOrDefault() is { } dialog)
+            dialog.Close();
+        else if (view.authDialog.IsActive)
+            view.authDialog.IsActive = false;
+        else
+            close();
     }
 
     public void OnClickUnlink()
@@ -158,14 +187,13 @@ public sealed class CloudController(CloudPanel view) : Component
         if (error is null)
             return;
         logger.Error(error);
-        Show(string.Format(L.Captions.FORMAT_CLOUD_FAILED, error));
+        if (CloudFailure.Of(error) is var fault && fault == CloudFault.Unlinked)
+            AskToLink(L.Captions.CLOUD_LINK_AGAIN);
+        else
+            Show(CloudFailure.Sentence(fault));
     }
 
-    private void Show(string text)
-    {
-        var dialog = ModalDialog.Load(view.modalDialogContainer);
-        dialog.Content = text;
-        dialog.EnableYes();
-        dialog.Resize();
-    }
+    private void AskToLink(string question) => StudioDialogs.Ask(view.modalDialogContainer, question, LinkAccount);
+
+    private void Show(string text) => StudioDialogs.Refuse(view.modalDialogContainer, text);
 }

@@ -18,7 +18,7 @@ public sealed class DesktopPicturePicker : IPicturePicker
     private string? lastFolder;
 
     /// <param name="systemDialog">None where the system has no dialog.</param>
-    /// <param name="firstFolder">Where the chooser inside the window starts until a file is picked in it.</param>
+    /// <param name="firstFolder">Where the dialog or the chooser starts until a file is picked: the user's pictures.</param>
     public DesktopPicturePicker(Stage stage, OpenFileDialog? systemDialog, string firstFolder)
     {
         (this.stage, this.systemDialog, this.firstFolder) = (stage, systemDialog, firstFolder);
@@ -39,7 +39,7 @@ public sealed class DesktopPicturePicker : IPicturePicker
         }
         try
         {
-            systemDialog(PictureFile.EXTENSIONS, answer => Answered(answer, onCompleted));
+            systemDialog(PictureFile.EXTENSIONS, StartingFolder, answer => Answered(answer, onCompleted));
         }
         catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException or DllNotFoundException)
         {
@@ -52,6 +52,7 @@ public sealed class DesktopPicturePicker : IPicturePicker
         switch (answer)
         {
             case { Outcome: FileDialogOutcome.Chosen, Path: { } path }:
+                answers.Enqueue(() => lastFolder = Path.GetDirectoryName(path));
                 Task.Run(() => Read(path, onCompleted));
                 break;
             case { Outcome: FileDialogOutcome.Unavailable }:
@@ -69,9 +70,11 @@ public sealed class DesktopPicturePicker : IPicturePicker
         answers.Enqueue(() => onCompleted(picture, picture is null ? PickReason.Failed : PickReason.Selected));
     }
 
-    /// <summary>The chooser opens where the last file was picked, while that folder is still there.</summary>
+    /// <summary>Where the last file was picked, while that folder is still there; else the user's pictures.</summary>
+    private string StartingFolder => PictureChooser.StartingFolder(lastFolder is not null && Directory.Exists(lastFolder) ? lastFolder : firstFolder);
+
     private void OpenChooser(Action<Texture?, PickReason> onCompleted) =>
-        stage.Root.Add(new PictureChooser(lastFolder is not null && Directory.Exists(lastFolder) ? lastFolder : firstFolder, path =>
+        stage.Root.Add(new PictureChooser(StartingFolder, path =>
         {
             if (path is null)
             {

@@ -95,6 +95,6 @@ public sealed partial class ThemeManager(string persistentDataPath, Repository r
 
     public PlayingCards Deserialize(byte[] bytes) => ThemeJson.Deserialize(bytes);
 
-    private static bool IsUnreadable(Exception exception) => exception is InvalidDataException or IOException
+    public static bool IsUnreadable(Exception exception) => exception is InvalidDataException or IOException
         or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 }

@@ -32,9 +32,30 @@ public static partial class StoreRoom
         return IsFull(store, bundlePath) ? ScriptLocalization.Captions.THEME_LIMIT_REACHED : null;
     }
 
-    /// <summary>Whether storing a package at that path would make more than the catalogue lists.</summary>
+    /// <summary>
+    /// Whether storing a package at that path would make more than the catalogue lists. Only readable packages take
+    /// a place: a stray file is never listed.
+    /// </summary>
     public static bool IsFull(ThemeManager store, string bundlePath) =>
-        FindOnDisk(store, bundlePath) is null && Packages(store).Count() >= ThemeManager.USER_THEMES;
+        FindOnDisk(store, bundlePath) is null && store.ReadUserThemeMetas().Count >= ThemeManager.USER_THEMES;
+
+    /// <summary>
+    /// Whether the package at the theme's path is that theme's own, by its id. A theme not yet saved has none, and a
+    /// package of another theme of the same name, such as a download, is never its own.
+    /// </summary>
+    public static bool IsOwnPackage(ThemeManager store, Theme theme)
+    {
+        if (!File.Exists(theme.bundlePath))
+            return false;
+        try
+        {
+            return store.ReadMeta(new FileInfo(theme.bundlePath)).id == theme.id;
+        }
+        catch (Exception exception) when (ThemeManager.IsUnreadable(exception))
+        {
+            return false;
+        }
+    }
 
     /// <summary>The stored file whose name matches the path's, ignoring case, or none.</summary>
     public static string? FindOnDisk(ThemeManager store, string bundlePath) =>

@@ -2,7 +2,10 @@ using Talvorn.Toolkit;
 
 namespace Talvorn.Themes;
 
-/// <summary>The studio's back and menu keys: back closes the topmost panel first, and leaves only through the question.</summary>
+/// <summary>
+/// The studio's back and menu keys: back closes the topmost panel first, and leaves only through the question. The
+/// menu key opens the menu only over the studio itself, never over a panel.
+/// </summary>
 public sealed class StudioKeyBinder(StudioView view, StudioController controller) : KeyBinder
 {
     protected override Widget? DialogContainer => view.modalDialogContainer;
@@ -11,32 +14,41 @@ public sealed class StudioKeyBinder(StudioView view, StudioController controller
 
     protected override bool ClosePanel()
     {
-        if (Stage.Root.Children.OfType<PictureChooser>().LastOrDefault() is { } chooser)
-            chooser.Cancel();
-        else if (view.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
-            cloud.Destroy();
-        else if (view.newTheme.IsActive)
-            view.newTheme.IsActive = false;
-        else if (view.fanArt.IsActive)
-            view.fanArt.IsActive = false;
-        else if (view.skinList.IsActive && view.chooserBar.IsActive)
-            controller.CancelChooser();
-        else if (view.playingCardsBuilder.IsActive)
-            controller.OnClickBuilderBack();
-        else if (view.skinEdit.IsActive && view.skinEditor.IsCropShown)
-            view.skinEditor.OnClickUndoCrop();
-        else if (view.skinEdit.IsActive)
-            view.skinEditor.OnClickEscape();
-        else if (view.skinView.IsActive)
-            view.skinViewer.OnClickEscape();
-        else if (view.menu.IsActive)
-            view.menu.IsActive = false;
-        else
+        if (Topmost() is not { } close)
             return false;
+        close();
         return true;
     }
 
     protected override void OnBack() => controller.OnClickEscape();
 
-    protected override void OnMenu() => view.menu.IsActive = true;
+    protected override void OnMenu()
+    {
+        if (Topmost() is null)
+            view.menu.IsActive = true;
+    }
+
+    // What the back key closes first, in the studio's order; none while only the studio itself is shown.
+    private Action? Topmost()
+    {
+        if (Stage.Root.Children.OfType<PictureChooser>().LastOrDefault() is { } chooser)
+            return chooser.Cancel;
+        if (view.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
+            return cloud.Controller.OnBack;
+        if (view.newTheme.IsActive)
+            return () => view.newTheme.IsActive = false;
+        if (view.fanArt.IsActive)
+            return () => view.fanArt.IsActive = false;
+        if (view.skinList.IsActive && view.chooserBar.IsActive)
+            return controller.CancelChooser;
+        if (view.playingCardsBuilder.IsActive)
+            return controller.OnClickBuilderBack;
+        if (view.skinEdit.IsActive)
+            return view.skinEditor.IsCropShown ? view.skinEditor.OnClickUndoCrop : view.skinEditor.OnClickEscape;
+        if (view.skinView.IsActive)
+            return view.skinViewer.OnClickEscape;
+        if (view.menu.IsActive)
+            return () => view.menu.IsActive = false;
+        return null;
+    }
 }

@@ -83,9 +83,11 @@ public sealed partial class ThemeEditor(Frames? frames, AtlasTemplate atlasTempl
         return CurrentTheme;
     }
 
+    /// <summary>Deletes the open theme's package, and nothing when the package there is not its own, or when there is none yet.</summary>
     public void DeleteCurrentTheme()
     {
-        Store.DeleteTheme(Open());
+        if (StoreRoom.IsOwnPackage(Store, Open()))
+            Store.DeleteTheme(Open());
         CurrentTheme = null;
         skinThumbCache.Clear();
     }

@@ -46,10 +46,11 @@ public sealed class ThemeSaver(ThemeEditor editor, ThemeManager store)
         yield return Wait.Frame;
     }
 
-    // The disk may have changed since the theme was named: a download can have filled the store or taken the name.
+    // The disk may have changed since the theme was named: a download can have filled the store or taken the name,
+    // and a theme of that name that is not this one is never replaced.
     private string? Refusal(PlayingCards theme)
     {
-        if (StoreRoom.FindOnDisk(store, theme.bundlePath) is { } found && found != theme.bundlePath)
+        if (StoreRoom.FindOnDisk(store, theme.bundlePath) is not null && !StoreRoom.IsOwnPackage(store, theme))
             return ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS;
         return StoreRoom.IsFull(store, theme.bundlePath) ? ScriptLocalization.Captions.THEME_LIMIT_REACHED : null;
     }

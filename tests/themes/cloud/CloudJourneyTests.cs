@@ -4,23 +4,14 @@ using System.Net.Http;
 using System.Text.RegularExpressions;
 using System.Threading;
 using System.Threading.Tasks;
+using EngineEx;
 using Quillet2;
-using Talvorn.Net;
+using Talvorn.Toolkit;
 
 namespace Talvorn.Themes.Tests;
 
 public sealed class CloudJourneyTests
 {
-    private sealed class NoBrowser : IBrowser
-    {
-        public void Open(string url) { }
-    }
-
-    private sealed class NoLog : ICloudLog
-    {
-        public void Write(string line) { }
-    }
-
     [Fact]
     public async Task A_theme_backed_up_deleted_and_restored_through_the_panel_comes_back_byte_for_byte()
     {
@@ -28,12 +19,8 @@ public sealed class CloudJourneyTests
         using var app = new StudioApp();
         var theme = app.Store.Save("Cats");
         var original = File.ReadAllBytes(theme.bundlePath);
-        using var web = new HttpWebRequests(new SocketsHttpHandler { UseProxy = false });
-        var host = server.Address.TrimEnd('/');
-        var client = new QuilletClient(new CloudPlatform(web, new NoBrowser(), new PictureHeaders(),
-            new DiskFiles(app.Store.Manager.PersistentDataPath), new Standins.ProtectedSecrets(new Standins.SecretStore(Path.Combine(app.Store.Manager.PersistentDataPath, "Secrets"))),
-            new NoLog(), TimeProvider.System))
-        { authorizeAddress = host + "/oauth2/authorize", apiHost = host, contentHost = host };
+        var browser = new Clouds.NoBrowser();
+        var client = Clouds.Client(app, server.Address.TrimEnd('/'), browser);
         var panel = app.Controller.OpenCloud(client);
         var cloud = panel.Controller;
         Assert.False(panel.buttonUnlink.button!.IsActive);
@@ -48,12 +35,24 @@ public sealed class CloudJourneyTests
         });
         using var answer = await server.Http.PostAsync("oauth2/authorize", form);
         var code = Regex.Match(await answer.Content.ReadAsStringAsync(), "<code id=\"code\">([^<]+)</code>").Groups[1].Value;
-        cloud.LinkAccount();
+        cloud.OnClickUpload(Assert.Single(cloud.itemData)); // unlinked, so it asks to link first
+        Assert.Equal(ScriptLocalization.Captions.CLOUD_LINK_FIRST, Dialog(panel)!.content.Text);
+        app.Click(Dialog(panel)!.buttonYes);
+        Assert.True(panel.authDialog.IsActive);
+        Assert.Equal(client.AuthorizationAddress, Assert.Single(browser.Asked)); // no browser took it, so it is shown
+        Assert.Equal(client.AuthorizationAddress, panel.pageAddress);
+        app.Click(panel.buttonCopyAddress);
+        Assert.Equal(client.AuthorizationAddress, app.Clipboard);
         panel.authInput.Text = code;
         app.Click(panel.buttonAuthOK);
         Run(app, client, () => client.IsAuthorized);
         Assert.True(panel.buttonUnlink.button!.IsActive); // linking refreshes the buttons
 
+        cloud.OnTabRemote(true); // a new account has no themes folder yet
+        Run(app, client, () => client.Pending == 0);
+        Assert.Empty(cloud.itemData);
+        Assert.Null(Dialog(panel));
+        cloud.OnTabLocal(true);
         cloud.OnClickUpload(Assert.Single(cloud.itemData));
         Run(app, client, () => client.Pending == 0);
         app.Store.Manager.DeleteTheme(theme);
@@ -67,9 +66,18 @@ public sealed class CloudJourneyTests
         Assert.Empty(panel.modalDialogContainer.Children);
         Assert.Equal(original, File.ReadAllBytes(theme.bundlePath));
         Assert.True(app.Store.Manager.ExistsTheme("Cats.set"));
+
+        client.Token = "a token the store forgot";
+        cloud.OnTabLocal(true);
+        cloud.OnClickUpload(Assert.Single(cloud.itemData));
+        Run(app, client, () => client.Pending == 0);
+        Assert.Equal(ScriptLocalization.Captions.CLOUD_LINK_AGAIN, Dialog(panel)!.content.Text);
+        app.Click(Dialog(panel)!.buttonNo);
         app.Click(panel.buttonClose);
         Assert.True(panel.IsDestroyed);
     }
+
+    private static ModalDialog? Dialog(CloudPanel panel) => panel.modalDialogContainer.Subtree().OfType<ModalDialog>().FirstOrDefault();
 
     // Real time runs only so that the sockets can answer; the frames are stepped by hand.
     private static void Run(StudioApp app, QuilletClient client, Func<bool> done)

@@ -20,6 +20,37 @@ public sealed class CloudTests
     public void Only_a_plain_package_name_directly_in_the_themes_folder_is_a_theme_file(string name, string? path, string tag, bool expected) =>
         Assert.Equal(expected, CloudBackup.IsThemeFile(File(name, path, tag)));
 
+    [Theory]
+    [InlineData("HTTP/1.1 409 Conflict -- {\"error_summary\": \"path/not_found/..\", \"error\": {\".tag\": \"path\"}}", CloudFault.NotFound)]
+    [InlineData("HTTP/1.1 409 Conflict -- {\"error_summary\": \"path/insufficient_space/...\"}", CloudFault.Full)]
+    [InlineData("HTTP/1.1 409 Conflict -- {\"error_summary\": \"path/malformed_path/\"}", CloudFault.BadName)]
+    [InlineData("HTTP/1.1 409 Conflict -- {\"error_summary\": \"path/conflict/folder/\"}", CloudFault.BadName)]
+    [InlineData("HTTP/1.1 401 Unauthorized -- {\"error_summary\": \"invalid_access_token/\"}", CloudFault.Unlinked)]
+    [InlineData("HTTP/1.1 401 Unauthorized", CloudFault.Unlinked)]
+    [InlineData("HTTP/1.1 400 Bad Request -- {\"error\":\"invalid_grant\"}", CloudFault.CodeRefused)]
+    [InlineData("HTTP/1.1 429 Too Many Requests -- not json", CloudFault.Busy)]
+    [InlineData("HTTP/2 503 Service Unavailable", CloudFault.Busy)]
+    [InlineData("HTTP/1.1 400 Bad Request -- {\"error_summary\": \"The file is too large.\"}", CloudFault.Failed)]
+    [InlineData("Connection refused (127.0.0.1:5180)", CloudFault.Unreachable)]
+    [InlineData("Request aborted", CloudFault.Unreachable)]
+    [InlineData("The answer is not a Metadata: Unexpected character", CloudFault.Failed)]
+    [InlineData("Failed to read local file [a.set] for [/a.set]. Error: denied", CloudFault.Device)]
+    public void A_cloud_failure_is_told_by_the_stores_reason_and_never_as_its_raw_text(string error, CloudFault fault)
+    {
+        new AppScope().Enter();
+        Assert.Equal(fault, CloudFailure.Of(error));
+        foreach (var language in new[] { "English", "Korean" })
+        {
+            Localization.Language = language;
+            var sentence = CloudFailure.Sentence(fault);
+            Assert.DoesNotContain("HTTP", sentence);
+            Assert.DoesNotContain("{", sentence);
+            Assert.Contains(sentence[^1], ".?");
+        }
+        Localization.Language = "English";
+        Assert.Equal(Enum.GetValues<CloudFault>().Length, Enum.GetValues<CloudFault>().Select(CloudFailure.Sentence).Distinct().Count());
+    }
+
     [Fact]
     public void Rows_show_the_name_without_its_extension_and_the_size_in_megabytes()
     {
@@ -82,7 +113,7 @@ public sealed class CloudTests
 
         var refusal = cloud.Install(File("Dogs.set"));
 
-        Assert.StartsWith(string.Format(ScriptLocalization.Captions.FORMAT_CLOUD_FAILED, ""), refusal);
+        Assert.Equal(ScriptLocalization.Captions.CLOUD_DEVICE_FAILED, refusal);
         Assert.True(blocked.Exists);
         Assert.False(System.IO.File.Exists(cloud.DownloadPath));
         Assert.False(store.Manager.ExistsTheme("Dogs.set"));

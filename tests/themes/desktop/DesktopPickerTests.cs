@@ -3,6 +3,7 @@ using System.IO;
 using System.Threading;
 using System.Threading.Tasks;
 using Talvorn.Services;
+using Talvorn.Toolkit;
 
 namespace Talvorn.Themes.Tests;
 
@@ -48,9 +49,10 @@ public sealed class DesktopPickerTests
         Write(folder.Path, "photo.jpg", PictureFileTests.Photo(6));
         Write(folder.Path, "notes.jpg", "hello"u8.ToArray());
         IReadOnlyList<string>? asked = null;
-        var picker = new DesktopPicturePicker(app.Stage, (extensions, closed) =>
+        string? startedIn = null;
+        var picker = new DesktopPicturePicker(app.Stage, (extensions, start, closed) =>
         {
-            asked = extensions;
+            (asked, startedIn) = (extensions, start);
             Task.Run(() => closed(name is null ? new(FileDialogOutcome.Cancelled) : new(FileDialogOutcome.Chosen, Path.Combine(folder.Path, name))));
         }, folder.Path);
         var pick = new Pick(app);
@@ -64,6 +66,7 @@ public sealed class DesktopPickerTests
         Assert.Equal(expected, picture is null ? null : (picture.Width, picture.Height));
         Assert.Equal(main, pick.ThreadId);
         Assert.Equal(["png", "jpg", "jpeg"], asked);
+        Assert.Equal(folder.Path, startedIn); // the user's pictures, where the album opens
         Assert.False(picker.IsCameraSupported);
     }
 
@@ -75,7 +78,7 @@ public sealed class DesktopPickerTests
         Directory.CreateDirectory(Path.Combine(folder.Path, "Holiday"));
         Write(folder.Path, "Holiday/beach.JPG", PictureFileTests.Photo(1));
         Write(folder.Path, "list.txt", [1, 2, 3]);
-        var picker = new DesktopPicturePicker(app.Stage, (_, closed) => closed(new(FileDialogOutcome.Unavailable)), folder.Path);
+        var picker = new DesktopPicturePicker(app.Stage, (_, _, closed) => closed(new(FileDialogOutcome.Unavailable)), folder.Path);
         var pick = new Pick(app);
 
         picker.PickImageFromAlbum(pick.Done);
@@ -95,7 +98,7 @@ public sealed class DesktopPickerTests
         app.Back(); // closes the chooser, and nothing behind it
         Assert.Equal(PickReason.Cancelled, again.Wait().Reason);
         Assert.Empty(app.Stage.Root.Children.OfType<PictureChooser>());
-        Assert.Equal(Talvorn.Toolkit.Scenes.STUDIO, app.Stage.Scenes.ActiveName);
+        Assert.Equal(Scenes.STUDIO, app.Stage.Scenes.ActiveName);
     }
 
     [Fact]
@@ -139,7 +142,7 @@ public sealed class DesktopPickerTests
         using var app = new StudioApp();
         using var folder = new TempFolder();
         var start = first.Length == 0 ? first : Path.Combine(folder.Path, first);
-        var picker = new DesktopPicturePicker(app.Stage, (_, closed) => closed(new(FileDialogOutcome.Unavailable)), start);
+        var picker = new DesktopPicturePicker(app.Stage, (_, _, closed) => closed(new(FileDialogOutcome.Unavailable)), start);
         var pick = new Pick(app);
 
         picker.PickImageFromAlbum(pick.Done);
@@ -150,5 +153,88 @@ public sealed class DesktopPickerTests
         Assert.Equal(Directory.GetParent(home)?.FullName, chooser.Entries.FirstOrDefault()?.Path);
         chooser.Cancel();
         Assert.Equal(PickReason.Cancelled, pick.Wait().Reason);
+    }
+}
+
+public sealed class PictureChooserTests
+{
+    private static PictureChooser Chooser(StudioApp app, string folder, Action<string?>? closed = null)
+    {
+        // The small pictures are read at once, so that the test sees them without waiting for a thread.
+        var chooser = app.Stage.Root.Add(new PictureChooser(folder, closed ?? (_ => { }), work => work()));
+        app.Step();
+        return chooser;
+    }
+
+    [Fact]
+    public void Pictures_show_as_small_pictures_of_themselves_and_folders_as_folders()
+    {
+        using var app = new StudioApp();
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "Holiday"));
+        File.WriteAllBytes(Path.Combine(folder.Path, "photo.jpg"), PictureFileTests.Photo(6));
+        File.WriteAllBytes(Path.Combine(folder.Path, "broken.png"), [1, 2, 3]);
+
+        var chooser = Chooser(app, folder.Path);
+        app.Step();
+
+        var sprites = chooser.Subtree().OfType<Picture>().Where(picture => picture.IsLive).Select(picture => picture.Sprite).ToList();
+        Assert.Contains(sprites, sprite => sprite is { Rect.Width: 20, Rect.Height: 40 }); // photo.jpg, upright
+        Assert.Contains(sprites, sprite => sprite == Icon.Folder.Load());
+        Assert.Contains(sprites, sprite => sprite == Icon.Picture.Load()); // broken.png has no picture to show
+        chooser.Cancel();
+    }
+
+    [Fact]
+    public void Every_folder_opens_at_its_top_whatever_the_last_one_was_scrolled_to()
+    {
+        using var app = new StudioApp();
+        using var folder = new TempFolder();
+        for (var i = 0; i < 40; i++)
+            Directory.CreateDirectory(Path.Combine(folder.Path, $"Folder {i:00}"));
+        var chooser = Chooser(app, folder.Path);
+        var list = chooser.Subtree().OfType<Scroller>().Single();
+        list.Offset = list.MaxOffset;
+        Assert.True(list.Offset > 0);
+
+        chooser.Choose(chooser.Entries.Last());
+        app.Step();
+
+        Assert.Equal(0, list.Offset);
+        Assert.Equal(ScriptLocalization.Captions.UP_FOLDER, chooser.Entries[0].Name);
+        chooser.Cancel();
+    }
+
+    [Fact]
+    public void A_typed_or_pasted_path_opens_a_folder_takes_a_picture_and_says_when_there_is_neither()
+    {
+        using var app = new StudioApp();
+        using var folder = new TempFolder();
+        var holiday = Directory.CreateDirectory(Path.Combine(folder.Path, "Holiday")).FullName;
+        var beach = Path.Combine(holiday, "beach.png");
+        File.WriteAllBytes(beach, PictureFileTests.Photo(1));
+        File.WriteAllText(Path.Combine(folder.Path, "notes.txt"), "hello");
+        string? taken = "nothing yet";
+        var chooser = Chooser(app, folder.Path, path => taken = path);
+
+        chooser.pathField.Text = holiday + "  ";
+        app.Click(chooser.buttonGo);
+        Assert.Equal(holiday, chooser.pathField.Text);
+        Assert.Contains(chooser.Entries, entry => entry.Name == "beach.png");
+
+        string Problem()
+        {
+            app.Step();
+            return string.Concat(chooser.Subtree().OfType<Label>().Where(label => label.IsLive).Select(label => label.Text));
+        }
+        chooser.TakeTyped(Path.Combine(folder.Path, "notes.txt"));
+        Assert.Contains(ScriptLocalization.Captions.NOT_A_PICTURE, Problem());
+        chooser.TakeTyped(Path.Combine(folder.Path, "nowhere"));
+        Assert.Contains(ScriptLocalization.Captions.NO_SUCH_PATH, Problem());
+        Assert.Equal("nothing yet", taken);
+
+        chooser.TakeTyped($"'{new Uri(beach).AbsoluteUri}'"); // as a file manager copies it
+        Assert.Equal(beach, taken);
+        Assert.True(chooser.IsDestroyed);
     }
 }

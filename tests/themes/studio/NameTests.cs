@@ -39,11 +39,29 @@ public sealed class NameTests
     public void An_eleventh_theme_is_refused_since_it_would_never_be_listed()
     {
         using var store = new Store();
-        for (var i = 0; i < ThemeManager.USER_THEMES; i++)
-            store.Put($"Theme{i}.set", [0]);
+        var package = File.ReadAllBytes(store.Save("Theme0").bundlePath);
+        for (var i = 1; i < ThemeManager.USER_THEMES; i++)
+            store.Put($"Theme{i}.set", package);
 
         Assert.Equal(ScriptLocalization.Captions.THEME_LIMIT_REACHED, StoreRoom.RefuseNew(store.Manager, "Birds"));
         Assert.False(StoreRoom.IsFull(store.Manager, Path.Combine(store.ThemesDir, "Theme3.set")));
         Assert.NotEqual(ScriptLocalization.Captions.THEME_LIMIT_REACHED, ScriptLocalization.Captions.NOT_A_PICTURE); // the studio's texts are loaded
+    }
+
+    [Fact]
+    public void Stray_files_in_the_themes_folder_take_no_place_among_the_ten()
+    {
+        using var store = new Store();
+        var package = File.ReadAllBytes(store.Save("Theme0").bundlePath);
+        for (var i = 1; i < ThemeManager.USER_THEMES - 1; i++)
+            store.Put($"Theme{i}.set", package);
+        store.Put("notes.txt", [1, 2, 3]);
+        store.Put("Broken.set", [0]);
+        store.Put(".DS_Store", [0]);
+
+        Assert.Null(StoreRoom.RefuseNew(store.Manager, "Birds"));
+        Assert.False(StoreRoom.IsFull(store.Manager, Path.Combine(store.ThemesDir, "Birds.set")));
+        store.Put("Birds.set", package);
+        Assert.Equal(ScriptLocalization.Captions.THEME_LIMIT_REACHED, StoreRoom.RefuseNew(store.Manager, "Fish"));
     }
 }

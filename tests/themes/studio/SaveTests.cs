@@ -31,6 +31,42 @@ public sealed class SaveTests
         Assert.True(studio.Manager.ReadMeta(new FileInfo(theme.bundlePath)).isCompiled);
     }
 
+    [Fact]
+    public void A_download_of_the_same_name_is_never_replaced_or_deleted_by_an_unsaved_theme()
+    {
+        using var studio = new Studio();
+        var downloaded = File.ReadAllBytes(studio.Store.Save("Cats").bundlePath);
+        studio.Manager.DeleteTheme(studio.Manager.ReadMeta(new FileInfo(Path.Combine(studio.Store.ThemesDir, "Cats.set"))));
+        var theme = studio.New("Cats");
+        studio.Picture(0, RED);
+        var cloud = new CloudBackup(studio.Manager);
+        File.WriteAllBytes(cloud.PrepareDownload(), downloaded);
+        Assert.Null(cloud.Install(new Quillet2.Responses.Metadata { tag = "file", name = "Cats.set", path_display = "/UserData/Themes/Cats.set" }));
+
+        Assert.Equal(Talvorn.Toolkit.ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, studio.Save());
+        Assert.True(studio.Editor.ThemeIsModified); // the edits stay, to be kept some other way
+        studio.Editor.DeleteCurrentTheme();
+
+        Assert.Equal(downloaded, File.ReadAllBytes(theme.bundlePath));
+        Assert.True(studio.Manager.GetDashBoard(true).Contains(theme.bundlePath));
+    }
+
+    [Fact]
+    public void A_theme_saves_over_its_own_package_and_deleting_it_deletes_that()
+    {
+        using var studio = new Studio();
+        var theme = studio.New("Cats");
+        studio.Picture(0, RED);
+        Assert.Null(studio.Save());
+        studio.Open(studio.Manager.ReadMeta(new FileInfo(theme.bundlePath)));
+        studio.Picture(1, BLUE);
+        Assert.Null(studio.Save());
+        Assert.Contains("HD/Image1.png", Store.Entries(theme.bundlePath));
+
+        studio.Editor.DeleteCurrentTheme();
+        Assert.False(File.Exists(theme.bundlePath));
+    }
+
     [Theory]
     [InlineData(1)]  // before the atlas
     [InlineData(30)] // halfway through it

@@ -70,10 +70,14 @@ internal sealed class StudioApp : IHost, IDisposable
         Step();
     }
 
-    public void Back()
+    public void Back() => Press(Key.Escape);
+
+    public void Menu() => Press(Key.Menu);
+
+    private void Press(Key key)
     {
-        Stage.Input.KeyDown(Key.Escape);
-        Stage.Input.KeyUp(Key.Escape);
+        Stage.Input.KeyDown(key);
+        Stage.Input.KeyUp(key);
         Step();
     }
 

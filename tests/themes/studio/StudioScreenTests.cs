@@ -1,4 +1,5 @@
 using System.IO;
+using EngineEx;
 using Talvorn.Toolkit;
 
 namespace Talvorn.Themes.Tests;
@@ -258,5 +259,75 @@ public sealed class PickerReturnTests
         Assert.False(app.Controller.IsModified);
         app.Click(app.View.buttonClose);
         Assert.Equal(Scenes.HOME, app.Stage.Scenes.ActiveName);
+    }
+}
+
+public sealed class StudioPanelKeyTests
+{
+    [Fact]
+    public void While_the_cloud_transfers_back_does_nothing_and_then_closes_its_dialog_and_sheet_before_the_panel()
+    {
+        using var app = new StudioApp();
+        app.Store.Save("Cats");
+        var client = Clouds.Client(app);
+        client.Token = "a token";
+        var panel = app.Controller.OpenCloud(client);
+        app.Step();
+
+        panel.Controller.OnClickUpload(Assert.Single(panel.Controller.itemData)); // never answered: the client is not run
+        app.Back();
+        app.Menu();
+        Assert.False(panel.IsDestroyed);
+        Assert.NotEmpty(panel.loadingScreenContainer.Children);
+        Assert.False(app.View.menu.IsActive);
+
+        panel.loadingScreenContainer.DestroyChildren();
+        StudioDialogs.Refuse(panel.modalDialogContainer, "notice");
+        panel.Controller.LinkAccount();
+        app.Step();
+        app.Back();
+        Assert.Empty(panel.modalDialogContainer.Subtree().OfType<ModalDialog>());
+        Assert.True(panel.authDialog.IsActive);
+        app.Back();
+        Assert.False(panel.authDialog.IsActive);
+        Assert.False(panel.IsDestroyed);
+        app.Back();
+        Assert.True(panel.IsDestroyed);
+        Assert.Equal(Scenes.STUDIO, app.Stage.Scenes.ActiveName);
+    }
+
+    [Theory]
+    [InlineData("new")]
+    [InlineData("fan art")]
+    [InlineData("chooser")]
+    [InlineData("builder")]
+    [InlineData("editor")]
+    [InlineData("image view")]
+    [InlineData("cloud")]
+    public void The_menu_key_does_nothing_over_a_panel_and_opens_the_menu_over_the_studio_alone(string shown)
+    {
+        using var app = new StudioApp();
+        app.CreateTheme("Cats");
+        using (var picture = new Texture(320, 448))
+            app.Editor.AddOrUpdateImage(0, picture);
+        var view = app.View;
+        app.Menu();
+        Assert.True(view.menu.IsActive);
+        app.Back();
+        Assert.False(view.menu.IsActive);
+        switch (shown)
+        {
+            case "new": view.newTheme.IsActive = true; break;
+            case "fan art": view.fanArt.IsActive = true; break;
+            case "chooser": app.Controller.OnClickBuildPlayingCards(); app.Controller.OnClickSelectAll(); break;
+            case "builder": app.Controller.OnClickBuildPlayingCards(); break;
+            case "editor": view.skinEdit.IsActive = true; break;
+            case "image view": view.skinView.IsActive = true; break;
+            case "cloud": app.Controller.OpenCloud(Clouds.Client(app)); break;
+        }
+        app.Step();
+
+        app.Menu();
+        Assert.False(view.menu.IsActive);
     }
 }

@@ -6,7 +6,8 @@ public sealed record CloudPlatform(
     ICloudLog Log, TimeProvider Time)
 {
     /// <summary>The desktop's: the standard HTTP client and the file system, with the process's store of secrets.</summary>
-    public static CloudPlatform Desktop(string dataFolder, ISecretStore secrets) => new(
-        new HttpWebRequests(), new SystemBrowser(), new PictureHeaders(), new DiskFiles(dataFolder), secrets,
+    /// <param name="browser">By default the system's handler of web addresses.</param>
+    public static CloudPlatform Desktop(string dataFolder, ISecretStore secrets, IBrowser? browser = null) => new(
+        new HttpWebRequests(), browser ?? new SystemBrowser(), new PictureHeaders(), new DiskFiles(dataFolder), secrets,
         new FacadeLog("QuilletClient"), TimeProvider.System);
 }
