@@ -82,7 +82,7 @@ public sealed class PackageTests
     public void A_file_that_is_no_readable_package_is_skipped_logged_left_on_disk_and_not_counted(
         string what, byte[] bytes)
     {
-        using var warnings = new Warnings();
+        using var log = new LogRecorder(LogLevel.Trace).Install();
         using var store = new Store();
         var bad = store.Put($"0 {what}.set", bytes);
         for (var i = 0; i < ThemeManager.USER_THEMES; i++)
@@ -93,7 +93,8 @@ public sealed class PackageTests
         Assert.Equal(ThemeManager.USER_THEMES, board.GetCompatibleThemes(true, true, ConstantCompatibility.PLAYING_CARDS).Count);
         Assert.False(board.Contains(bad));
         Assert.Equal(bytes, File.ReadAllBytes(bad));
-        Assert.Contains(warnings.Lines, line => line.Contains(Path.GetFileName(bad), StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogLevel.Warn, LogLevel.Error, LogLevel.Exception),
+            line => line.Contains(Path.GetFileName(bad), StringComparison.Ordinal));
     }
 
     [Fact]
