@@ -50,12 +50,12 @@ internal class TableRig : IHost
     public string Clipboard { get; set; } = "";
 
     /// <summary>Starts a single play whose first move is the local user's, as the server's confirmation would.</summary>
-    public void StartSinglePlay(int seats, ParticipantType myType = ParticipantType.Player)
+    public void StartSinglePlay(int seats, ParticipantType myType = ParticipantType.Player, MatchType type = MatchType.SinglePlay)
     {
         var me = Seats.Person(Kernel.UserId, myType);
         var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(_ => Seats.Person(Guid.NewGuid(), computer: true))).ToList();
         var ruleSet = Kernel.CurrentMatchConfig.ruleSet!;
-        var table = Seats.Table(MatchType.SinglePlay, people, Kernel.UserId, ruleSet);
+        var table = Seats.Table(type, people, Kernel.UserId, ruleSet);
         IModelFactory factory = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike ? new CrazyModelFactory() : new Game.Catch.CatchModelFactory();
         var players = people.Where(seat => seat.IsPlayer(false)).ToArray();
         IModel model;
