@@ -21,12 +21,12 @@ public sealed partial class UIConsole
             onChatInputEnded(text);
         };
         buttonClose.SetListener(HideWindow);
-        buttonToggleQuickChat.SetListener(() => quickChat.IsActive = !quickChat.IsActive);
+        buttonToggleQuickChat.SetListener(() => ShowQuickChat(!quickChat.IsActive));
         foreach (var button in buttonQuickChat)
         {
             button.SetListener(clicked =>
             {
-                quickChat.IsActive = false;
+                ShowQuickChat(false);
                 onClickQuickChat((MessageType)clicked.Data!);
             });
         }

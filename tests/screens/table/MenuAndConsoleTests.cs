@@ -1,3 +1,4 @@
+using System.Numerics;
 using Talvorn.Screens;
 
 namespace Talvorn.Screens.Tests;
@@ -158,10 +159,15 @@ public sealed class MenuAndConsoleTests
         rig.Step(0);
         Assert.Equal(field, console.inputField.IsLive);
 
+        // The phrases open in the participant list's place, whole on the screen, and close once one is sent.
         rig.Click(console.buttonToggleQuickChat.button!);
         Assert.True(console.quickChat.IsLive);
+        var panel = (Widget)console.Root.Children[0];
+        var (top, bottom) = (panel.ToCanvas(Vector2.Zero).Y, panel.ToCanvas(panel.Area.Size).Y);
+        Assert.True(top >= 0 && bottom <= 1920, $"The console runs from {top} to {bottom}.");
         rig.Click(console.buttonQuickChat[0].button!);
         Assert.False(console.quickChat.IsLive);
+        Assert.True(console.uiParticipantList.Root.IsLive);
     }
 
     [Fact]
