@@ -16,9 +16,11 @@ public static class SeatLayout
     public static readonly CanvasPlace OwnHand = new(0, 1862);
     public static readonly CanvasPlace OwnDoubleLine = new(0, 1962);
     public static readonly CanvasPlace DrawDeck = new(-122, -183), DiscardDeck = new(122, -183);
+    /// <summary>High enough that a name on two lines stays on the canvas.</summary>
     public static readonly CanvasPlace OwnProfile = new(-320, 800);
 
-    // Other seats' hand anchors (the fan opens towards the table's centre) and profiles, by seat count.
+    // Other seats' hand anchors (the fan opens towards the table's centre) and profiles, by seat count. A side seat's
+    // name on two lines ends above the signs beside the piles.
     private static readonly Dictionary<int, (CanvasPlace Hand, CanvasPlace Profile)[]> OTHERS = new()
     {
         [2] = [(new(0, -866, 180), new(0, -864))],
