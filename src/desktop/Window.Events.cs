@@ -83,6 +83,9 @@ internal sealed unsafe partial class Window
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 stage.NeedsDraw = true;
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                KeepOnDisplay();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED or SDL_EventType.SDL_EVENT_QUIT:
                 Close(stage);
                 break;

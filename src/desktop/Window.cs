@@ -8,6 +8,9 @@ internal sealed unsafe partial class Window : IHost, IDisposable
 {
     private const int WIDTH = 540, HEIGHT = 960;
 
+    /// <summary>The share of the display that a window as large as the display allows takes.</summary>
+    private const float ROOM_SHARE = 0.95f;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GlCanvas canvas;
@@ -117,7 +120,39 @@ internal sealed unsafe partial class Window : IHost, IDisposable
         SDL_Rect usable;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.h <= 0)
             return (WIDTH, HEIGHT);
-        var scale = Math.Min(1, Math.Min(usable.w * 0.95f / WIDTH, usable.h * 0.95f / HEIGHT));
+        return InShape(Math.Min(WIDTH, usable.w * ROOM_SHARE), Math.Min(HEIGHT, usable.h * ROOM_SHARE));
+    }
+
+    /// <summary>
+    /// Brings a window that a resize has grown past its display back onto it: a window manager keeps the shape by
+    /// growing the side that was not dragged, so widening alone can push the bottom far off the screen.
+    /// </summary>
+    private void KeepOnDisplay()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &usable) || usable.h <= 0)
+            return;
+        int top, left, bottom, right, width, height, x, y;
+        if (!SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right))
+            (top, left, bottom, right) = (0, 0, 0, 0);
+        SDL_GetWindowSize(window, &width, &height);
+        SDL_GetWindowPosition(window, &x, &y);
+        int roomWidth = usable.w - left - right, roomHeight = usable.h - top - bottom;
+        if (width > roomWidth || height > roomHeight)
+        {
+            (width, height) = InShape(roomWidth * ROOM_SHARE, roomHeight * ROOM_SHARE);
+            SDL_SetWindowSize(window, width, height);
+        }
+        int keptX = Math.Clamp(x, usable.x + left, Math.Max(usable.x + left, usable.x + usable.w - right - width));
+        int keptY = Math.Clamp(y, usable.y + top, Math.Max(usable.y + top, usable.y + usable.h - bottom - height));
+        if ((keptX, keptY) != (x, y))
+            SDL_SetWindowPosition(window, keptX, keptY);
+    }
+
+    /// <summary>The largest size in the phone's shape within the room.</summary>
+    private static (int Width, int Height) InShape(float roomWidth, float roomHeight)
+    {
+        var scale = Math.Min(roomWidth / WIDTH, roomHeight / HEIGHT);
         return ((int)(WIDTH * scale), (int)(HEIGHT * scale));
     }
 }

@@ -26,11 +26,11 @@ internal sealed class GameWindow : IDisposable
 
     private readonly string? lent;
 
-    private GameWindow(bool windowManager, string arguments)
+    private GameWindow(bool windowManager, string arguments, string screen)
     {
         if (displays.Count > 0 && !displays.TryTake(out lent, PATIENCE * 4))
             throw new TimeoutException("No display of TEST_DISPLAYS came free.");
-        Display = StartDisplay();
+        Display = StartDisplay(screen);
         if (windowManager)
             Drain(Begin("openbox", "", Display));
         Game = Begin("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" {arguments}", Display);
@@ -50,12 +50,12 @@ internal sealed class GameWindow : IDisposable
     /// Starts the virtual display and returns its name. A display of the number lent is tried again while the one
     /// before it on that number, or a helper that it started, is still letting go of it.
     /// </summary>
-    private string StartDisplay()
+    private string StartDisplay(string screen)
     {
         var patience = Stopwatch.StartNew();
         while (true)
         {
-            var xvfb = Run("Xvfb", $"{(lent is null ? "" : ":" + lent)} -displayfd 1 -screen 0 1280x1600x24 -nolisten tcp", null);
+            var xvfb = Run("Xvfb", $"{(lent is null ? "" : ":" + lent)} -displayfd 1 -screen 0 {screen}x24 -nolisten tcp", null);
             var complaints = xvfb.StandardError.ReadToEndAsync();
             if (xvfb.StandardOutput.ReadLine() is { Length: > 0 } number)
             {
@@ -84,8 +84,19 @@ internal sealed class GameWindow : IDisposable
     public static bool CanRun(bool windowManager) =>
         new[] { "Xvfb", "xdotool", "xwd", "dotnet" }.Concat(windowManager ? ["openbox"] : []).All(Tool);
 
-    /// <summary>Starts the program with the given arguments and waits until its window shows and stays still.</summary>
-    public static GameWindow Start(string arguments, bool windowManager) => new(windowManager, arguments);
+    /// <summary>
+    /// Starts the program with the given arguments on a display of the given size, such as "1280x1600", and waits until
+    /// its window shows and stays still.
+    /// </summary>
+    public static GameWindow Start(string arguments, bool windowManager, string screen = "1280x1600") => new(windowManager, arguments, screen);
+
+    /// <summary>Where the window is and how large, as xdotool reports it.</summary>
+    public (Vector2 Position, Vector2 Size) Geometry()
+    {
+        var geometry = Xdotool($"getwindowgeometry --shell {Window}").Split('\n')
+            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
+        return (new(geometry["X"], geometry["Y"]), new(geometry["WIDTH"], geometry["HEIGHT"]));
+    }
 
     /// <summary>Waits until the program writes the line to standard error, as "[Info] " followed by it.</summary>
     public void Expect(string line) =>
@@ -137,11 +148,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Where a point of the canvas is on the display, as xdotool's "x y": the canvas keeps its shape in the window.</summary>
     public string OnScreen(Vector2 canvasPoint)
     {
-        var geometry = Xdotool($"getwindowgeometry --shell {Window}").Split('\n')
-            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
-        var size = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+        var (position, size) = Geometry();
         var scale = Math.Min(size.X / 1080, size.Y / 1920);
-        var point = new Vector2(geometry["X"], geometry["Y"]) + (size - new Vector2(1080, 1920) * scale) / 2 + canvasPoint * scale;
+        var point = position + (size - new Vector2(1080, 1920) * scale) / 2 + canvasPoint * scale;
         return $"{point.X:0} {point.Y:0}";
     }
 

@@ -44,6 +44,25 @@ public sealed class RealWindowTests
         Assert.Equal(0, window.Close(windowManager));
     }
 
+    [Fact]
+    public void A_window_widened_past_what_the_display_holds_in_its_shape_stays_on_the_display_in_its_shape()
+    {
+        Assert.SkipUnless(GameWindow.CanRun(windowManager: true), "No virtual display here.");
+        using var folder = new TempFolder();
+        using var window = GameWindow.Start($"--demo --data \"{folder.Path}\"", windowManager: true, screen: "1280x1100");
+        window.Expect($"{DemoScene.NAME} shown");
+        // The window manager keeps the shape by growing the height to match: 1422 on a display 1100 high.
+        window.Xdotool($"windowsize --sync {window.Window} 800 700");
+        window.Settle();
+
+        // xdotool counts the frame into the position, so the window's true bottom is if anything higher than this.
+        var (position, size) = window.Geometry();
+        Assert.True(position.X >= 0 && position.Y >= 0 && position.X + size.X <= 1280 && position.Y + size.Y <= 1100,
+            $"The window is {size} at {position} on a display of 1280 by 1100.");
+        Assert.Equal(540.0 / 960, size.X / size.Y, 0.01);
+        Assert.Equal(0, window.Close(windowManager: true));
+    }
+
     /// <summary>
     /// Grows the window and compares it with the demo drawn with no window: drawn anew at the larger size it matches
     /// closely, and it must match better than the smaller picture blown up would.

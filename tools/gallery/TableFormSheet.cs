@@ -18,7 +18,12 @@ internal sealed class TableFormSheet : Sheet
         (string, Action<CrazyGUI, Kernel>)[] forms =
         [
             ("menu", (gui, kernel) => { Online(kernel, MatchState.Playing); gui.coreGUI.UpdateUIControls(ConsoleStateChange.DoNotChange); gui.coreGUI.uiMenu.ShowMenu(); }),
-            ("console", Console),
+            ("console", (gui, kernel) => Console(gui, kernel, allowChat: true)),
+            ("console-quick-chat", (gui, kernel) =>
+            {
+                Console(gui, kernel, allowChat: false);
+                gui.coreGUI.uiConsole.ShowQuickChat(true);
+            }),
             ("suit", (gui, _) => gui.View.formSuit.IsActive = true),
             ("choice", Choice),
             ("match-result", MatchResult),
@@ -36,21 +41,21 @@ internal sealed class TableFormSheet : Sheet
         {
             yield return (name, Offscreen.Shoot(language, TableSheet.Build, _ =>
             {
-                var kernel = TableSheet.Lay(4, 7, names);
+                var kernel = TableSheet.Lay(4, 7, names, name.StartsWith("console", StringComparison.Ordinal) ? MatchType.PrivateMultiplay : MatchType.SinglePlay);
                 show(TableSheet.built!, kernel);
             }));
         }
     }
 
-    private static void Online(Kernel kernel, MatchState state)
+    private static void Online(Kernel kernel, MatchState state, bool allowChat = true)
     {
-        var table = kernel.CurrentTable! with { matchType = MatchType.PrivateMultiplay, matchState = state, allowChat = true, expirationDateUtc = DateTime.UtcNow.AddMinutes(9).AddSeconds(30) };
+        var table = kernel.CurrentTable! with { matchType = MatchType.PrivateMultiplay, matchState = state, allowChat = allowChat, expirationDateUtc = DateTime.UtcNow.AddMinutes(9).AddSeconds(30) };
         kernel.CurrentTable = table;
     }
 
-    private static void Console(CrazyGUI gui, Kernel kernel)
+    private static void Console(CrazyGUI gui, Kernel kernel, bool allowChat)
     {
-        Online(kernel, MatchState.Waiting);
+        Online(kernel, MatchState.Waiting, allowChat);
         var people = kernel.CurrentTable!.participants;
         foreach (var seat in people.Skip(1))
             seat.isReady = true;

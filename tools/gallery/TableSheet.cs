@@ -83,11 +83,13 @@ internal sealed class TableSheet : Sheet
         return view.Root;
     }
 
-    internal static Kernel Lay(int seats, int hand, string[] names)
+    /// <summary>A match dealt as <paramref name="matchType"/> sets a table up, which decides what its console offers.</summary>
+    internal static Kernel Lay(int seats, int hand, string[] names, MatchType matchType = MatchType.SinglePlay)
     {
         var gui = built!;
         var ruleSet = CrazyRule.CreateDrovask().ruleSet;
         var kernel = NewKernel(ruleSet, out var repository);
+        kernel.CurrentMatchConfig.matchType = matchType;
         gui.InitializeTable(kernel, repository, null, null);
         var people = People(seats, names, kernel.UserId);
         var table = LocalTable(ruleSet, people, kernel.UserId);

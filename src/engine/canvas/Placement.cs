@@ -32,7 +32,10 @@ public static class Placement
         public T At(Vector2 anchor, float x = 0, float y = 0) => widget.Anchored(anchor, anchor, anchor, new(x, y), new(x, y));
 
         /// <summary>Puts the widget's centre on a point measured from its parent's top-left corner.</summary>
-        public T CenteredOn(float x, float y) => widget.Anchored(default, default, Anchor.Center, new(x, y), new(x, y));
+        public T CenteredOn(float x, float y) => widget.PinnedOn(Anchor.Center, x, y);
+
+        /// <summary>Puts a point of the widget, such as its top, on a point measured from its parent's top-left corner.</summary>
+        public T PinnedOn(Vector2 pivot, float x, float y) => widget.Anchored(default, default, pivot, new(x, y), new(x, y));
 
         /// <summary>Spans the parent's width at its top (0), middle (0.5) or bottom (1), shifted down.</summary>
         public T Across(float level, float margin = 0, float y = 0) =>

@@ -6,6 +6,13 @@ public sealed class CrazyView
     /// <summary>How far below the piles' centre the turn pointer stands, in world units at the piles' depth.</summary>
     public const float POINTER_RADIUS = 0.098f;
 
+    /// <summary>
+    /// The lead sign and the attack sign stand at the upper corners of the piles, one on each side: the turn pointer
+    /// runs round the piles through the places straight above, below and beside them, so at no seat's turn does a sign
+    /// hide it.
+    /// </summary>
+    private static readonly Vector2 SIGN_OFFSET = new(250, -360);
+
     public readonly TableView table = new();
     public readonly Node3D containerTurn = new() { Name = "Turn" };
     public readonly Quad[] turnArrows;
@@ -58,9 +65,9 @@ public sealed class CrazyView
                     Kit.RoundButton(Icon.SuitDiamond, out buttonDiamond), Kit.RoundButton(Icon.SuitClub, out buttonClub))))
                 .CenteredOn(540, 960 + 40),
             formChoice.Root,
-            containerAttack = Kit.Chip(Icon.Lightning, out textAttackNumber).CenteredOn(540 + 250, 960 - 360),
-            leadSign = Kit.LeadSign(out spriteSuit, out textLeadNumber).CenteredOn(540, 960 - 450),
-            (textRound = Kit.Heading(() => "")).CenteredOn(540, 150));
+            containerAttack = Kit.Chip(Icon.Lightning, out textAttackNumber).CenteredOn(540 + SIGN_OFFSET.X, 960 + SIGN_OFFSET.Y),
+            leadSign = Kit.LeadSign(out spriteSuit, out textLeadNumber).CenteredOn(540 - SIGN_OFFSET.X, 960 + SIGN_OFFSET.Y),
+            (textRound = Kit.Heading(() => "")).At(Anchor.TopLeft, Metrics.GAP, Metrics.TARGET + 2 * Metrics.GAP));
         formSuit.IsActive = false;
         containerAttack.IsActive = false;
 

@@ -134,11 +134,13 @@ public sealed partial class CoreGUI
 
     public void LoadHome() => Stage.Scenes.Load(Scenes.HOME);
 
+    // The console refreshes too, so that who is at the table and who is offline shows at once.
     private void Announce(string format, Participant p)
     {
         string text = string.Format(format, p.GetName(IgnorePrivacy));
         AddLine(new ChatData(null, p.profile?.profileImage ?? 0, text));
         OpenMessageBox(text);
+        UpdateUIControls(ConsoleStateChange.DoNotChange);
     }
 
     private void AddLine(ChatData line)

@@ -99,7 +99,7 @@ public abstract partial class PlayTable : Component, IPlayUI
 
     public void OnParticipantEntered(Participant participant) => Seated(() => coreGUI.OnParticipantEntered(participant));
     public void OnParticipantLeft(Participant participant) => Seated(() => coreGUI.OnParticipantLeft(participant));
-    public void OnParticipantStateChanged(Participant participant) => Seated(() => { });
+    public void OnParticipantStateChanged(Participant participant) => Seated(() => coreGUI.UpdateUIControls(ConsoleStateChange.DoNotChange));
     public void OnParticipantOnline(Participant participant) => Profiled(() => coreGUI.OnParticipantOnline(participant));
     public void OnParticipantOffline(Participant participant) => Profiled(() => coreGUI.OnParticipantOffline(participant));
     public void OnMessageReceived(MessageData chatData) => coreGUI.OnMessageReceived(chatData);
@@ -171,7 +171,6 @@ public abstract partial class PlayTable : Component, IPlayUI
     {
         RepositionHandsAndProfiles();
         then();
-        coreGUI.UpdateUIControls(ConsoleStateChange.DoNotChange);
     }
 
     private void Profiled(Action then)

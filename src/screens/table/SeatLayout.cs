@@ -16,14 +16,16 @@ public static class SeatLayout
     public static readonly CanvasPlace OwnHand = new(0, 1862);
     public static readonly CanvasPlace OwnDoubleLine = new(0, 1962);
     public static readonly CanvasPlace DrawDeck = new(-122, -183), DiscardDeck = new(122, -183);
-    public static readonly CanvasPlace OwnProfile = new(-320, 850);
+    /// <summary>High enough that a name on two lines stays on the canvas.</summary>
+    public static readonly CanvasPlace OwnProfile = new(-320, 800);
 
-    // Other seats' hand anchors (the fan opens towards the table's centre) and profiles, by seat count.
+    // Other seats' hand anchors (the fan opens towards the table's centre) and profiles, by seat count. A side seat's
+    // name on two lines ends above the signs beside the piles.
     private static readonly Dictionary<int, (CanvasPlace Hand, CanvasPlace Profile)[]> OTHERS = new()
     {
         [2] = [(new(0, -866, 180), new(0, -864))],
-        [3] = [(new(-656, -200, -90), new(-300, -510)), (new(656, -200, 90), new(300, -510))],
-        [4] = [(new(-656, -200, -90), new(-300, -510)), (new(0, -866, 180), new(0, -864)), (new(656, -200, 90), new(300, -510))],
+        [3] = [(new(-656, -200, -90), new(-300, -560)), (new(656, -200, 90), new(300, -560))],
+        [4] = [(new(-656, -200, -90), new(-300, -560)), (new(0, -866, 180), new(0, -864)), (new(656, -200, 90), new(300, -560))],
     };
 
     public static IReadOnlyList<int> SeatCounts { get; } = [2, 3, 4];

@@ -66,10 +66,13 @@ public sealed class TableView
         }
     }
 
-    /// <summary>A seat's profile card, with its rule-breaker badge at the portrait's upper right.</summary>
+    /// <summary>
+    /// A seat's profile card, with its rule-breaker badge at the portrait's upper right. The place is the centre of a seat
+    /// whose name takes one line; a longer name grows the card downwards, so that the portraits of a row stay level.
+    /// </summary>
     public void Place(int view, CanvasPlace profile)
     {
-        profiles[view].Root.CenteredOn(540 + profile.X, 960 + profile.Y);
+        profiles[view].Root.PinnedOn(Anchor.Top, 540 + profile.X, 960 + profile.Y - Kit.SEAT_HEIGHT / 2);
         ruleBreakers[view].Root.CenteredOn(540 + profile.X + BADGE_OFFSET.X, 960 + profile.Y + BADGE_OFFSET.Y);
     }
 

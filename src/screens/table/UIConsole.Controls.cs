@@ -21,12 +21,12 @@ public sealed partial class UIConsole
             onChatInputEnded(text);
         };
         buttonClose.SetListener(HideWindow);
-        buttonToggleQuickChat.SetListener(() => quickChat.IsActive = !quickChat.IsActive);
+        buttonToggleQuickChat.SetListener(() => ShowQuickChat(!quickChat.IsActive));
         foreach (var button in buttonQuickChat)
         {
             button.SetListener(clicked =>
             {
-                quickChat.IsActive = false;
+                ShowQuickChat(false);
                 onClickQuickChat((MessageType)clicked.Data!);
             });
         }
@@ -56,12 +56,13 @@ public sealed partial class UIConsole
         if (kernel.IsGhost || table.matchType != MatchType.PrivateMultiplay)
         {
             HideControls();
-            inputArea.IsActive = online && !kernel.IsGhost && (table.matchType == MatchType.QuickMatch || table.allowChat);
+            (inputArea.IsActive, inputField.IsActive) = (online && !kernel.IsGhost, true);
             return;
         }
         bool waiting = table.matchState == MatchState.Waiting;
         buttonClose.button!.IsActive = !waiting;
-        inputArea.IsActive = table.allowChat;
+        // Quick phrases are offered at every online table; only free text waits on the table allowing chat.
+        (inputArea.IsActive, inputField.IsActive) = (true, table.allowChat);
         if (!waiting)
         {
             HideControls();

@@ -83,8 +83,15 @@ public sealed partial class UIConsole
 
     public void HideWindow()
     {
-        quickChat.IsActive = false;
+        ShowQuickChat(false);
         Root.IsActive = false;
+    }
+
+    /// <summary>The phrases take the participant list's place while they are open, so that the panel fits the screen.</summary>
+    public void ShowQuickChat(bool shown)
+    {
+        quickChat.IsActive = shown;
+        uiParticipantList.Root.IsActive = !shown;
     }
 
     /// <summary>The back key closes the console only while it has a close button.</summary>

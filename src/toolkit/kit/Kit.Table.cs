@@ -4,22 +4,36 @@ namespace Talvorn.Toolkit;
 
 public static partial class Kit
 {
+    /// <summary>The widest a seat's name tag grows; a longer name wraps onto a second line.</summary>
+    public const float SEAT_WIDTH = 400;
+
+    private const float SEAT_FACE = 160, SEAT_TAG = 48, SEAT_TAG_OVERLAP = 18;
+
+    /// <summary>How tall a seat is whose name takes one line; a second line adds to it below.</summary>
+    public const float SEAT_HEIGHT = SEAT_FACE + SEAT_TAG - SEAT_TAG_OVERLAP;
+
     /// <summary>
     /// A seat at the table: the portrait in a ring that counts down the seat's turn, and its name on a tag. The ring
     /// shows only during the turn, so whose turn it is shows by shape as well as by colour. A clock badge at the
-    /// portrait's corner, hidden at first, marks a seat whose move was made for it when its time ran out.
+    /// portrait's corner, hidden at first, marks a seat whose move was made for it when its time ran out; a tick at the
+    /// other corner, hidden at first, marks a seat that is ready.
     /// </summary>
-    public static Widget Seat(Func<int> picture, Func<string> name, out TurnClock clock, out Widget timeoutMarker, float size = 132)
+    public static Widget Seat(Func<int> picture, Func<string> name, out TurnClock clock, out Widget timeoutMarker, out Widget readyMark)
     {
-        var ring = new TurnClock().Sized(size + 28, size + 28);
+        const float size = SEAT_FACE - 28;
+        var ring = new TurnClock().Sized(SEAT_FACE, SEAT_FACE);
         clock = ring;
-        timeoutMarker = new Surface { Color = Palette.Coral, CornerRadius = 28, Name = "Timeout Marker" }.Sized(56, 56)
-            .Holding(Picture(Icon.Clock).Sized(40, 40).At(Anchor.Center)).At(Anchor.TopRight).Hidden();
-        var face = new Widget { Name = "Face" }.Sized(size + 28, size + 28).Holding(
-            Avatar(picture, size).At(Anchor.Center), ring.At(Anchor.Center), timeoutMarker);
-        var tag = new Surface { Color = Palette.NightDeep.WithAlpha(0.85f), CornerRadius = 24 }.High(48).Padded(new Edges(20, 0))
-            .Holding(new Label { FontSize = Metrics.SMALL, Source = name, Align = Alignment.Center });
-        return new Stack(Axis.Vertical) { Align = Alignment.Center, Spacing = -18, Name = "Seat" }.Holding(face, tag);
+        timeoutMarker = Badge(Palette.Coral, Icon.Clock, "Timeout Marker").At(Anchor.TopRight);
+        readyMark = Badge(Palette.Mint, Icon.Check, "Ready Mark").At(Anchor.TopLeft);
+        var face = new Widget { Name = "Face" }.Sized(SEAT_FACE, SEAT_FACE).Holding(
+            Avatar(picture, size).At(Anchor.Center), ring.At(Anchor.Center), timeoutMarker, readyMark);
+        var tag = new Surface { Color = Palette.NightDeep.WithAlpha(0.85f), CornerRadius = SEAT_TAG / 2, MinSize = new(0, SEAT_TAG) }.Padded(new Edges(20, 4))
+            .Holding(new Label { FontSize = Metrics.SMALL, Source = name, Align = Alignment.Center, Wraps = true });
+        return new Stack(Axis.Vertical) { Align = Alignment.Center, Spacing = -SEAT_TAG_OVERLAP, Name = "Seat", Width = SEAT_WIDTH }.Holding(face, tag);
+
+        static Widget Badge(Color color, Icon icon, string name) =>
+            new Surface { Color = color, CornerRadius = 28, Name = name }.Sized(56, 56)
+                .Holding(Picture(icon).Sized(40, 40).At(Anchor.Center)).Hidden();
     }
 }
 

@@ -23,6 +23,32 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Every_ready_player_at_the_table_shows_a_tick_on_its_card_as_the_hub_tells_it()
+    {
+        var rig = new CrazyTableRig();
+        var people = Enumerable.Range(0, 3).Select(i => Seats.Person(i == 0 ? rig.Kernel.UserId : Guid.NewGuid())).ToList();
+        Table At(params bool[] ready)
+        {
+            var seats = people.Select(seat => seat.DeepCopy()).ToList();
+            for (int i = 0; i < seats.Count; i++)
+                seats[i].isReady = ready[i];
+            return Seats.Table(MatchType.PrivateMultiplay, seats, people[1].userId, rig.Kernel.CurrentMatchConfig.ruleSet!) with { matchState = MatchState.Waiting };
+        }
+        bool[] Ticks() => [.. rig.Core.uiProfiles.Take(3).Select(profile => profile.IsReadyShown && profile.Root.IsLive)];
+
+        var table = At(false, false, true);
+        rig.Kernel.OnParticipantEntered(table, table.participants[2]);
+        rig.Step(0);
+        Assert.Equal([false, false, true], Ticks());
+        table = At(true, false, false);
+        rig.Kernel.OnParticipantStateChanged(table, table.participants[0], ParticipantStateType.ReadyOrUnready);
+        rig.Step(0);
+        Assert.Equal([true, false, false], Ticks());
+        // The tick is a shape, so that it reads without its colour.
+        Assert.Contains(rig.Core.uiProfiles[0].Root.Subtree().OfType<Picture>(), picture => picture.IsLive && picture.Name == nameof(Icon.Check));
+    }
+
+    [Fact]
     public void A_badge_shows_the_item_dims_once_it_is_spent_and_ignores_a_player_of_another_game()
     {
         _ = new CrazyTableRig();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Talvorn.Screens;
 
 namespace Talvorn.Screens.Tests;
@@ -109,6 +110,64 @@ public sealed class MenuAndConsoleTests
         var note = UIParticipantList.Badges(seat);
         Assert.StartsWith(ScriptLocalization.OFFLINE + " · ", note);
         Assert.DoesNotContain(seat.GetName(true), note);
+    }
+
+    [Fact]
+    public void A_player_who_drops_shows_offline_in_the_console_at_once_and_online_again_when_back()
+    {
+        var rig = new CrazyTableRig();
+        Guid other = Guid.NewGuid(), master = rig.Kernel.UserId;
+        Table At(bool online)
+        {
+            var seat = Seat(other);
+            seat.isOnline = online;
+            return Online(MatchType.PrivateMultiplay, MatchState.Waiting, master, 4, Seat(master), seat);
+        }
+        var first = At(true);
+        rig.Kernel.OnParticipantEntered(first, first.participants[1]);
+        rig.Core.uiConsole.ShowWindow();
+        var list = rig.Core.uiConsole.uiParticipantList;
+        string Note() => UIParticipantList.Badges(list.Rows.Single(row => row.Seat?.userId == other).Seat!);
+
+        // As the hub tells it: nothing else happens at the table in between.
+        var dropped = At(false);
+        rig.Kernel.OnParticipantOffline(dropped, dropped.participants[1]);
+        Assert.StartsWith(ScriptLocalization.OFFLINE, Note());
+        Assert.Equal(UIProfile.OFFLINE_OPACITY, rig.Core.uiProfiles[1].Root.Opacity);
+        var back = At(true);
+        rig.Kernel.OnParticipantOnline(back, back.participants[1]);
+        Assert.DoesNotContain(ScriptLocalization.OFFLINE, Note());
+    }
+
+    [Theory]
+    [InlineData(MatchType.QuickMatch, MatchState.Playing, false, true)]
+    [InlineData(MatchType.PrivateMultiplay, MatchState.Waiting, false, false)]
+    [InlineData(MatchType.PrivateMultiplay, MatchState.Playing, false, false)]
+    [InlineData(MatchType.PrivateMultiplay, MatchState.Waiting, true, true)]
+    [InlineData(MatchType.PrivateMultiplay, MatchState.Playing, true, true)]
+    public void Quick_phrases_are_offered_at_every_online_table_and_free_text_only_where_the_table_allows_chat(
+        MatchType type, MatchState state, bool allowChat, bool field)
+    {
+        var rig = new CrazyTableRig();
+        rig.Kernel.CurrentMatchConfig.matchType = type;
+        var console = new UIConsole();
+        rig.Stage.Root.Add(console.Root);
+        console.Initialize(rig.Kernel, () => { }, _ => { }, _ => { }, _ => { }, () => "");
+        rig.Kernel.CurrentTable = Online(type, state, Guid.NewGuid(), 4, Seat(Guid.NewGuid()), Seat(rig.Kernel.UserId)) with { allowChat = allowChat };
+        console.UpdateUIControls();
+        console.ShowWindow();
+        rig.Step(0);
+        Assert.Equal(field, console.inputField.IsLive);
+
+        // The phrases open in the participant list's place, whole on the screen, and close once one is sent.
+        rig.Click(console.buttonToggleQuickChat.button!);
+        Assert.True(console.quickChat.IsLive);
+        var panel = (Widget)console.Root.Children[0];
+        var (top, bottom) = (panel.ToCanvas(Vector2.Zero).Y, panel.ToCanvas(panel.Area.Size).Y);
+        Assert.True(top >= 0 && bottom <= 1920, $"The console runs from {top} to {bottom}.");
+        rig.Click(console.buttonQuickChat[0].button!);
+        Assert.False(console.quickChat.IsLive);
+        Assert.True(console.uiParticipantList.Root.IsLive);
     }
 
     [Fact]

@@ -51,12 +51,13 @@ internal class TableRig : IHost
 
     /// <summary>Starts a single play whose first move is the local user's, as the server's confirmation would.</summary>
     /// <param name="humans">How many seats, the local user's included, are people rather than computers.</param>
-    public void StartSinglePlay(int seats, ParticipantType myType = ParticipantType.Player, int humans = 1)
+    public void StartSinglePlay(
+        int seats, ParticipantType myType = ParticipantType.Player, int humans = 1, MatchType type = MatchType.SinglePlay)
     {
         var me = Seats.Person(Kernel.UserId, myType);
         var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(seat => Seats.Person(Guid.NewGuid(), computer: seat >= humans))).ToList();
         var ruleSet = Kernel.CurrentMatchConfig.ruleSet!;
-        var table = Seats.Table(MatchType.SinglePlay, people, Kernel.UserId, ruleSet);
+        var table = Seats.Table(type, people, Kernel.UserId, ruleSet);
         IModelFactory factory = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike ? new CrazyModelFactory() : new Game.Catch.CatchModelFactory();
         var players = people.Where(seat => seat.IsPlayer(false)).ToArray();
         IModel model;
