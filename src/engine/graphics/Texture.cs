@@ -81,7 +81,7 @@ public sealed class Texture : IDisposable
 
     /// <summary>
     /// Set for a picture that is only ever drawn, such as a table's atlas: once a window's canvas has made it a texture
-    /// of its own, the copy in memory goes, and its pixels can no longer be read.
+    /// of its own, the copy in memory goes, and reading its pixels fetches them back from the window.
     /// </summary>
     public bool IsDrawnOnly { get; set; }
 
