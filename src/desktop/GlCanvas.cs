@@ -46,12 +46,18 @@ internal sealed class GlCanvas : IDisposable
         return surface.Canvas;
     }
 
-    /// <summary>Sends the frame; now and then lets the textures of screens left some seconds ago go.</summary>
+    /// <summary>
+    /// Sends the frame; now and then lets the textures of screens left some seconds ago go, and the scratch ones no
+    /// frame holds, such as those an atlas was drawn out in.
+    /// </summary>
     public void End()
     {
         context.Flush();
         if (++frames % FRAMES_BETWEEN_PURGES == 0)
+        {
             context.PurgeUnusedResources(UNUSED_MILLISECONDS);
+            context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
     }
 
     public void Finish() => context.Flush(submit: true, synchronous: true);

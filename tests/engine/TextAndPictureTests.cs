@@ -53,6 +53,22 @@ public sealed class TextAndPictureTests
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixel(4, 0));
     }
 
+    /// <summary>A package's atlas keeps only the part its cards take, and reads as the whole picture it was.</summary>
+    [Fact]
+    public void A_texture_cut_to_its_top_left_keeps_its_size_and_the_pixels_there()
+    {
+        var texture = new Texture(8, 8);
+        texture.SetPixel(1, 7, Color.FromRgb(0xFF0000));
+        texture.SetPixel(6, 1, Color.FromRgb(0x0000FF));
+        texture.Apply();
+
+        using var kept = texture.KeepTopLeft(4, 4);
+        Assert.Equal((8, 8), (kept.Width, kept.Height));
+        Assert.Equal(Color.FromRgb(0xFF0000), kept.GetPixel(1, 7));
+        Assert.Equal(0, kept.GetPixel(6, 1).A);
+        Assert.Same(kept, kept.KeepTopLeft(8, 8));
+    }
+
     /// <summary>A picture of drawing calls that covers the top-left of a larger texture, as a card atlas is kept.</summary>
     [Fact]
     public void A_texture_of_drawing_calls_smaller_than_its_size_reads_and_draws_as_the_whole()

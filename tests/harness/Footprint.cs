@@ -3,8 +3,11 @@ using Talvorn.TestSupport;
 
 namespace Talvorn.Harness;
 
-/// <summary>What the process holds once the garbage is collected: managed memory, textures and open connections.</summary>
-public sealed record Footprint(long ManagedBytes, long Textures, int Sockets, int Connections)
+/// <summary>
+/// What the process holds once the garbage is collected: managed memory, resident memory (native pictures, the
+/// runtime and its server included), textures and open connections.
+/// </summary>
+public sealed record Footprint(long ManagedBytes, long ResidentBytes, long Textures, int Sockets, int Connections)
 {
     /// <summary>Takes the figures after a full collection, finalisers included, so that only what is held counts.</summary>
     public static Footprint Take(TcpProxy proxy)
@@ -14,7 +17,9 @@ public sealed record Footprint(long ManagedBytes, long Textures, int Sockets, in
             GC.Collect();
             GC.WaitForPendingFinalizers();
         }
-        return new(GC.GetTotalMemory(forceFullCollection: true), Texture.Held, OpenSockets(), proxy.OpenCount);
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return new(managed, process.WorkingSet64, Texture.Held, OpenSockets(), proxy.OpenCount);
     }
 
     /// <summary>
@@ -26,6 +31,8 @@ public sealed record Footprint(long ManagedBytes, long Textures, int Sockets, in
         var growth = new List<string>();
         if (ManagedBytes > earlier.ManagedBytes * 1.5 + (32 << 20))
             growth.Add($"managed memory {earlier.ManagedBytes >> 20} MB → {ManagedBytes >> 20} MB");
+        if (ResidentBytes > earlier.ResidentBytes * 1.25 + (64 << 20))
+            growth.Add($"resident memory {earlier.ResidentBytes >> 20} MB → {ResidentBytes >> 20} MB");
         if (Textures > earlier.Textures * 1.25 + 20)
             growth.Add($"textures {earlier.Textures} → {Textures}");
         if (Sockets > earlier.Sockets + 8)
@@ -36,7 +43,7 @@ public sealed record Footprint(long ManagedBytes, long Textures, int Sockets, in
     }
 
     public override string ToString() =>
-        $"{ManagedBytes >> 20} MB managed, {Textures} textures, {Sockets} sockets, {Connections} connections";
+        $"{ManagedBytes >> 20} MB managed, {ResidentBytes >> 20} MB resident, {Textures} textures, {Sockets} sockets, {Connections} connections";
 
     /// <summary>The process's open sockets where the system lists them, else 0.</summary>
     private static int OpenSockets()

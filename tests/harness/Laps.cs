@@ -1,4 +1,5 @@
 using Talvorn.Screens;
+using Talvorn.Themes;
 using Talvorn.Toolkit;
 using L = Talvorn.Toolkit.ScriptLocalization;
 
@@ -19,6 +20,29 @@ public static class Laps
         app.Wait(0.5).Press(Key.Escape);
         AwaitHome(app);
     }
+
+    /// <summary>
+    /// Home, to the theme studio, from its menu to the picker of the player's own themes and back, and home again by
+    /// the back key: the screens that hold the most pictures.
+    /// </summary>
+    public static void VisitStudio(PlayedApp app)
+    {
+        AwaitHome(app);
+        app.Click(L.THEME_EDITOR);
+        AwaitSettled(app, Scenes.STUDIO);
+        var studio = app.Stage.Root.Subtree().OfType<StudioView>().Single();
+        var menu = studio.buttonMenu.button!;
+        app.ClickAt(menu.ToCanvas(menu.Area.Center));
+        app.AwaitOutside(() => app.Shows(L.OPEN_THEME)).Click(L.OPEN_THEME);
+        AwaitSettled(app, Scenes.DASHBOARD);
+        app.Wait(0.5).Press(Key.Escape);
+        AwaitSettled(app, Scenes.STUDIO);
+        app.Wait(0.5).Press(Key.Escape);
+        AwaitHome(app);
+    }
+
+    private static void AwaitSettled(PlayedApp app, string scene) =>
+        app.AwaitOutside(() => app.Stage.Scenes.ActiveName == scene && !app.Stage.Scenes.IsLoading && !IsWaiting(app));
 
     /// <summary>A single play of two seats, from home to home, the player's every lit card played as it lights.</summary>
     public static void PlayMatch(PlayedApp app)

@@ -7,18 +7,26 @@ namespace Talvorn.Monkey.Tests;
 public sealed class FootprintTests
 {
     [Fact]
-    public void Managed_memory_textures_and_sockets_stay_flat_over_many_scene_changes()
+    public void Managed_and_resident_memory_textures_and_sockets_stay_flat_over_many_scene_changes()
     {
         using var played = new MonkeyApp(AppType.TALVORN);
         var app = played.Played;
         Laps.SignIn(app);
         for (var lap = 0; lap < 20; lap++)
-            Laps.VisitFromHome(app, lap);
+            Lap(app, lap);
         var warm = Footprint.Take(played.Proxy);
 
         for (var lap = 0; lap < 100; lap++)
-            Laps.VisitFromHome(app, lap);
+            Lap(app, lap);
 
         Assert.Null(Footprint.Take(played.Proxy).GrowthOver(warm));
+    }
+
+    /// <summary>A screen from home, and every tenth lap the studio and its theme picker as well.</summary>
+    private static void Lap(PlayedApp app, int lap)
+    {
+        Laps.VisitFromHome(app, lap);
+        if (lap % 10 == 0)
+            Laps.VisitStudio(app);
     }
 }

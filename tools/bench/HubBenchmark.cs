@@ -70,7 +70,8 @@ internal sealed class HubBenchmark : Benchmark
         }
     }
 
-    private static Process Launch(string data, int port)
+    /// <summary>The companion server in a process of its own, on a loopback port.</summary>
+    public static Process Launch(string data, int port)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -85,7 +86,7 @@ internal sealed class HubBenchmark : Benchmark
         return Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
     }
 
-    private static async Task Ready(HttpClient http)
+    public static async Task Ready(HttpClient http)
     {
         for (int attempt = 0; attempt < 600; attempt++)
         {
@@ -103,7 +104,7 @@ internal sealed class HubBenchmark : Benchmark
         throw new TimeoutException("The server did not come up.");
     }
 
-    private static int FreePort()
+    public static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();

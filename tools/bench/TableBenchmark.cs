@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Talvorn.Core;
 using Talvorn.Desktop;
@@ -13,10 +15,14 @@ namespace Talvorn.Bench;
 
 /// <summary>
 /// The game as a player runs it, with its embedded server in the process: a new player signs up, goes home and starts
-/// a four-seat single play of two decks, and the real table is measured on software OpenGL while it deals.
+/// a four-seat single play of two decks, and the real table is measured on software OpenGL while it deals. Then the
+/// same in a process of its own against a server in another, as a player who plays with friends runs it.
 /// </summary>
 internal sealed class TableBenchmark : Benchmark
 {
+    /// <summary>The game alone, in a process of its own that the benchmark starts: it writes its working set last.</summary>
+    public const string ALONE = "table-alone";
+
     private const int SEATS = 4;
     private const int WARM_FRAMES = 30;
 
@@ -24,10 +30,61 @@ internal sealed class TableBenchmark : Benchmark
 
     public override IEnumerable<Figure> Run()
     {
+        var (times, cards, megabytes) = InFolder(folder => Deal(new StartOptions { DataFolder = folder }));
+        return
+        [
+            Figure.AtMost($"a frame of the table dealing {cards} cards to {SEATS} seats, median", Percentile(times, 50), 8, "ms"),
+            Figure.AtMost($"a frame of the table dealing {cards} cards to {SEATS} seats, 99th percentile", Percentile(times, 99), 16, "ms"),
+            Figure.AtMost("the game and its embedded server at the dealing table, working set", megabytes, 250, "MB"),
+            Figure.AtMost("the game alone, with --server, at the dealing table, working set", Alone(), 200, "MB"),
+        ];
+    }
+
+    /// <summary>The game's side of <see cref="ALONE"/>: deals against the server at the address, and writes its working set.</summary>
+    public static int RunAlone(string address)
+    {
+        var (_, _, megabytes) = InFolder(folder => Deal(new StartOptions { DataFolder = folder, Server = new Uri(address) }));
+        Console.WriteLine(megabytes.ToString(CultureInfo.InvariantCulture));
+        return 0;
+    }
+
+    private static double Alone()
+    {
+        var data = Directory.CreateTempSubdirectory("bench-server-");
+        var port = HubBenchmark.FreePort();
+        using var server = HubBenchmark.Launch(data.FullName, port);
+        try
+        {
+            var address = $"http://127.0.0.1:{port}/";
+            using (var http = new HttpClient { BaseAddress = new Uri(address) })
+                HubBenchmark.Ready(http).GetAwaiter().GetResult();
+            using var game = Process.Start(new ProcessStartInfo("dotnet")
+            {
+                ArgumentList = { typeof(TableBenchmark).Assembly.Location, ALONE, address },
+                RedirectStandardOutput = true,
+            })!;
+            var last = "";
+            while (game.StandardOutput.ReadLine() is { } line)
+                last = line;
+            game.WaitForExit();
+            return game.ExitCode == 0 && double.TryParse(last, CultureInfo.InvariantCulture, out var megabytes)
+                ? megabytes
+                : throw new InvalidOperationException($"The game alone failed with {game.ExitCode}.");
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static T InFolder<T>(Func<string, T> run)
+    {
         var folder = Directory.CreateTempSubdirectory("bench-");
         try
         {
-            return [.. Deal(folder.FullName)];
+            return run(folder.FullName);
         }
         finally
         {
@@ -35,9 +92,9 @@ internal sealed class TableBenchmark : Benchmark
         }
     }
 
-    private static IEnumerable<Figure> Deal(string folder)
+    private static (List<double> Times, int Cards, double Megabytes) Deal(StartOptions options)
     {
-        var options = new StartOptions { DataFolder = folder };
+        var folder = options.DataFolder!;
         using var server = GameServer.Start(options);
         var (window, error) = Window.Open("bench", offscreen: true);
         using var opened = window ?? throw new InvalidOperationException(error);
@@ -68,9 +125,6 @@ internal sealed class TableBenchmark : Benchmark
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
         GC.Collect();
-        double megabytes = Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
-        yield return Figure.AtMost($"a frame of the table dealing {gui.PlayingCards.Count} cards to {SEATS} seats, median", Percentile(times, 50), 8, "ms");
-        yield return Figure.AtMost($"a frame of the table dealing {gui.PlayingCards.Count} cards to {SEATS} seats, 99th percentile", Percentile(times, 99), 16, "ms");
-        yield return Figure.AtMost("the game and its embedded server at the dealing table, working set", megabytes, 350, "MB");
+        return (times, gui.PlayingCards.Count, Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
     }
 }

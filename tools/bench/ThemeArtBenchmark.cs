@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using SkiaSharp;
 using Talvorn.Art;
+using Talvorn.Engine;
 
 namespace Talvorn.Bench;
 
@@ -27,12 +29,17 @@ internal sealed class ThemeArtBenchmark : Benchmark
         yield return Figure.AtMost("an atlas ready (median of 19)",
             Percentile(atlases.Select(atlas => atlas.Item2), 50), 300, "ms");
 
+        // A cover is kept as drawing calls, so it is ready once drawn out at its own size.
+        using var surface = SKSurface.Create(new SKImageInfo(320, 320));
         var covers = Enumerable.Range(0, RUNS).Min(_ => Time(() =>
         {
             foreach (var deck in decks)
-                Dispose(source.Create($"Themes/{deck}/SD/Cover"));
+            {
+                using var cover = (Texture)source.Create($"Themes/{deck}/SD/Cover")!;
+                surface.Canvas.DrawImage(cover.ImageOn(surface.Canvas), 0, 0, SKSamplingOptions.Default);
+            }
         }));
-        yield return Figure.AtMost("all 19 covers ready, one after another", covers, 300, "ms");
+        yield return Figure.AtMost("all 19 covers ready and drawn, one after another", covers, 300, "ms");
     }
 
     private static double Time(Action action)

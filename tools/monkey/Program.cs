@@ -37,7 +37,7 @@ int Monkeys(int seed, double hours, double realMinutes)
     return exitCode;
 }
 
-// Each match is five scene changes, and three trips from home add six more.
+// Each match is five scene changes, three trips from home add six more, and the studio with its theme picker four.
 int Footprints(int matches)
 {
     using var played = new MonkeyApp(AppType.TALVORN);
@@ -49,7 +49,8 @@ int Footprints(int matches)
         Laps.PlayMatch(app);
         for (var visit = 0; visit < 3; visit++)
             Laps.VisitFromHome(app, match * 3 + visit);
-        scenes += 11;
+        Laps.VisitStudio(app);
+        scenes += 15;
     }
     for (var match = 0; match < 5; match++)
         Lap(match);

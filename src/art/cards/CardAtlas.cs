@@ -46,6 +46,14 @@ internal static class CardAtlas
         (int)TEMPLATE.spritesMetaData.Max(sprite => sprite.rect.XMax) + GAP,
         SIDE - (int)TEMPLATE.spritesMetaData.Min(sprite => sprite.rect.Y) + GAP);
 
+    /// <summary>One card kept as drawing calls, drawn out at the density it is shown at.</summary>
+    public static Texture Vector(Deck deck, Card card)
+    {
+        using var recorder = new SKPictureRecorder();
+        deck.Draw(recorder.BeginRecording(Card.BOX), card);
+        return Texture.Vector(Card.WIDTH, Card.HEIGHT, recorder.EndRecording());
+    }
+
     /// <summary>One card drawn at a scale of its size.</summary>
     public static SKImage Picture(Deck deck, Card card, float scale)
     {

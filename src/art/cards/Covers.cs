@@ -1,6 +1,9 @@
 namespace Talvorn.Art;
 
-/// <summary>A theme's tile in the pickers: its back and two faces fanned on its own colour.</summary>
+/// <summary>
+/// A theme's tile in the pickers: its back and two faces fanned on its own colour, kept as drawing calls so that the
+/// turned cards are drawn out, edges and all, at the density the tile is shown at.
+/// </summary>
 internal static class Covers
 {
     public const int SIDE = 320;
@@ -15,25 +18,26 @@ internal static class Covers
 
     public static Texture Render(Deck deck)
     {
-        var pictures = new SKImage[FAN.Length];
-        System.Threading.Tasks.Parallel.For(0, FAN.Length, i => pictures[i] = CardAtlas.Picture(deck, FAN[i].Card, SCALE));
-        return Texture.Draw(SIDE, SIDE, canvas => Fan(canvas, deck, pictures));
+        using var recorder = new SKPictureRecorder();
+        Fan(recorder.BeginRecording(new SKRect(0, 0, SIDE, SIDE)), deck);
+        return Texture.Vector(SIDE, SIDE, recorder.EndRecording());
     }
 
-    private static void Fan(SKCanvas canvas, Deck deck, SKImage[] pictures)
+    private static void Fan(SKCanvas canvas, Deck deck)
     {
         canvas.Clear(Color.FromRgb(deck.Cover));
         canvas.Disc(SIDE / 2f, SIDE * 0.56f, SIDE * 0.42f, Palette.WHITE, 0.08f);
-        using var plain = new SKPaint();
-        foreach (var (i, (_, x, degrees)) in FAN.Index())
+        var (width, height) = (Card.WIDTH * SCALE / 2, Card.HEIGHT * SCALE / 2);
+        foreach (var (card, x, degrees) in FAN)
         {
-            using var picture = pictures[i];
             canvas.Save();
             canvas.Translate(x, SIDE * 0.53f);
             canvas.RotateDegrees(degrees);
-            var (width, height) = (picture.Width / 2f, picture.Height / 2f);
             canvas.Box(new SKRect(-width + 1, -height + 5, width + 3, height + 7), Card.CORNER * SCALE, 0x000000, 0.28f);
-            canvas.DrawImage(picture, -width, -height, SKSamplingOptions.Default, plain);
+            canvas.Translate(-width, -height);
+            canvas.Scale(SCALE);
+            canvas.ClipRect(Card.BOX, antialias: true);
+            deck.Draw(canvas, card);
             canvas.Restore();
         }
     }

@@ -39,7 +39,7 @@ internal static class ThemeArt
             new($"Themes/{deck.Name}/SD/Cover", () => Covers.Render(deck)),
             new($"Themes/{deck.Name}/SD/Atlas", () => CardAtlas.Render(deck)),
         }.Concat(Card.ALL.Select((card, i) => new KeyValuePair<string, Func<object>>(
-            $"Themes/{deck.Name}/SD/Card{i}", () => new Texture(CardAtlas.Picture(deck, card, 1)))))),
+            $"Themes/{deck.Name}/SD/Card{i}", () => CardAtlas.Vector(deck, card))))),
         new(AtlasTemplate.PLAYING_CARDS, () => CardAtlas.TEMPLATE),
     ]);
 

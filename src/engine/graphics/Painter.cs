@@ -36,8 +36,10 @@ public sealed class Painter
             ? null
             : SKColorFilter.CreateBlendMode(tint with { A = 1 }, SKBlendMode.Modulate);
         // Through a shader, because a source rectangle would switch the atlas's mipmaps off.
-        using var shader = sprite.Texture.ImageOn(Canvas).ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SMOOTH, Map(sprite.Source, rect));
+        var (image, density) = sprite.Texture.ImageOn(Canvas, Density(sprite.Source, rect));
+        var source = sprite.Source;
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SMOOTH,
+            Map(new SKRect(source.Left * density, source.Top * density, source.Right * density, source.Bottom * density), rect));
         Paint(Color.White.WithAlpha(tint.A));
         (paint.Shader, paint.ColorFilter) = (shader, filter);
         Shape(rect, radius, paint);
@@ -48,6 +50,15 @@ public sealed class Painter
     {
         (canvas, Opacity, Ink) = (target, 1, new Ink(Color.White, Color.White));
         return this;
+    }
+
+    /// <summary>Device pixels to each pixel of the source, along its wider side, as the canvas stands now.</summary>
+    private float Density(SKRect source, Rect rect)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var scale = MathF.Max(MathF.Sqrt(matrix.ScaleX * matrix.ScaleX + matrix.SkewY * matrix.SkewY),
+            MathF.Sqrt(matrix.SkewX * matrix.SkewX + matrix.ScaleY * matrix.ScaleY));
+        return scale * MathF.Max(rect.Width / source.Width, rect.Height / source.Height);
     }
 
     private static SKMatrix Map(SKRect from, Rect to)

@@ -11,9 +11,13 @@ public sealed class Texture : IDisposable
 {
     private static long held;
 
+    private const float DENSITY_STEP = 0.25f, MAX_DENSITY = 4;
+
     private SKBitmap? pixels;
     private SKImage? image, drawnOut;
     private nint address;
+    private SKPicture? vector;
+    private (float Density, SKImage Image)? dense;
 
     /// <summary>A transparent picture.</summary>
     public Texture(int width, int height)
@@ -61,8 +65,65 @@ public sealed class Texture : IDisposable
     /// The picture to draw on this canvas. One made of drawing calls is drawn out once for a canvas in memory, which
     /// would otherwise draw it out anew each time; a window's canvas turns it into its own texture.
     /// </summary>
-    public SKImage ImageOn(SKCanvas canvas) =>
-        canvas.Context is null && Image.IsLazyGenerated ? drawnOut ??= Image.ToRasterImage(ensurePixelData: true) : Image;
+    public SKImage ImageOn(SKCanvas canvas)
+    {
+        if (canvas.Context is null)
+            return Image.IsLazyGenerated ? drawnOut ??= Image.ToRasterImage(ensurePixelData: true) : Image;
+        if (IsDrawnOnly && canvas.Context is GRContext context && !Image.IsTextureBacked && !Image.IsLazyGenerated
+            && Image.ToTextureImage(context, mipmapped: true) is { } uploaded)
+        {
+            pixels?.Dispose();
+            image?.Dispose();
+            (pixels, image) = (null, uploaded);
+        }
+        return Image;
+    }
+
+    /// <summary>
+    /// Set for a picture that is only ever drawn, such as a table's atlas: once a window's canvas has made it a texture
+    /// of its own, the copy in memory goes, and reading its pixels fetches them back from the window.
+    /// </summary>
+    public bool IsDrawnOnly { get; set; }
+
+    /// <summary>Whether the picture is kept as drawing calls, and so can be drawn out at any density.</summary>
+    public bool IsVector => vector is not null && pixels is null;
+
+    /// <summary>
+    /// The picture to draw on this canvas with <paramref name="density"/> device pixels to each of its own, and the
+    /// density it was drawn out at. Only a vector picture is drawn out anew, in steps, and only the latest is kept;
+    /// any other comes at its own density of 1.
+    /// </summary>
+    public (SKImage Image, float Density) ImageOn(SKCanvas canvas, float density)
+    {
+        if (!IsVector || density <= 1)
+            return (ImageOn(canvas), 1);
+        density = Math.Min(MAX_DENSITY, MathF.Ceiling(density / DENSITY_STEP) * DENSITY_STEP);
+        if (dense is not { } kept || kept.Density != density)
+        {
+            ReleaseDrawn();
+            dense = (density, DrawOut(canvas.Context as GRContext, density));
+        }
+        return (dense.Value.Image, density);
+    }
+
+    /// <summary>Lets a vector picture's drawing at a density go; it is drawn again when next shown.</summary>
+    public void ReleaseDrawn()
+    {
+        dense?.Image.Dispose();
+        dense = null;
+    }
+
+    // On a window's canvas straight into a texture of its own, so that no copy of it stays in memory.
+    private SKImage DrawOut(GRContext? context, float density)
+    {
+        var info = new SKImageInfo((int)MathF.Ceiling(Width * density), (int)MathF.Ceiling(Height * density),
+            SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = (context is null ? null : SKSurface.Create(context, true, info)) ?? SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(density);
+        surface.Canvas.DrawPicture(vector);
+        return surface.Snapshot();
+    }
 
     private SKBitmap Pixels => pixels ??= ReadPixels();
 
@@ -74,7 +135,15 @@ public sealed class Texture : IDisposable
         return new Texture(surface.Snapshot());
     }
 
+    /// <summary>
+    /// A picture kept as the drawing calls of <paramref name="picture"/>, which takes a canvas whose origin is its
+    /// top-left corner: wherever it is shown, it is drawn out at the density of the canvas, turned or not.
+    /// </summary>
+    public static Texture Vector(int width, int height, SKPicture picture) =>
+        new(width, height, SKImage.FromPicture(picture, new SKSizeI(width, height))) { vector = picture };
+
     /// <summary>Reads a PNG or JPG; null when the bytes are no whole picture or a side is over the limit.</summary>
+    /// <remarks>The pixels are held once, premultiplied as they are drawn; they are unpacked only to be edited.</remarks>
     public static Texture? Decode(byte[] bytes, int maxSide = 8192)
     {
         using var data = SKData.CreateCopy(bytes);
@@ -82,11 +151,34 @@ public sealed class Texture : IDisposable
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > maxSide)
             return null;
 
-        var texture = new Texture(codec.Info.Width, codec.Info.Height);
-        if (codec.GetPixels(texture.Pixels.Info, texture.Pixels.GetPixels()) == SKCodecResult.Success)
-            return texture;
-        texture.Dispose();
-        return null;
+        var decoded = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
+        {
+            decoded.Dispose();
+            return null;
+        }
+        decoded.SetImmutable();
+        var image = SKImage.FromBitmap(decoded);
+        decoded.Dispose();
+        return new Texture(image);
+    }
+
+    /// <summary>
+    /// A texture of this size that holds only the top-left part of width × height, the rest transparent, for a
+    /// picture whose rest is known to be empty. This one is disposed of.
+    /// </summary>
+    public Texture KeepTopLeft(int width, int height)
+    {
+        if (width >= Width && height >= Height)
+            return this;
+        var kept = new SKBitmap(new SKImageInfo(Math.Min(width, Width), Math.Min(height, Height), SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (!Image.ReadPixels(kept.Info, kept.GetPixels(), kept.RowBytes, 0, 0))
+            kept.Erase(SKColors.Empty);
+        kept.SetImmutable();
+        var part = new Texture(Width, Height, SKImage.FromBitmap(kept)) { IsDrawnOnly = IsDrawnOnly };
+        kept.Dispose();
+        Dispose();
+        return part;
     }
 
     public byte[] EncodeToPng()
@@ -154,16 +246,20 @@ public sealed class Texture : IDisposable
             return;
         image?.Dispose();
         drawnOut?.Dispose();
+        ReleaseDrawn();
         (image, drawnOut) = (null, null);
     }
 
     /// <summary>Frees the pixels at once. The texture is transparent afterwards.</summary>
     public void Dispose()
     {
+        ReleaseDrawn();
+        drawnOut?.Dispose();
+        drawnOut = null;
         pixels?.Dispose();
         image?.Dispose();
-        drawnOut?.Dispose();
-        (pixels, image, drawnOut) = (null, null, null);
+        vector?.Dispose();
+        (pixels, image, vector) = (null, null, null);
     }
 
     private static Color Unpack(Span<byte> row, int x) =>

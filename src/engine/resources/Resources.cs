@@ -20,12 +20,18 @@ public static class Resources
     public static T Require<T>(string path) where T : class =>
         Load<T>(path) ?? throw new InvalidOperationException($"No {typeof(T).Name} at \"{path}\".");
 
-    /// <summary>Lets the large pictures go once nothing else holds them.</summary>
+    /// <summary>
+    /// Lets the large pictures go once nothing else holds them, and what the others drew out for the screens left,
+    /// which they draw again when shown.
+    /// </summary>
     public static void UnloadUnused()
     {
         foreach (var (path, entry) in loaded)
         {
-            if (entry is { IsValueCreated: true, Value: Texture { ByteCount: > LARGE_TEXTURE_BYTES } texture })
+            if (entry is not { IsValueCreated: true, Value: Texture texture })
+                continue;
+            texture.ReleaseDrawn();
+            if (texture.ByteCount > LARGE_TEXTURE_BYTES)
             {
                 released[path] = new WeakReference(texture);
                 loaded.TryRemove(path, out _);

@@ -48,13 +48,30 @@ public sealed partial class ThemeManager
         if (!theme.IsOfficial() && ReadPicture(theme, ThemePath.GetAtlas(theme.isSD), PackageLimits.ATLAS_SIDE) is { } atlas)
         {
             if (FitsTemplate(atlas))
-                return atlas;
+                return Held(atlas);
             logger.Warn($"{theme.name} has an atlas of {atlas.Width} x {atlas.Height}, which no card layout fits");
             atlas.Dispose();
         }
         var name = theme.IsOfficial() ? theme.name.Replace(" ", "") : OfficialThemeManager.BASIC;
         return Resources.Load<Texture>(OfficialThemeManager.GetAtlasPath(name))
             ?? Resources.Require<Texture>(OfficialThemeManager.GetAtlasPath(OfficialThemeManager.BASIC));
+    }
+
+    /// <summary>
+    /// The atlas as the table holds it: only the part the template's cards take, and in the window's memory alone once
+    /// it is shown, for a package's atlas is a full picture of 4096 × 4096 whose lower part is empty.
+    /// </summary>
+    private static Texture Held(Texture atlas)
+    {
+        // Past the last card, room for what its smaller mipmaps spread.
+        const float MARGIN = 16;
+        atlas.IsDrawnOnly = true;
+        if (Resources.Load<AtlasTemplate>(AtlasTemplate.PLAYING_CARDS) is not { spritesMetaData.Count: > 0 } template)
+            return atlas;
+        var scale = (float)atlas.Width / template.width;
+        var right = template.spritesMetaData.Max(sprite => sprite.rect.XMax) * scale;
+        var top = (template.height - template.spritesMetaData.Min(sprite => sprite.rect.Y)) * scale;
+        return atlas.KeepTopLeft((int)MathF.Ceiling(right + MARGIN * scale), (int)MathF.Ceiling(top + MARGIN * scale));
     }
 
     // Sprites are cut by the template scaled to the atlas's width, so its height must keep the template's shape.
