@@ -189,10 +189,14 @@ public sealed class StandinTests : IDisposable
     }
 
     [Theory]
-    [InlineData("취소", 1, 0)]
-    [InlineData("종료", 0, 1)]
-    public void The_sample_exit_ad_of_the_korean_app_cancels_or_quits_by_its_own_buttons(string caption, int cancels, int quits)
+    [InlineData("Korean", "취소", 1, 0)]
+    [InlineData("Korean", "종료", 0, 1)]
+    [InlineData("English", "Cancel", 1, 0)]
+    [InlineData("English", "Quit", 0, 1)]
+    public void The_sample_exit_ad_cancels_or_quits_by_its_own_buttons_in_the_apps_language(
+        string language, string caption, int cancels, int quits)
     {
+        Localization.Language = language;
         var cancelled = 0;
         new TnkEndingAdHandler(new DesktopAds(sampleInterstitial: true), "exit", "ending")
             .LoadAppExitAd(() => Assert.Fail("The sample loads."), () => cancelled++);
