@@ -18,10 +18,10 @@ public sealed record AppSettings(
     string GhostKey = "",
     string CloudHost = "")
 {
-    /// <summary>The companion server on this machine serves every role.</summary>
+    /// <summary>The companion server on this machine serves every role; the gallery is on the app's own platform.</summary>
     public static AppSettings Local(string server, string preferencesKey, string presenceCredential, string ghostKey = "") => new(
         BuildVersion: 1, server, server, server, preferencesKey, presenceCredential, server + "help",
-        server + "kakao/story/gallery",
+        server + (AppId.IsDROVASK() ? "kakao/story/gallery" : "facebook/gallery"),
         new KakaoHosts(server + "kakao/game-friends", server + "kakao/game", server + "kakao/rest", server + "kakao/story/"),
         HubHosts: [new Uri(server).Host], ghostKey, CloudHost: server.TrimEnd('/'));
 }
