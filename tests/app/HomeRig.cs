@@ -60,7 +60,7 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         {
             Repository, Push, Themes, Cloud, social, new PauseManager(Repository), new AppId(7), kernel,
             (CurrentMatchConfig)(() => kernel.CurrentMatchConfig), new NullIgawAdHandler(), ExitAd,
-            AppSettings.Local(server.Address, PREFERENCES_KEY, "presence"),
+            AppSettings.Local(server.Address, PREFERENCES_KEY, "presence", app: appType),
         })
             services[service.GetType()] = service;
         services[typeof(IAppExitAdHandler)] = ExitAd;

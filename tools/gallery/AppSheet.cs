@@ -30,7 +30,8 @@ internal sealed class AppSheet : Sheet
         // Where no browser opens, the home screen shows the page's address as this.
         yield return ("home-gallery", Home(language, people[0], level: 12, xp: DataCalculator.GetXpTreshold(12) * 62 / 100, hearts: 1500, gold: 2350, crystals: 120,
             act: home => Notice.Show((Widget)home.Subtree().First(it => it.Name == ModalDialog.CONTAINER),
-                AppSettings.Local("http://127.0.0.1:5080/", "gallery", "presence").GalleryPage)));
+                AppSettings.Local("http://127.0.0.1:5080/", "gallery", "presence",
+                    app: language == "ko" ? AppType.DROVASK : AppType.TALVORN).GalleryPage)));
         yield return ("launcher-intro", Launcher(language, view => IntroMovie.Play(view, withSound: false)));
         yield return ("launcher-consent", Launcher(language, view => Sheets(view)[language == "ko" ? 0 : 1].Show()));
         yield return ("launcher-ad-warning", Launcher(language, view =>

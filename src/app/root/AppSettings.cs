@@ -18,10 +18,12 @@ public sealed record AppSettings(
     string GhostKey = "",
     string CloudHost = "")
 {
-    /// <summary>The companion server on this machine serves every role; the gallery is on the app's own platform.</summary>
-    public static AppSettings Local(string server, string preferencesKey, string presenceCredential, string ghostKey = "") => new(
+    /// <summary>The companion server on this machine serves every role.</summary>
+    /// <param name="app">Whose platform the fan-art gallery is on.</param>
+    public static AppSettings Local(string server, string preferencesKey, string presenceCredential, string ghostKey = "",
+        AppType app = AppType.DROVASK) => new(
         BuildVersion: 1, server, server, server, preferencesKey, presenceCredential, server + "help",
-        server + (AppId.IsDROVASK() ? "kakao/story/gallery" : "facebook/gallery"),
+        server + (app == AppType.DROVASK ? "kakao/story/gallery" : "facebook/gallery"),
         new KakaoHosts(server + "kakao/game-friends", server + "kakao/game", server + "kakao/rest", server + "kakao/story/"),
         HubHosts: [new Uri(server).Host], ghostKey, CloudHost: server.TrimEnd('/'));
 }

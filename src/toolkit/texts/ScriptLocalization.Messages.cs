@@ -25,7 +25,6 @@ public static partial class ScriptLocalization
         public static string REFRESHING => Text();
         public static string SENT_INVITATION => Text();
         public static string SINGLEPLAY => Text();
-        public static string WATCHING => Text();
 
         private static string Text([CallerMemberName] string property = "") => Get(nameof(Messages), property);
     }

@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
 
-namespace Talvorn.Gallery.Tests;
+using Talvorn.Gallery;
+
+namespace Talvorn.App.Tests;
 
 /// <summary>What the English app shows, read from every picture of the gallery and from the term tables.</summary>
 public sealed partial class LanguageTests
@@ -19,7 +21,7 @@ public sealed partial class LanguageTests
         void Read(Stage stage) => shown.AddRange(stage.Root.Subtree().OfType<Label>()
             .Where(label => label.IsLive && label.Text != KOREAN_OWN_NAME && Hangul().IsMatch(label.Text))
             .Select(label => label.Text));
-        Picture.Taking += Read;
+        Shutter.Taking += Read;
         try
         {
             foreach (var sheet in typeof(Sheet).Assembly.GetTypes()
@@ -36,7 +38,7 @@ public sealed partial class LanguageTests
         }
         finally
         {
-            Picture.Taking -= Read;
+            Shutter.Taking -= Read;
         }
         Assert.Empty(found);
     }
