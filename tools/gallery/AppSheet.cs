@@ -97,12 +97,12 @@ internal sealed class AppSheet : Sheet
     {
         var platform = language == "ko" ? SocialType.Kakao : SocialType.Facebook;
         var secrets = new ProtectedSecrets(new SecretStore(System.IO.Directory.CreateTempSubdirectory("gallery-signin-").FullName));
+        // The identity as the sign-in keeps it once the server has issued one.
         if (held is not null)
-        {
             secrets.Write($"identity_{(int)platform}", Json.Serialize(new LocalIdentity(1, platform, held, "secret")));
-            secrets.Write($"signed_out_{(int)platform}", "yes");
-        }
         var signIn = new LocalSignIn(platform, new PlatformWebClient(new FramePump(TimeProvider.System)), "http://127.0.0.1:9/", secrets);
+        if (held is not null)
+            signIn.Logout();
         signIn.Login();
         if (held is null)
             app.Click(app.Stage.Root.Subtree().OfType<Label>().First(label => label.Text == Localization.Get("Standins/CONTINUE"))
