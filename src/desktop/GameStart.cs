@@ -1,5 +1,6 @@
 using System.Threading.Tasks;
 using Talvorn.App;
+using Talvorn.Services;
 using Talvorn.Standins;
 using Talvorn.Toolkit;
 
@@ -26,7 +27,8 @@ public static class GameStart
         yield return Wait.Until(() => steps++ > 0);
         var address = server.Address;
         GlobalInstaller.InstallBindings(stage,
-            AppSettings.Local(address, settings.PreferencesKey, settings.PresenceCredential, server.GhostKey),
+            AppSettings.Local(address, settings.PreferencesKey, settings.PresenceCredential, server.GhostKey,
+                AppId.IsDROVASK() ? AppType.DROVASK : AppType.TALVORN),
             DesktopPlatforms.Create(stage, address, settings.SampleInterstitial, out _) with
             {
                 FileDialog = stage.Host is Window window ? window.ShowOpenFileDialog : null,

@@ -13,7 +13,7 @@ public static class DesktopPlatforms
         var pump = new FramePump(TimeProvider.System);
         var web = new PlatformWebClient(pump);
         var secrets = new ProtectedSecrets(new SecretStore(System.IO.Path.Combine(device.PersistentDataPath, "Secrets")));
-        var pushService = push = new DesktopPush(device.UniqueIdentifier);
+        var pushService = push = new DesktopPush(device.UniqueIdentifier, device.Platform);
         var mailbox = new PushMailbox(pushService, web, server);
         stage.Root.Add(new Ticker(() =>
         {

@@ -20,7 +20,9 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
     private readonly Dictionary<Type, object> services = [];
 
     /// <param name="folder">The device's data, which a second rig on the same folder finds again, as after a restart.</param>
-    public HomeRig(TestServer server, TempFolder folder, string app = AppId.TALVORN, long socialId = 1, bool debug = false)
+    /// <param name="api">Where the app finds the server, when a network stands between them.</param>
+    public HomeRig(TestServer server, TempFolder folder, string app = AppId.TALVORN, long socialId = 1, bool debug = false,
+        string? api = null)
     {
         new AppScope().Enter();
         Resources.Source ??= new ArtSource();
@@ -39,7 +41,7 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         clock = DateTimePicker.Use(new DateTimePicker(server.Time));
         Pump = new FramePump(server.Time);
         Http = new HttpJsonClient(1, null, Pump);
-        var dispatch = new Dispatch { api = server.Address };
+        var dispatch = new Dispatch { api = api ?? server.Address };
         Preferences = new Preferences(new KeyValueStore(folder.Path), PREFERENCES_KEY).Read();
         SFX.isMute = !Preferences.enableSfx;
         Repository = new Repository(Http, dispatch, null, "device", Preferences, disableKakaoLog: true);
@@ -58,7 +60,7 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         {
             Repository, Push, Themes, Cloud, social, new PauseManager(Repository), new AppId(7), kernel,
             (CurrentMatchConfig)(() => kernel.CurrentMatchConfig), new NullIgawAdHandler(), ExitAd,
-            AppSettings.Local(server.Address, PREFERENCES_KEY, "presence"),
+            AppSettings.Local(server.Address, PREFERENCES_KEY, "presence", app: appType),
         })
             services[service.GetType()] = service;
         services[typeof(IAppExitAdHandler)] = ExitAd;
@@ -114,6 +116,14 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
     }
 
     public HomeRig Click(UIButton button) => Click((Widget)button.Owner);
+
+    /// <summary>A click whose answer the test waits for itself, as when the network holds it.</summary>
+    public HomeRig ClickOnly(UICheckbox checkbox)
+    {
+        frames.Press(checkbox.toggle!, uncovered: true);
+        Step();
+        return this;
+    }
 
     public HomeRig Click(UICheckbox checkbox) => Click(checkbox.toggle!);
 

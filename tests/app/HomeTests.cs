@@ -42,4 +42,17 @@ public sealed class HomeTests
         Assert.True(app.IsShown("Sheet"));
         Assert.Equal(0, app.QuitCount);
     }
+
+    [Theory]
+    [InlineData(AppId.TALVORN, "facebook/gallery")]
+    [InlineData(AppId.DROVASK, "kakao/story/gallery")]
+    public void Where_no_browser_opens_the_gallery_shows_the_address_of_the_apps_own_platform(string identifier, string page)
+    {
+        using var server = new TestSupport.TestServer();
+        using var folder = new TestSupport.TempFolder();
+        using var app = new HomeRig(server, folder, identifier);
+        var link = app.Stage.Root.Subtree().OfType<Label>().First(label => label.IsLive && label.Text == ScriptLocalization.GALLERY);
+        app.Click(link.Lineage().OfType<Button>().First());
+        Assert.Equal(server.Address + page, app.Dialog);
+    }
 }

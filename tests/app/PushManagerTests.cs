@@ -15,15 +15,20 @@ public sealed class PushManagerTests
     }
 
     [Fact]
-    public void Relaunches_subscribe_once_so_that_a_click_is_queued_once()
+    public void Every_log_in_registers_the_push_id_for_its_account_while_a_click_is_queued_once()
     {
+        var relaunched = auth with { accountId = Guid.NewGuid() };
         push.Initialize(auth, blockPush: false);
-        push.Initialize(auth, blockPush: true);
+        push.Initialize(relaunched, blockPush: true);
+        net.Drain();
+        var registered = net.Server.Requests.Where(sent => sent.Path == "/api/Push/RegisterPushId")
+            .Select(sent => Json.Deserialize<Bundle<AuthData, PushRegistorData>>(sent.Body).Item2)
+            .Select(record => (record.accountId, record.blockInvitation));
+        Assert.Equal([(auth.accountId, false), (relaunched.accountId, true)], registered);
         var queue = new Queue<Invitation>();
         push.StartEnqueue(queue);
         service.Click(Invitation());
         Assert.Single(queue);
-        Assert.Equal(1, service.Starts);
     }
 
     [Theory]
@@ -68,16 +73,18 @@ public sealed class PushManagerTests
     }
 
     [Theory]
-    [InlineData("iOS", PlatformType.iOS)]
-    [InlineData("GCM", PlatformType.GooglePlay)]
-    public void The_registration_carries_the_platform_and_the_refusal_of_invitations(string provider, PlatformType platform)
+    [InlineData(Platform.IOS, PlatformType.iOS)]
+    [InlineData(Platform.Android, PlatformType.GooglePlay)]
+    [InlineData(Platform.Desktop, PlatformType.GooglePlay)]
+    public void The_registration_carries_the_platform_the_window_plays_and_the_refusal_of_invitations(
+        Platform device, PlatformType platform)
     {
-        push.Initialize(auth, blockPush: true);
-        service.RaiseRegistration(provider, "push-id");
+        var desktop = new PushManager(net.Http, net.Dispatch, null, new Standins.DesktopPush("device-1", device));
+        desktop.Initialize(auth, blockPush: true);
         net.Drain();
         var request = Json.Deserialize<Bundle<AuthData, PushRegistorData>>(
             net.Server.Requests.Single(sent => sent.Path == "/api/Push/RegisterPushId").Body);
-        Assert.Equal((auth.accountId, "push-id", platform, true),
+        Assert.Equal((auth.accountId, "desktop-device-1", platform, true),
             (request.Item2.accountId, request.Item2.pushId, request.Item2.platformType, request.Item2.blockInvitation));
     }
 
@@ -93,16 +100,13 @@ internal sealed class FakePush : IPushService
     public event Action<string, string, IReadOnlyDictionary<string, string>>? NotificationClicked;
     public event Action<string, string, IReadOnlyDictionary<string, string>>? NotificationsReceived;
 
-    public int Starts { get; private set; }
-
+    /// <summary>As a phone's service does, every start sends the registration id.</summary>
     public string Start(bool handleReceivedByApp, int firstNotificationId, bool incrementalIds)
     {
-        Starts++;
+        RegistrationIdSent?.Invoke("GCM", "push-id");
         NotificationsReceived?.Invoke("", "", new Dictionary<string, string>());
         return "started";
     }
-
-    public void RaiseRegistration(string provider, string id) => RegistrationIdSent?.Invoke(provider, id);
 
     public void Clicked(IReadOnlyDictionary<string, string> data) => NotificationClicked?.Invoke("Invitation", "Join", data);
 

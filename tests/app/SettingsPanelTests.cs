@@ -48,19 +48,24 @@ public sealed class SettingsPanelTests
         }
     }
 
-    [Fact]
-    public void With_the_server_gone_a_privacy_change_is_put_back_and_says_why()
+    [Theory]
+    [InlineData(Weather.Stalled)] // the request times out
+    [InlineData(Weather.Down)]
+    public void A_privacy_change_that_the_network_loses_keeps_the_players_choice_and_never_ends_the_app(Weather weather)
     {
         using var server = new TestServer();
+        using var network = new TcpProxy(server.Address);
         using var folder = new TempFolder();
-        using var app = new HomeRig(server, folder);
+        using var app = new HomeRig(server, folder, api: network.Address);
         var view = Open(app);
-        server.Stop();
-        app.Click(view.checkboxAgreePrivacy);
-        Assert.False(app.IsLoading);
-        Assert.Equal(LocalizationHelper.GetError(ErrorCode.HTTP_ERROR), app.Dialog);
-        Assert.True(view.checkboxAgreePrivacy.IsChecked);
+        network.Weather = weather;
+        app.ClickOnly(view.checkboxAgreePrivacy);
+        server.Time.Advance(HttpJsonClient.REQUEST_TIMEOUT.TotalSeconds + 1);
+        app.Settle();
+        Assert.Equal((null, 0), (app.Dialog, app.QuitCount));
+        Assert.False(view.checkboxAgreePrivacy.IsChecked);
         Assert.False(app.Repository.HiddenPrivacy);
+        Assert.True(view.buttonLogout.IsLive);
     }
 
     [Fact]

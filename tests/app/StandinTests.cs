@@ -88,6 +88,47 @@ public sealed class StandinTests : IDisposable
     }
 
     [Fact]
+    public void A_log_out_lasts_into_the_next_start_where_the_player_may_sign_in_as_someone_new()
+    {
+        var signIn = SignIn();
+        signIn.Login();
+        Type("Mina");
+        signIn.Logout();
+        var nextStart = SignIn();
+        nextStart.Login();
+        net.Drain();
+        Assert.Equal(["token"], receiver.Tokens);
+        Press(Localization.Get("Standins/NEW IDENTITY"));
+        Type("Jun");
+        Assert.Equal((2, 2), (identities, receiver.Tokens.Count));
+        // Signed in again, the start after that asks nothing.
+        SignIn().Login();
+        net.Drain();
+        Assert.Equal((2, 3), (identities, receiver.Tokens.Count));
+        Assert.Null(Sheet);
+    }
+
+    [Theory]
+    [InlineData("", "Standins/NAME MISSING")]
+    [InlineData("   ", "Standins/NAME MISSING")]
+    [InlineData("!?", "Standins/NAME UNFIT")]
+    public void A_name_that_cannot_be_taken_says_what_is_missing_until_the_player_types_again(string name, string term)
+    {
+        SignIn().Login();
+        Type(name);
+        stage.Step(0);
+        var problem = Sheet!.Subtree().OfType<Label>().Single(label => label.Name == "Name Problem");
+        Assert.Equal((true, Localization.Get(term)), (problem.IsLive, problem.Text));
+        Assert.Empty(receiver.Tokens);
+        var field = Sheet!.Subtree().OfType<TextField>().Single();
+        field.Focus();
+        stage.Input.Type("M");
+        Assert.False(problem.IsLive);
+        Type("Mina");
+        Assert.Equal(["token"], receiver.Tokens);
+    }
+
+    [Fact]
     public void A_server_that_cannot_be_reached_fails_the_log_in()
     {
         net.Server.On("/signin/identities", _ => null);
@@ -148,10 +189,14 @@ public sealed class StandinTests : IDisposable
     }
 
     [Theory]
-    [InlineData("취소", 1, 0)]
-    [InlineData("종료", 0, 1)]
-    public void The_sample_exit_ad_of_the_korean_app_cancels_or_quits_by_its_own_buttons(string caption, int cancels, int quits)
+    [InlineData("Korean", "취소", 1, 0)]
+    [InlineData("Korean", "종료", 0, 1)]
+    [InlineData("English", "Cancel", 1, 0)]
+    [InlineData("English", "Quit", 0, 1)]
+    public void The_sample_exit_ad_cancels_or_quits_by_its_own_buttons_in_the_apps_language(
+        string language, string caption, int cancels, int quits)
     {
+        Localization.Language = language;
         var cancelled = 0;
         new TnkEndingAdHandler(new DesktopAds(sampleInterstitial: true), "exit", "ending")
             .LoadAppExitAd(() => Assert.Fail("The sample loads."), () => cancelled++);

@@ -35,6 +35,19 @@ public sealed class TextAndPictureTests
         Assert.Equal(SKColors.Black, picture.GetPixel(150, 120 + 2));
     }
 
+    /// <summary>An address wider than its line breaks after one of its parts, so that every part shows whole.</summary>
+    [Theory]
+    [InlineData("http://127.0.0.1:5080/kakao/story/gallery", "http://127.0.0.1:5080/kakao/story/", "gallery")]
+    [InlineData("http://127.0.0.1:5080/help?page=2&lang=en", "http://127.0.0.1:5080/help?page=2&", "lang=en")]
+    public void An_address_breaks_between_its_parts(string address, string first, string rest)
+    {
+        using var app = PlayedApp.Start(_ => { });
+        var style = new TextStyle(42, Bold: false);
+        var label = new Label { Text = address, Wraps = true };
+        var room = style.Width(first + rest[..2]);
+        Assert.Equal(new Vector2(style.Width(first), 2 * style.LineHeight), label.Measure(room));
+    }
+
     [Fact]
     public void Pixels_count_from_the_bottom_left_and_survive_png_and_jpg()
     {

@@ -27,6 +27,11 @@ internal sealed class AppSheet : Sheet
             hearts: DataCalculator.MAX_HEART, gold: DataCalculator.MAX_GOLD, crystals: 9_999_999));
         yield return ("home-quit", Home(language, people[0], level: 12, xp: DataCalculator.GetXpTreshold(12) * 62 / 100, hearts: 1500, gold: 2350, crystals: 120,
             act: home => home.Subtree().OfType<HomeController>().Single().OpenQuitDialog()));
+        // Where no browser opens, the home screen shows the page's address as this.
+        yield return ("home-gallery", Home(language, people[0], level: 12, xp: DataCalculator.GetXpTreshold(12) * 62 / 100, hearts: 1500, gold: 2350, crystals: 120,
+            act: home => Notice.Show((Widget)home.Subtree().First(it => it.Name == ModalDialog.CONTAINER),
+                AppSettings.Local("http://127.0.0.1:5080/", "gallery", "presence",
+                    app: language == "ko" ? AppType.DROVASK : AppType.TALVORN).GalleryPage)));
         yield return ("launcher-intro", Launcher(language, view => IntroMovie.Play(view, withSound: false)));
         yield return ("launcher-consent", Launcher(language, view => Sheets(view)[language == "ko" ? 0 : 1].Show()));
         yield return ("launcher-ad-warning", Launcher(language, view =>
@@ -36,6 +41,8 @@ internal sealed class AppSheet : Sheet
         }));
         yield return ("launcher-signing-in", Launcher(language, view => view.Subtree().OfType<Spinner>().Single().Show()));
         yield return ("launcher-login-fail", Launcher(language, view => Ask(view, L.Dialogs.SOCIAL_LOGIN_FAIL)));
+        yield return ("signin-held", SignIn(language, held: people[0]));
+        yield return ("signin-name-missing", SignIn(language, held: null));
         yield return ("developer", Offscreen.Shoot(language, () =>
         {
             var view = Stopped(new DebugLauncherView("ghost"));
@@ -75,6 +82,32 @@ internal sealed class AppSheet : Sheet
         show(view);
         return view;
     }, app => app.Stage.Root.Subtree().OfType<ModalDialog>().FirstOrDefault()?.Resize());
+
+    /// <summary>
+    /// The desktop's sign-in over the launcher: after a log-out it offers the identity held, else it asks for a name,
+    /// here after Continue was pressed with none.
+    /// </summary>
+    private static SKBitmap SignIn(string language, string? held) => Offscreen.Shoot(language, () =>
+    {
+        Localization.AddTables(typeof(HomeView).Assembly);
+        Localization.AddTables(typeof(DesktopPlatforms).Assembly);
+        Device.Current = Device.Current with { ApplicationIdentifier = language == "ko" ? AppId.DROVASK : AppId.TALVORN };
+        return Stopped(new LauncherView());
+    }, app =>
+    {
+        var platform = language == "ko" ? SocialType.Kakao : SocialType.Facebook;
+        var secrets = new ProtectedSecrets(new SecretStore(System.IO.Directory.CreateTempSubdirectory("gallery-signin-").FullName));
+        // The identity as the sign-in keeps it once the server has issued one.
+        if (held is not null)
+            secrets.Write($"identity_{(int)platform}", Json.Serialize(new LocalIdentity(1, platform, held, "secret")));
+        var signIn = new LocalSignIn(platform, new PlatformWebClient(new FramePump(TimeProvider.System)), "http://127.0.0.1:9/", secrets);
+        if (held is not null)
+            signIn.Logout();
+        signIn.Login();
+        if (held is null)
+            app.Click(app.Stage.Root.Subtree().OfType<Label>().First(label => label.Text == Localization.Get("Standins/CONTINUE"))
+                .Lineage().OfType<Button>().First());
+    });
 
     private static T Stopped<T>(T view) where T : Widget
     {

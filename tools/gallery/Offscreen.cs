@@ -31,7 +31,7 @@ internal sealed class Offscreen
         act?.Invoke(app);
         for (var frame = 0; frame < 10; frame++)
             app.Stage.Step(0.1f);
-        return HeadlessHost.Render(app.Stage, (int)app.Stage.Size.X);
+        return Shutter.Take(app.Stage, (int)app.Stage.Size.X);
     }
 
     /// <summary>Puts the pointer over a widget, or presses it, for the pictures of those states.</summary>

@@ -28,7 +28,7 @@ internal abstract class ScreenSheet : Sheet
             open(stage);
             for (var time = 0f; time < SETTLE_SECONDS; time += FRAME_SECONDS)
                 stage.Step(FRAME_SECONDS);
-            yield return (name, HeadlessHost.Render(stage, WIDTH));
+            yield return (name, Shutter.Take(stage, WIDTH));
         }
     }
 

@@ -5,9 +5,6 @@ public sealed partial class Launcher
     private static readonly Dictionary<string, int> LANGUAGE_NUMBERS = new() { ["English"] = 10, ["Korean"] = 23 };
     private const int UNKNOWN_LANGUAGE = 42;
 
-    private static bool IsNetworkError(int status) => status is ErrorCode.HTTP_ERROR
-        or ErrorCode.CRITICAL_HTTP_CONNECTION_TIMEOUT or ErrorCode.CRITICAL_HTTP_TIMEOUT;
-
     private IEnumerable<Wait> GetDispatchRoutine(int[] status)
     {
         status[0] = -1;
@@ -17,7 +14,7 @@ public sealed partial class Launcher
         httpClient.Get(DispatchHelper.GetUrl(settings, AppId.GetAppType(), false, useDebug), new CertificateVerifyer(),
             received => answer = received);
         yield return Wait.Until(() => answer is not null);
-        if (IsNetworkError(answer!.StatusCode))
+        if (ErrorCode.IsNetworkError(answer!.StatusCode))
         {
             answer = null;
             httpClient.Get(DispatchHelper.GetUrl(settings, AppId.GetAppType(), true, useDebug),
@@ -26,7 +23,7 @@ public sealed partial class Launcher
         }
         loading.Close();
         logger.Trace(answer!.Item1 ?? "");
-        if (IsNetworkError(answer.StatusCode))
+        if (ErrorCode.IsNetworkError(answer.StatusCode))
         {
             OpenErrorThatQuits(answer.StatusCode);
             yield break;
@@ -132,7 +129,7 @@ public sealed partial class Launcher
         repository.CancelUnregister(loginData, code => status = code);
         yield return Wait.Until(() => status is not null);
         loading.Close();
-        if (IsNetworkError(status!.Value))
+        if (ErrorCode.IsNetworkError(status!.Value))
         {
             OpenErrorThatQuits(status.Value);
             yield break;

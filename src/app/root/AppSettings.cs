@@ -19,9 +19,11 @@ public sealed record AppSettings(
     string CloudHost = "")
 {
     /// <summary>The companion server on this machine serves every role.</summary>
-    public static AppSettings Local(string server, string preferencesKey, string presenceCredential, string ghostKey = "") => new(
+    /// <param name="app">Whose platform the fan-art gallery is on.</param>
+    public static AppSettings Local(string server, string preferencesKey, string presenceCredential, string ghostKey = "",
+        AppType app = AppType.DROVASK) => new(
         BuildVersion: 1, server, server, server, preferencesKey, presenceCredential, server + "help",
-        server + "kakao/story/gallery",
+        server + (app == AppType.DROVASK ? "kakao/story/gallery" : "facebook/gallery"),
         new KakaoHosts(server + "kakao/game-friends", server + "kakao/game", server + "kakao/rest", server + "kakao/story/"),
         HubHosts: [new Uri(server).Host], ghostKey, CloudHost: server.TrimEnd('/'));
 }

@@ -95,14 +95,16 @@ public sealed class HomeSetting : Component
         SFX.isMute = !isOn;
     }
 
-    /// <summary>A refused change puts the box back as the server still has it, and says why.</summary>
+    /// <summary>
+    /// A change the network lost leaves the box as the player set it, and nothing more; any other answer refreshes
+    /// the panel. No failure here ends the app.
+    /// </summary>
     public void OnCheckAgreePrivacy(bool isOn) => requests.Run(L.Loading.PROCESSING,
-        done => repository.HidePrivacy(!isOn, status =>
+        done => repository.HidePrivacy(!isOn, done), status =>
         {
-            if (ErrorCode.IsError(status))
-                view.checkboxAgreePrivacy.Check(!isOn);
-            done(status);
-        }), InitializeUIControls);
+            if (!ErrorCode.IsNetworkError(status))
+                InitializeUIControls();
+        });
 
     public void OnCheckInvitationPush(bool isOn)
     {

@@ -61,6 +61,9 @@ public static class ErrorCode
 
     public static bool IsError(int code) => code < 0;
 
+    /// <summary>Whether the request never had an answer: the network failed or it timed out, so trying again may work.</summary>
+    public static bool IsNetworkError(int code) => code is HTTP_ERROR or CRITICAL_HTTP_CONNECTION_TIMEOUT or CRITICAL_HTTP_TIMEOUT;
+
     /// <summary>Whether the app cannot go on after this failure.</summary>
     public static bool IsCriticalError(int code) => code
         is CRITICAL_INVALID_AUTH

@@ -7,11 +7,17 @@ internal static class LineBreaker
     // A text measured at exactly its own width must not wrap on a rounding error.
     public const float SLACK = 0.5f;
 
-    /// <summary>Breaks at line feeds and between words, and within a word only when it is wider than a line.</summary>
+    /// <summary>Where a word wider than a line may break: after the parts of an address, so that each part stays whole.</summary>
+    private const string WORD_BREAKS = "/?&";
+
+    /// <summary>
+    /// Breaks at line feeds and between words, and within a word only when it is wider than a line: after the last
+    /// part of an address that fits, else at the last character that fits.
+    /// </summary>
     public static List<Range> Break(string text, TextStyle style, float maxWidth)
     {
         List<Range> lines = [];
-        var (start, afterSpace, width) = (0, 0, 0f);
+        var (start, afterSpace, afterPart, width) = (0, 0, 0, 0f);
         for (int i = 0, length; i < text.Length; i += length)
         {
             length = StringInfo.GetNextTextElementLength(text, i);
@@ -28,10 +34,12 @@ internal static class LineBreaker
             }
             else if (width > maxWidth + SLACK && i > start)
             {
-                var end = afterSpace > start ? afterSpace : i;
+                var end = afterSpace > start ? afterSpace : afterPart > start ? afterPart : i;
                 lines.Add(start..end);
                 (start, width) = (end, style.Width(text.AsSpan(end..(i + length))));
             }
+            if (WORD_BREAKS.Contains(text[i]))
+                afterPart = i + length;
         }
         lines.Add(start..text.Length);
         return lines;

@@ -14,7 +14,6 @@ public sealed class ChargerController : Component
     public const int MAX_HEART_FOR_VIDEO = 1500;
     public const int DAILY_VIDEO_LIMIT = 20;
     public const int MAX_INVITATION = 30;
-    public const string OFFER_WALL_TITLE = "무료 골드 충전소";
 
     public readonly ChargerView view;
     public readonly InviteController inviteController;
@@ -188,7 +187,7 @@ public sealed class ChargerController : Component
         if (at >= offerWallAdHandlers.Length)
             return;
         PauseManager.Pause(PauseType.Ads);
-        offerWallAdHandlers[at].OpenOfferWall(OFFER_WALL_TITLE);
+        offerWallAdHandlers[at].OpenOfferWall(ChargerTexts.OFFER_WALL_TITLE);
     }
 
     private bool IsOutOfInvitations()

@@ -26,5 +26,8 @@ public static class ChargerTexts
 
     public static string OfferWall(int number) => string.Format(Get("Charger/FORMAT OFFER WALL"), number);
 
+    /// <summary>The title every offer wall opens under.</summary>
+    public static string OFFER_WALL_TITLE => Get("Charger/OFFER WALL TITLE");
+
     private static string Get(string term) => Localization.Get(term);
 }

@@ -11,7 +11,17 @@ public sealed class Requests(Widget modalDialogContainer, Widget loadingScreenCo
     /// <summary>Whether a request is waiting for its answer.</summary>
     public bool IsWaiting => loadingScreenContainer.Children.Count > 0;
 
-    public void Run(string message, Action<Action<int>> operation, Action onSuccess, bool spinner = true)
+    public void Run(string message, Action<Action<int>> operation, Action onSuccess, bool spinner = true) =>
+        Run(message, operation, status =>
+        {
+            if (ErrorCode.IsError(status))
+                ErrorDialog.Show(modalDialogContainer, status);
+            else
+                onSuccess();
+        }, spinner);
+
+    /// <summary>The same behind its loading screen, but every answer, a failure too, is the screen's to handle.</summary>
+    public void Run(string message, Action<Action<int>> operation, Action<int> onAnswer, bool spinner = true)
     {
         var screen = LoadingScreen.Load(loadingScreenContainer, spinner, false);
         screen.Message = message;
@@ -21,10 +31,7 @@ public sealed class Requests(Widget modalDialogContainer, Widget loadingScreenCo
             if (screen.IsDestroyed)
                 return;
             screen.Close();
-            if (ErrorCode.IsError(status))
-                ErrorDialog.Show(modalDialogContainer, status);
-            else
-                onSuccess();
+            onAnswer(status);
         });
     }
 }

@@ -30,12 +30,12 @@ public sealed class GiftView
         Root.Name = "Gifts";
     }
 
-    /// <summary>The time a row waits for, as both apps write it.</summary>
+    /// <summary>The time a row waits for, in hours with one decimal.</summary>
     public static string BlockingText(GiftFriend giftFriend) =>
-        giftFriend.IsGivable() ? "" : $"다음 선물까지\n{giftFriend.GetRaminBlockInterval().TotalHours:F1} 시간";
+        giftFriend.IsGivable() ? "" : GiftTexts.NextGift(giftFriend.GetRaminBlockInterval());
 
     public static string ExpirationText(GiftFriend giftFriend) =>
-        $"기한:\n{giftFriend.GetRaminAcceptableExpiration().TotalHours:F1} 시간";
+        GiftTexts.Deadline(giftFriend.GetRaminAcceptableExpiration());
 
     private void SetItem(ListRow row, GiftFriend giftFriend)
     {

@@ -31,11 +31,11 @@ public sealed class InviteView
         Root.Name = "Invitations";
     }
 
-    /// <summary>Why a friend has no Invite, as both apps write it: another phone, a refusal, or days still to wait.</summary>
+    /// <summary>Why a friend has no Invite: another phone, a refusal, or days still to wait.</summary>
     public static string? BlockingText(InvitingKakaoFriend friend) =>
         !friend.IsAOSUser() ? "iOS"
-        : !friend.IsMsgAllowed() ? "수신차단"
-        : friend.IsInvitationBlocked() ? $"{friend.blockingInterval.TotalDays:F1}일"
+        : !friend.IsMsgAllowed() ? GiftTexts.MESSAGES_BLOCKED
+        : friend.IsInvitationBlocked() ? string.Format(L.FORMAT_DAYS, friend.blockingInterval.TotalDays)
         : null;
 
     private void SetItem(ListRow row, InvitingKakaoFriend friend)

@@ -37,7 +37,7 @@ public abstract partial class PlayTable
         logger.Trace("Quick Match OK");
         if (!Kernel.IsPlayer(false))
         {
-            OnMultiplayRefreshed(error, "관전 모드로 입장합니다.");
+            OnMultiplayRefreshed(error, ScriptLocalization.Captions.WATCHING);
             return;
         }
         coreGUI.OpenLoadingScreen(ScriptLocalization.Loading.WAITING_TO_START_A_MATCH);

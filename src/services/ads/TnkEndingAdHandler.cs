@@ -33,7 +33,7 @@ public sealed class TnkEndingAdHandler : IAppExitAdHandler, IMatchEndingAdHandle
     public void LoadAppExitAd(Action onLoadFailed, Action onCancelled)
     {
         (isMatchEnding, this.onLoadFailed, this.onCancelled) = (false, onLoadFailed, onCancelled);
-        sdk.SetInterstitialButtons(closeAlignedRight: false, "취소", "종료");
+        sdk.SetInterstitialButtons(closeAlignedRight: false, ScriptLocalization.CANCEL, ScriptLocalization.QUIT);
         Prepare(displayLogicForAppExit);
     }
 

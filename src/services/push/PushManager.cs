@@ -18,16 +18,20 @@ public sealed class PushManager(
 
     public bool IsQueueEnabled => queueEnabled;
 
-    /// <summary>Called after every log-in; the service is subscribed to and started once a process.</summary>
+    /// <summary>
+    /// Called after every log-in. The service is subscribed to once a process, so that a click is queued once, and
+    /// started every time, so that it sends the registration id again for the account logged in now.
+    /// </summary>
     public void Initialize(AuthData authData, bool blockPush)
     {
         (this.authData, this.blockPush) = (authData, blockPush);
-        if (subscribed)
-            return;
-        subscribed = true;
-        service.RegistrationIdSent += OnSendRegistrationId;
-        service.NotificationClicked += OnNotificationClicked;
-        service.NotificationsReceived += (_, _, _) => { };
+        if (!subscribed)
+        {
+            subscribed = true;
+            service.RegistrationIdSent += OnSendRegistrationId;
+            service.NotificationClicked += OnNotificationClicked;
+            service.NotificationsReceived += (_, _, _) => { };
+        }
         logger.Trace("Push service: " + service.Start(true, 0, false));
     }
 

@@ -4,9 +4,10 @@ namespace Talvorn.Standins;
 
 /// <summary>
 /// The desktop's push service: a message arrives as a banner over the window, and clicking it does what a phone
-/// does: the app resumes, then the click arrives.
+/// does: the app resumes, then the click arrives. Every start sends the registration id, named by the provider of
+/// the phone that the window plays.
 /// </summary>
-public sealed class DesktopPush(string deviceId) : IPushService
+public sealed class DesktopPush(string deviceId, Platform platform = Platform.Android) : IPushService
 {
     public const float BANNER_SECONDS = 8;
 
@@ -22,9 +23,17 @@ public sealed class DesktopPush(string deviceId) : IPushService
     public string Start(bool handleReceivedByApp, int firstNotificationId, bool incrementalIds)
     {
         RegistrationId = "desktop-" + deviceId;
-        RegistrationIdSent?.Invoke("Desktop", RegistrationId);
+        RegistrationIdSent?.Invoke(ProviderOf(platform), RegistrationId);
         return "Desktop push started";
     }
+
+    /// <summary>The name a phone's push service gives its provider; a desktop or the editor is its own.</summary>
+    public static string ProviderOf(Platform platform) => platform switch
+    {
+        Platform.IOS => "iOS",
+        Platform.Android => "GooglePlay",
+        _ => platform.ToString(),
+    };
 
     /// <summary>Any thread may hand over a message; the banner shows at the next frame.</summary>
     public void Deliver(string title, string text, IReadOnlyDictionary<string, string> data) =>

@@ -23,7 +23,7 @@ public sealed partial class LocalSignIn : IFacebookSdk
             ? new FacebookResult(null, Cancelled: true, "")
             : new FacebookResult(null, false, "signed in")));
 
-    public void LogOut() => (token, signedOut) = (null, true);
+    public void LogOut() => SignOut();
 
     public void GraphGet(string query, Action<FacebookResult?> onResult) =>
         web.Send(new WebRequest(HttpMethod.Get, server + StandinRoutes.GRAPH + query, token?.accessToken), answer => onResult(

@@ -14,7 +14,7 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
     private IKakaoReceiver? receiver;
     private LocalIdentity? identity = Read(secrets, platform);
     private PlatformToken? token;
-    private bool signedOut;
+    private bool signedOut = secrets.Read(SignedOutKeyOf(platform)) is not null;
 
     private string SecretKey => KeyOf(platform);
 
@@ -27,8 +27,25 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
 
     public void Logout()
     {
-        (token, signedOut) = (null, true);
+        SignOut();
         receiver?.OnLogout("");
+    }
+
+    /// <summary>A log-out lasts beyond this run: the next start asks again, as a phone's platform does.</summary>
+    private void SignOut()
+    {
+        (token, signedOut) = (null, true);
+        secrets.Write(SignedOutKeyOf(platform), "yes");
+    }
+
+    private void SignedIn(PlatformToken? issued, Action<PlatformToken?> onSignedIn)
+    {
+        if (issued is not null && signedOut)
+        {
+            signedOut = false;
+            secrets.Write(SignedOutKeyOf(platform), "");
+        }
+        onSignedIn(token = issued);
     }
 
     /// <summary>A held identity signs in at once, unless the player signed out: then the sheet asks.</summary>
@@ -41,7 +58,6 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
         }
         SignInSheet.Ask(identity?.name, name =>
         {
-            signedOut = false;
             if (name is null)
                 onSignedIn(null);
             else if (name == "" && identity is { } kept)
@@ -65,7 +81,7 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
         });
 
     private void Exchange(LocalIdentity held, Action<PlatformToken?> onSignedIn) =>
-        Post<PlatformToken>(StandinRoutes.TOKENS, held, issued => onSignedIn(token = issued));
+        Post<PlatformToken>(StandinRoutes.TOKENS, held, issued => SignedIn(issued, onSignedIn));
 
     private void Post<T>(string path, object body, Action<T?> onAnswer) where T : class =>
         web.Send(new WebRequest(HttpMethod.Post, server + path, null,
@@ -85,6 +101,8 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
         });
 
     private static string KeyOf(SocialType platform) => $"identity_{(int)platform}";
+
+    private static string SignedOutKeyOf(SocialType platform) => $"signed_out_{(int)platform}";
 
     private static LocalIdentity? Read(ISecretStore secrets, SocialType platform)
     {

@@ -14,8 +14,11 @@ internal static class SignInSheet
             sheet?.Destroy();
             onAnswer(name);
         }
+        var problem = "";
+        var told = Kit.Note(() => Localization.Get(problem)).Named("Name Problem").Hidden();
         var newIdentity = Kit.Column(
             Kit.Field(() => Localization.Get("Standins/NAME"), out var field, maxLength: IdentityRequest.MAX_NAME_LENGTH),
+            told,
             Kit.PrimaryButton(() => Localization.Get("Standins/CONTINUE"), out var submit));
         var held = Kit.Column(
             Kit.PrimaryButton(() => string.Format(Localization.Get("Standins/FORMAT CONTINUE AS"), heldName), out var keep),
@@ -30,7 +33,12 @@ internal static class SignInSheet
         {
             if (IdentityRequest.IsValidName(field.Text))
                 Answer(field.Text.Trim());
+            else
+                Tell(field.Text.Trim().Length == 0 ? "Standins/NAME MISSING" : "Standins/NAME UNFIT");
         }
+        // What was wrong with the name goes once the player types again.
+        void Tell(string term) => told.Show((problem = term) != "");
+        field.Changed += _ => Tell("");
         submit.SetListener(Submit);
         field.Submitted += _ => Submit();
         close.SetListener(() => Answer(null));

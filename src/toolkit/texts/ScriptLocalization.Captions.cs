@@ -56,6 +56,9 @@ public static partial class ScriptLocalization
         public static string UNDO => Text();
         public static string UPLOAD => Text();
         public static string UP_FOLDER => Text();
+
+        /// <summary>The table's line for a player whom a quick match seated as a watcher.</summary>
+        public static string WATCHING => Text();
         public static string YES => Text();
         public static string YOU => Text();
 

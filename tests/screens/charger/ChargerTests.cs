@@ -90,7 +90,7 @@ public sealed class ChargerTests
         app.Click(charger.view.buttonIgawOfferWall);
         Assert.Equal((0, 1), (services.OfferWalls[0].Opened.Count, services.OfferWalls[1].Opened.Count));
         app.Click(charger.view.buttonTnkOfferWall);
-        Assert.Equal([ChargerController.OFFER_WALL_TITLE], services.OfferWalls[0].Opened);
+        Assert.Equal(["무료 골드 충전소"], services.OfferWalls[0].Opened);
         Assert.True(services.Pauses.IsPauseType(PauseType.Ads));
         app.Stage.SetPaused(true);
         app.Stage.SetPaused(false);

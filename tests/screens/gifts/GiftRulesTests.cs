@@ -10,20 +10,38 @@ public sealed class GiftRulesTests
 
     [Theory]
     [InlineData(null, false, true, "", false)]              // never given
-    [InlineData(3.0, false, false, "다음 선물까지\n1.0 시간", true)]
+    [InlineData(3.0, false, false, "Next gift in\n1.0 hours", true)]
     [InlineData(4.01, false, true, "", true)]
     [InlineData(15 * 24.0, false, true, "", false)]           // too old to accept
-    [InlineData(1.0, true, false, "다음 선물까지\n3.0 시간", false)]   // accepted already
+    [InlineData(1.0, true, false, "Next gift in\n3.0 hours", false)]   // accepted already
     public void Gifts_block_for_four_hours_and_wait_fourteen_days(
         double? hoursAgo, bool accepted, bool givable, string blocking, bool acceptable)
     {
+        new AppScope().Enter();
         using var clock = DateTimePicker.Use(new DateTimePicker(new ManualTime(NOW)));
-        var sent = hoursAgo is { } hours ? NOW - TimeSpan.FromHours(hours) : DateTime.MinValue;
-        var gift = new GiftFriend(FRIEND, ME, AppType.TALVORN, SocialType.Facebook, 7, "Ava", sent, accepted);
-
+        var gift = Sent(hoursAgo, accepted);
         Assert.Equal((givable, blocking, acceptable), (gift.IsGivable(), GiftView.BlockingText(gift), gift.IsAcceptable()));
         if (hoursAgo == 15 * 24.0)
-            Assert.Equal("기한:\n-24.0 시간", GiftView.ExpirationText(gift));
+            Assert.Equal("Expires in:\n-24.0 hours", GiftView.ExpirationText(gift));
+    }
+
+    /// <summary>The Korean app writes the rows as they always were; the English one says the same in English.</summary>
+    [Theory]
+    [InlineData("Korean", "다음 선물까지\n1.0 시간", "기한:\n333.0 시간")]
+    [InlineData("English", "Next gift in\n1.0 hours", "Expires in:\n333.0 hours")]
+    public void A_row_tells_its_hours_in_the_apps_language(string language, string blocking, string expiration)
+    {
+        new AppScope().Enter();
+        Localization.Language = language;
+        using var clock = DateTimePicker.Use(new DateTimePicker(new ManualTime(NOW)));
+        var gift = Sent(3.0, false);
+        Assert.Equal((blocking, expiration), (GiftView.BlockingText(gift), GiftView.ExpirationText(gift)));
+    }
+
+    private static GiftFriend Sent(double? hoursAgo, bool accepted)
+    {
+        var sent = hoursAgo is { } hours ? NOW - TimeSpan.FromHours(hours) : DateTime.MinValue;
+        return new GiftFriend(FRIEND, ME, AppType.TALVORN, SocialType.Facebook, 7, "Ava", sent, accepted);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class GiftTests
             giver.Click(ActionOf(giver, 2));
             Assert.Null(giver.Dialog);
             Assert.Equal(["Friend 2", "Friend 3"], gifts.Items.Select(gift => gift.name));
-            Assert.True(giver.Shows("다음 선물까지\n4.0 시간"));
+            Assert.True(giver.Shows("Next gift in\n4.0 hours"));
             Assert.False(ActionOf(giver, 2).IsLive);
 
             // Reloaded, the sent gift comes first with the server's time; a friend no more is left out.
@@ -38,7 +38,7 @@ public sealed class GiftTests
             giver.Friends.SocialIds = [3, 2];
             giver.Click(gifts.view.buttonRefresh);
             Assert.Equal(["Friend 2", "Friend 3"], gifts.Items.Select(gift => gift.name));
-            Assert.True(giver.Shows("다음 선물까지\n1.0 시간"));
+            Assert.True(giver.Shows("Next gift in\n1.0 hours"));
             giver.Friends.SocialIds = [3];
             giver.Click(gifts.view.buttonRefresh);
             Assert.Equal(["Friend 3"], gifts.Items.Select(gift => gift.name));
@@ -57,7 +57,7 @@ public sealed class GiftTests
         var list = accepting.giftController;
         Assert.True(list.view.textLimit.IsLive);
         Assert.Equal(["Friend 1"], list.Items.Select(gift => gift.name));
-        Assert.True(taker.Shows($"기한:\n{14 * 24 - 3:F1} 시간"));
+        Assert.True(taker.Shows($"Expires in:\n{14 * 24 - 3:F1} hours"));
 
         taker.Click(ActionOf(taker, 1));
         Assert.Empty(list.Items);
