@@ -121,7 +121,7 @@ public sealed class StandinTests : IDisposable
         Assert.Equal((true, Localization.Get(term)), (problem.IsLive, problem.Text));
         Assert.Empty(receiver.Tokens);
         var field = Sheet!.Subtree().OfType<TextField>().Single();
-        field.Focus();
+        stage.Input.Focused = field;
         stage.Input.Type("M");
         Assert.False(problem.IsLive);
         Type("Mina");
