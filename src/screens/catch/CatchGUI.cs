@@ -14,10 +14,14 @@ public sealed partial class CatchGUI : PlayTable
 
     private CatchModel? currentModelCached, lastModel;
 
+    /// <summary>Who is seated also changes while nothing is played, as when a player stays on to watch after a match.</summary>
+    private readonly Ticker seating;
+
     public CatchGUI(CatchView view) : base(view.table)
     {
         View = view;
         view.buttonCatch.SetListener(OnClickCatch);
+        seating = new Ticker(() => ShowCatchButton());
     }
 
     public CatchView View { get; }
@@ -83,9 +87,6 @@ public sealed partial class CatchGUI : PlayTable
 
     /// <summary>Unbinds the Catch button; it stays in view, and a press does nothing until the next move is offered.</summary>
     public override void DisableLegalActions() => View.buttonCatch.Data = null;
-
-    /// <summary>Who is seated also changes while nothing is played, as when a player stays on to watch after a match.</summary>
-    protected override void Update(float deltaTime) => ShowCatchButton();
 
     /// <summary>Every seated player sees the Catch button for the whole match, a knocked-out one too; a watcher never does.</summary>
     private bool ShowCatchButton() =>
