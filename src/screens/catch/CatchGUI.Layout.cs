@@ -10,7 +10,7 @@ public sealed partial class CatchGUI
 
     public readonly SoundBank catchSFX = new();
 
-    protected override IEnumerable<Component> Companions => [catchSFX];
+    protected override IEnumerable<Component> Companions => [catchSFX, seating];
 
     /// <summary>A card at height h of a seat's pile: one card's thickness a card, the top nearest the camera.</summary>
     private Vector3 PilePoint(CatchPlayer player, bool faceDown, int height) =>

@@ -14,10 +14,14 @@ public sealed partial class CatchGUI : PlayTable
 
     private CatchModel? currentModelCached, lastModel;
 
+    /// <summary>Who is seated also changes while nothing is played, as when a player stays on to watch after a match.</summary>
+    private readonly Ticker seating;
+
     public CatchGUI(CatchView view) : base(view.table)
     {
         View = view;
         view.buttonCatch.SetListener(OnClickCatch);
+        seating = new Ticker(() => ShowCatchButton());
     }
 
     public CatchView View { get; }

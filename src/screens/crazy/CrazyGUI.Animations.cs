@@ -8,7 +8,7 @@ public sealed partial class CrazyGUI
 {
     private static readonly Action NoEnd = () => { };
     private int animationGeneration;
-    private Tween? attackTween, leadTween;
+    private Tween? attackTween, leadTween, numberTween;
 
     public readonly CrazySFX crazySFX = new();
 

@@ -42,6 +42,14 @@ public sealed partial class CrazyGUI
         attackTween = View.containerAttack.PunchScale(1.5f, SPEED, 10, 1);
     }
 
+    /// <summary>A swell starts from the widget's own size, whatever an earlier swell of it left, and ends there.</summary>
+    private static void Swell(ref Tween? running, Widget widget, float punch)
+    {
+        running?.Stop();
+        widget.Scale = Vector2.One;
+        running = widget.PunchScale(punch, SPEED, 10, 1);
+    }
+
     private void HideAttackUnlessUnderAttack(CrazyModel model)
     {
         if (model.AttackPoint == 0)
@@ -59,7 +67,7 @@ public sealed partial class CrazyGUI
             View.textLeadNumber.Source = () => number;
             View.textLeadNumber.IsActive = true;
             FlipLeadSign(false);
-            View.textLeadNumber.PunchScale(3, SPEED, 10, 1);
+            Swell(ref numberTween, View.textLeadNumber, 3);
             crazySFX.Number(chosen.numeric);
             if (model.Players[action.actor].decisions.Count == 0)
             {
@@ -84,10 +92,7 @@ public sealed partial class CrazyGUI
         Settle(scene, []);
         ShowLeadSuit(scene.Model.Lead);
         crazySFX.Color(scene.Model.Lead.suit);
-        leadTween?.Stop();
-        var suits = FlipLeadSign(true)!;
-        suits.Scale = Vector2.One;
-        leadTween = suits.PunchScale(2, SPEED, 10, 1);
+        Swell(ref leadTween, FlipLeadSign(true)!, 2);
         var marker = StartMarker(scene);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();

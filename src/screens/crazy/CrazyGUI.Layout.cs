@@ -85,6 +85,7 @@ public sealed partial class CrazyGUI
             card.KillAllTweens();
         attackTween?.Stop();
         leadTween?.Stop();
+        numberTween?.Stop();
         View.containerAttack.Scale = View.textLeadNumber.Scale = ((Widget)View.spriteSuit[0].Parent!).Scale = Vector2.One;
     }
 

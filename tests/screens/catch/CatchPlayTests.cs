@@ -77,6 +77,30 @@ public sealed class CatchPlayTests
         Assert.Equal(seq, rig.Model.Seq);
     }
 
+    /// <summary>Once a match is over a player may stay to watch; from then on the table is a watcher's, without the button.</summary>
+    [Fact]
+    public void A_player_who_turns_watcher_after_the_match_no_longer_sees_the_catch_button()
+    {
+        var rig = new CatchTableRig();
+        var button = rig.Gui.View.buttonCatch;
+        rig.StartSinglePlay(2);
+        for (int step = 0; step < 4000 && !rig.Model.IsEnd; step++)
+        {
+            if (button.Data is CatchAction && rig.Gui.DelayedSeq == rig.Model.Seq && !rig.Model.IsCatchable())
+                rig.Click(button.button!);
+            rig.Step(0.1f);
+        }
+        Assert.True(rig.Model.IsEnd, "The match did not end.");
+        Assert.True(button.button!.IsLive, "The button is hidden from the player at the match's end.");
+
+        var table = rig.Kernel.CurrentTable!;
+        var seats = table.participants.Select(seat => seat.userId == rig.Kernel.UserId ? Seats.Person(seat.userId, ParticipantType.Watcher) : seat).ToList();
+        var me = seats.Single(seat => seat.userId == rig.Kernel.UserId);
+        rig.Kernel.OnParticipantStateChanged(table with { participants = seats, matchState = MatchState.Waiting }, me, ParticipantStateType.PlayOrWatch);
+        rig.Step(0.1f);
+        Assert.False(button.button!.IsLive, "A player turned watcher still sees the Catch button.");
+    }
+
     [Fact]
     public void A_watcher_gets_no_catch_and_every_seat_shows_its_piles()
     {

@@ -46,6 +46,49 @@ public sealed class LeadSignTests
         Assert.Equal([CrazyActionType.SuitChange, CrazyActionType.ChoiceAfterJoker], seen.Order());
     }
 
+    /// <summary>Moves held back by the network come close together; a number named while the last one swells settles all the same.</summary>
+    [Fact]
+    public void A_number_named_while_the_last_one_swells_settles_to_its_size()
+    {
+        for (int match = 0; match < 40; match++)
+        {
+            var rule = CrazyRule.CreateCrazyEights();
+            rule.UseJoker(true);
+            rule.JokerChoice(true);
+            var rig = new CrazyTableRig(rule.ruleSet);
+            rig.StartSinglePlay(3);
+            rig.Step(6);
+            float? since = null;
+            for (int move = 0; move < 300 && !rig.Model.IsEnd; move++)
+            {
+                var action = rig.Model.GetBestAction(false);
+                rig.Kernel.TakeTurn(action, _ => { });
+                if (action.actionType is CrazyActionType.ChoiceAfterJoker && action.card is not null)
+                {
+                    if (since is > 0.1f)
+                    {
+                        rig.Step(3);
+                        Assert.Equal(Vector2.One, rig.View.textLeadNumber.Scale);
+                        return;
+                    }
+                    since = 0;
+                }
+                // After a named number the next moves come at once, until the swell has had its second.
+                if (since is < 0.8f)
+                {
+                    rig.Stage.Step(0.03f);
+                    since += 0.03f;
+                }
+                else
+                {
+                    since = null;
+                    rig.Step(2);
+                }
+            }
+        }
+        Assert.Fail("No two numbers were named within a second.");
+    }
+
     /// <summary>Which of the widgets grow beyond their size in the half second after a move.</summary>
     private static (bool, bool, bool) Swells(CrazyTableRig rig, Widget first, Widget second, Widget third)
     {
