@@ -52,11 +52,10 @@ public sealed class FileTests : IDisposable
             added.Result!.rev, false, "", false, o.Success, o.Progress, o.Failed));
         var missing = Run<Metadata>(device, o => device.Client.GetMetaData("/b.set", false, false, false, o.Success, o.Failed));
 
-        // Transfers and calls alike add the answer to the web request's error, and with it the store's summary.
-        Assert.StartsWith("HTTP/1.1 409 Conflict -- ", twice.Failure);
-        Assert.Contains("path/conflict/file", twice.Failure);
+        // A transfer reports the web request's error alone; a call adds the answer, and with it the store's summary.
+        Assert.Equal("HTTP/1.1 409 Conflict", twice.Failure);
         Assert.Equal("/a (1).set", renamed.Result!.path_display);
-        Assert.Contains("path/conflict/file", stale.Failure);
+        Assert.Equal("HTTP/1.1 409 Conflict", stale.Failure);
         Assert.Equal("/a.set", updated.Result!.path_display);
         Assert.StartsWith("HTTP/1.1 409 Conflict -- ", missing.Failure);
         Assert.Contains("path/not_found", missing.Failure);
@@ -130,8 +129,7 @@ public sealed class FileTests : IDisposable
         device.RunUntil(() => picture.IsOver && deck.IsOver);
 
         Assert.Equal((64, 3, 2), (picture.Result!.NominalWidth, picture.Result.Picture.Width, picture.Result.Picture.Height));
-        Assert.StartsWith("HTTP/1.1 409 Conflict -- ", deck.Failure);
-        Assert.Contains("path/unsupported_extension", deck.Failure);
+        Assert.Equal("HTTP/1.1 409 Conflict", deck.Failure);
     }
 
     [Theory]
@@ -151,7 +149,7 @@ public sealed class FileTests : IDisposable
             "", false, o.Success, o.Progress, o.Failed));
         var folder = Run<Metadata>(device, o => device.Client.CreateFolder(path, o.Success, o.Failed));
 
-        Assert.Contains("path/malformed_path", upload.Failure);
+        Assert.Equal("HTTP/1.1 409 Conflict", upload.Failure);
         Assert.Contains("path/malformed_path", folder.Failure);
         Assert.Empty(Directory.GetFiles(store.Server.DataFolder, "escape.set", SearchOption.AllDirectories));
     }

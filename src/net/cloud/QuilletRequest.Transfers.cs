@@ -53,7 +53,7 @@ public sealed partial class QuilletRequest
         foreach (var frame in Wait(started, progress))
             yield return frame;
 
-        string? problem = started.Error.Length > 0 ? WithBody(started) : null;
+        string? problem = started.Error.Length > 0 ? started.Error : null;
         if (problem is null)
         {
             log($"Download return information: [{started.Text}]");
@@ -82,7 +82,7 @@ public sealed partial class QuilletRequest
 
         if (started.Error.Length > 0)
         {
-            _ErrorAndStop(WithBody(started), failure);
+            _ErrorAndStop(started.Error, failure);
             yield break;
         }
         log($"Download return information: [{started.Text}]");
@@ -115,7 +115,7 @@ public sealed partial class QuilletRequest
         if (started.Error.Length > 0)
         {
             progress(_requestId, -1);
-            _ErrorAndStop(WithBody(started), failure);
+            _ErrorAndStop(started.Error, failure);
             yield break;
         }
         log($"Upload return information: [{started.Text}]");
@@ -125,13 +125,6 @@ public sealed partial class QuilletRequest
         _removeRequest(this);
         progress(_requestId, -1);
     }
-
-    /// <summary>
-    /// A transfer's error, with the store's answer after " -- " as a call gives it, so that the store's error summary
-    /// (such as "path/insufficient_space") reaches the caller; a transfer that got no answer gives its error alone.
-    /// </summary>
-    private static string WithBody(IWebRequest started) =>
-        started.Data.Length == 0 ? started.Error : started.Error + " -- " + started.Text;
 
     /// <summary>Reads an answer; one that is not a <typeparamref name="T"/> ends the request in failure.</summary>
     private bool TryRead<T>(string body, out T? result, Action<long, string> failure, Action? before = null)

@@ -63,8 +63,8 @@ public sealed class PictureChooser : Widget
     /// <summary>What the open folder shows, in order: the way up, the folders, the pictures.</summary>
     public IReadOnlyList<Entry> Entries => [.. list.Items.SelectMany(row => row)];
 
-    /// <summary>One tile of the chooser: a folder to open or a file to take.</summary>
-    public sealed record Entry(string Name, string Path, bool IsFolder);
+    /// <summary>One tile of the chooser: a folder to open or a file to take; the way up is marked, whatever its caption.</summary>
+    public sealed record Entry(string Name, string Path, bool IsFolder, bool IsUp = false);
 
     public void Open(string path)
     {
@@ -73,7 +73,7 @@ public sealed class PictureChooser : Widget
         Problem = null;
         var entries = new List<Entry>();
         if (Directory.GetParent(folder) is { } parent)
-            entries.Add(new Entry(L.Captions.UP_FOLDER, parent.FullName, true));
+            entries.Add(new Entry(L.Captions.UP_FOLDER, parent.FullName, true, IsUp: true));
         try
         {
             var directory = new DirectoryInfo(folder);

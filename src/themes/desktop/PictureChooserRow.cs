@@ -1,5 +1,4 @@
 using Talvorn.Toolkit;
-using L = Talvorn.Toolkit.ScriptLocalization;
 
 namespace Talvorn.Themes;
 
@@ -68,7 +67,7 @@ public sealed class PictureChooserRow : Widget
                 return;
             caption = entry.Name;
             var (icon, tint) = !entry.IsFolder ? (Icon.Picture, Palette.Sky)
-                : entry.Name == L.Captions.UP_FOLDER ? (Icon.Up, Palette.Mint) : (Icon.Folder, Palette.Sun);
+                : entry.IsUp ? (Icon.Up, Palette.Mint) : (Icon.Folder, Palette.Sun);
             (picture.Sprite, picture.Tint, picture.Fit, picture.Padding) = (icon.Load(), tint, Fit.Contain, new Edges(ICON_MARGIN, ICON_MARGIN));
             picture.Sized(PICTURE, PICTURE);
             action.SetListener(() => choose(entry));

@@ -172,6 +172,7 @@ public sealed class PictureChooserTests
         using var app = new StudioApp();
         using var folder = new TempFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, "Holiday"));
+        Directory.CreateDirectory(Path.Combine(folder.Path, ScriptLocalization.Captions.UP_FOLDER)); // a folder, though named as the way up
         File.WriteAllBytes(Path.Combine(folder.Path, "photo.jpg"), PictureFileTests.Photo(6));
         File.WriteAllBytes(Path.Combine(folder.Path, "broken.png"), [1, 2, 3]);
 
@@ -180,7 +181,8 @@ public sealed class PictureChooserTests
 
         var sprites = chooser.Subtree().OfType<Picture>().Where(picture => picture.IsLive).Select(picture => picture.Sprite).ToList();
         Assert.Contains(sprites, sprite => sprite is { Rect.Width: 20, Rect.Height: 40 }); // photo.jpg, upright
-        Assert.Contains(sprites, sprite => sprite == Icon.Folder.Load());
+        Assert.Equal(2, sprites.Count(sprite => sprite == Icon.Folder.Load()));
+        Assert.Equal(1, sprites.Count(sprite => sprite == Icon.Up.Load()));
         Assert.Contains(sprites, sprite => sprite == Icon.Picture.Load()); // broken.png has no picture to show
         chooser.Cancel();
     }
