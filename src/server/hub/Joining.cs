@@ -44,9 +44,8 @@ internal sealed partial class Lobby
     /// </summary>
     public bool MayEnter(Room room, Caller me) =>
         room.Settings.publicity != Publicity.Private || me.IsGhost || me.Id == room.Master
-        || room.SeatOf(me.Id) is not null
-        || ledger.InvitersTo(room.Id, me.Id).Any(inviter => room.SeatOf(inviter) is { isAI: false })
-        || ledger.AreFriends(room.Master, me.Id);
+        || room.SeatOf(me.Id) is not null || ledger.AreFriends(room.Master, me.Id)
+        || ledger.InvitersTo(room.Id, me.Id).Any(inviter => room.SeatOf(inviter) is { isAI: false });
 
     /// <summary>Seats the caller inside the room's gate: a watcher if the match runs or the hearts are short.</summary>
     public Bundle<Table, Match> Join(Room room, Caller me, ParticipantType asked, RuleBreaker[] equipments)
