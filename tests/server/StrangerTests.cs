@@ -81,7 +81,7 @@ public sealed class StrangerTests : HubRig
     }
 
     [Fact]
-    public async Task A_flood_of_chat_is_cut_to_the_pace_of_talk_and_quick_phrases_pass_without_free_chat()
+    public async Task Quick_phrases_pass_at_a_table_without_free_chat_and_free_text_does_not()
     {
         var master = await SignIn(1);
         var friend = await SignIn(2);
@@ -95,26 +95,36 @@ public sealed class StrangerTests : HubRig
         var phrase = Enum.GetValues<MessageType>().First(type => type != MessageType.None);
         Assert.Equal(0, (await Say(phrase, null)).StatusCode);
         Assert.Equal(phrase, ((MessageData)(await friend.Next("OnMessageReceived"))[0]!).messageType);
+    }
 
-        var chatty = await Create(master = await SignIn(3), Asked(Publicity.Private));
-        Assert.Equal(0, (await Join(friend = await SignIn(4), chatty.tableId, ParticipantType.Player)).StatusCode);
-        table = chatty;
-        var answers = await Task.WhenAll(Enumerable.Range(0, 1000).Select(n => Say(MessageType.None, new string('x', 300))));
-        Assert.Equal(Room.CHAT_LINES, answers.Count(answer => answer.StatusCode == 0));
+    [Fact]
+    public async Task A_flood_of_chat_is_cut_to_the_pace_of_talk_and_the_rest_is_refused_quietly()
+    {
+        var master = await SignIn(1);
+        var friend = await SignIn(2);
+        var table = await Create(master, Asked(Publicity.Private));
+        Assert.Equal(0, (await Join(friend, table.tableId, ParticipantType.Player)).StatusCode);
+
+        Task<Bundle<MessageData>> Say(string text) =>
+            master.Invoke<Bundle<MessageData>>("SendMessage", table.tableId, new MessageData(master.Id, MessageType.None, text));
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 1000).Select(_ => Say(new string('x', 300))));
+        const int PASSED = 5;
+        Assert.Equal(PASSED, answers.Count(answer => answer.StatusCode == 0));
         // The refusal is one the table takes without a word: never a critical one, and never shown.
         Assert.All(answers.Where(answer => answer.StatusCode != 0),
             answer => Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, answer.StatusCode));
-        for (int line = 0; line < Room.CHAT_LINES; line++)
+        for (int line = 0; line < PASSED; line++)
             await friend.Next("OnMessageReceived");
         await Task.Delay(200);
         Assert.False(friend.HasHeard("OnMessageReceived"));
 
         // At the pace of talk every line goes through.
-        server.Time.Advance(Room.CHAT_WINDOW);
-        for (int line = 0; line < 3 * Room.CHAT_LINES; line++)
+        server.Time.Advance(TimeSpan.FromSeconds(5));
+        for (int line = 0; line < 3 * PASSED; line++)
         {
-            Assert.Equal(0, (await Say(MessageType.None, $"line {line}")).StatusCode);
-            server.Time.Advance(Room.CHAT_WINDOW / Room.CHAT_LINES);
+            Assert.Equal(0, (await Say($"line {line}")).StatusCode);
+            server.Time.Advance(TimeSpan.FromSeconds(1));
         }
     }
 }
