@@ -19,6 +19,12 @@ internal static class Games
         _ => throw new ArgumentException("No such game"),
     };
 
+    /// <summary>What the device plays at a table against the computer: Catch's computer seats catch when they can.</summary>
+    public static IModelAction Local(IModel model) =>
+        model is CatchModel game && game.GetAllPlayersCorrectCatchActions(onlyAI: true) is [var computer, ..]
+            ? computer
+            : Next(model);
+
     /// <summary>The seat that makes the move; a Catch flip belongs to nobody.</summary>
     public static int ActorOf(IModelAction move) => move switch
     {

@@ -67,7 +67,7 @@ public sealed class LocalMatchTests
         for (int moves = 0; !model.IsEnd; moves++)
         {
             Assert.True(moves < 20_000, "The match does not end.");
-            app.Kernel.TakeTurn(Games.Next(model), app.Screen.Errors.Add);
+            app.Kernel.TakeTurn(Games.Local(model), app.Screen.Errors.Add);
         }
         world.Until(() => app.Screen.Count("RoundFinished") + app.Screen.Count("MatchFinished") > ends
             || app.Screen.Errors.Count > 0, "the end report");

@@ -34,11 +34,11 @@ internal static class Deals
 
     public static Match Record(IModel model) => Referee.Factory(Referee.GameOf(model)).Serialize(model);
 
-    /// <summary>What a computer would do for whoever is due: Catch only flips, so that it always ends.</summary>
+    /// <summary>What the device plays for the computer seats and for a player who lets the time run out.</summary>
     public static IModelAction Next(IModel model) => model switch
     {
         CrazyModel crazy => crazy.GetBestAction(otherFirst: false),
-        CatchModel game => game.GetFlipAction(),
+        CatchModel game => game.GetAllPlayersCorrectCatchActions(onlyAI: true).FirstOrDefault() ?? game.GetFlipAction(),
         _ => throw new ArgumentException("No such game"),
     };
 

@@ -17,6 +17,11 @@ internal sealed class AccountLedger(Database database, ServerOptions options, Se
     public bool AreFriends(Guid one, Guid other) => database.Transact(sql =>
         Account.Find(sql, one) is { } first && Account.Find(sql, other) is { } second && first.IsFriendOf(second));
 
+    /// <summary>Who has invited the user to the table by push, while the invitations last.</summary>
+    public Guid[] InvitersTo(Guid tableId, Guid userId) => [.. database.Transact(sql => sql.All($"""
+        SELECT sender FROM table_invitations WHERE table_id = {tableId} AND receiver = {userId} AND expires > {sql.Now}
+        """, row => row.Id()))];
+
     /// <summary>
     /// Takes the price from each player who has an account, or what they have of it, unless one holds a free pass.
     /// The hearts stay at stake until the match is finished or refunded. Answers each account's own changes.

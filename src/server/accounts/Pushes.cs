@@ -39,6 +39,14 @@ internal static class Pushes
         me.Sql.Run($"""
             REPLACE INTO pushes VALUES ({friend.Id}, {me.Id}, {Json.Serialize(push)}, {invitation.expirationDateUtc})
             """);
+        // What opens a secret table to the friend, as long as the inviter sits there.
+        me.Sql.Run($"DELETE FROM table_invitations WHERE expires <= {me.Now}");
+        if (invitation.table is { } table)
+        {
+            me.Sql.Run($"""
+                REPLACE INTO table_invitations VALUES ({table.tableId}, {friend.Id}, {me.Id}, {invitation.expirationDateUtc})
+                """);
+        }
         return new Bundle();
     }
 }

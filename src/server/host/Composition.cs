@@ -1,7 +1,9 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 
 namespace Talvorn.Server;
 
@@ -19,13 +21,33 @@ internal static class Composition
         services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(settings);
         services.AddSingleton<ServerClock>().AddSingleton<Database>().AddSingleton<AccountLedger>();
-        services.AddSingleton<Lobby>().AddSingleton<Presence>();
+        services.AddSingleton<Lobby>().AddSingleton<Presence>().AddSingleton<Storage>();
         services.AddSignalR(hub =>
             {
                 hub.MaximumReceiveMessageSize = MAX_HUB_MESSAGE_BYTES;
                 hub.EnableDetailedErrors = false;
             })
             .AddNewtonsoftJsonProtocol(json => json.PayloadSerializerSettings = Json.Settings);
+    }
+
+    /// <summary>Whatever a route fails at is answered in JSON that says so: an empty failure tells a client nothing.</summary>
+    private static async Task Answered(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception failure) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
+        {
+            var bad = failure as BadHttpRequestException;
+            if (bad is null)
+                context.RequestServices.GetRequiredService<ILogger<Api>>().LogError(failure, "A request failed");
+            context.Response.Clear();
+            context.Response.StatusCode = bad?.StatusCode ?? StatusCodes.Status500InternalServerError;
+            await context.SendJson(bad is not null
+                ? new { error = "invalid_request", error_description = "The request cannot be read." }
+                : new { error = "internal_error", error_description = "The server could not do that now." });
+        }
     }
 
     public static void MapServer(this WebApplication app)
@@ -36,6 +58,7 @@ internal static class Composition
             using (clock.Enter())
                 await next(context);
         });
+        app.Use(Answered);
         app.Services.GetRequiredService<AccountLedger>().RefundInterruptedMatches();
 
         var api = ActivatorUtilities.CreateInstance<Api>(app.Services, app);

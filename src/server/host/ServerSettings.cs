@@ -11,6 +11,7 @@ internal sealed class ServerSettings
     public AppConfigSettings AppConfig { get; } = new();
     public NewAccountSettings NewAccount { get; } = new();
     public PresenceSettings Presence { get; } = new();
+    public StorageSettings Storage { get; } = new();
 
     /// <summary>Admits its bearer to tables as a ghost, on a server that accepts the developer log-in.</summary>
     public string? GhostKey { get; set; }
@@ -57,6 +58,15 @@ internal sealed class ServerSettings
     {
         /// <summary>The credential that every copy of the app sends to the presence service.</summary>
         public string AccessToken { get; set; } = Net.PresenceAuthData.ACCESS_TOKEN;
+    }
+
+    internal sealed class StorageSettings
+    {
+        /// <summary>
+        /// The room on the data folder's disk that the file stores leave to the database, so that accounts are still
+        /// written when the stores are full. A few minutes of every account's writes fit in it many times over.
+        /// </summary>
+        public long ReserveBytes { get; set; } = 64L << 20;
     }
 
     internal sealed class AppConfigSettings

@@ -38,6 +38,15 @@ internal sealed partial class Lobby
         return answer;
     }
 
+    /// <summary>
+    /// Whether the caller may learn of the table at all, asked inside the room's gate. A secret table is open to its
+    /// master and seats, to those a seat there invited, to the master's friends, and to the bearer of the ghost key.
+    /// </summary>
+    public bool MayEnter(Room room, Caller me) =>
+        room.Settings.publicity != Publicity.Private || me.IsGhost || me.Id == room.Master
+        || room.SeatOf(me.Id) is not null || ledger.AreFriends(room.Master, me.Id)
+        || ledger.InvitersTo(room.Id, me.Id).Any(inviter => room.SeatOf(inviter) is { isAI: false });
+
     /// <summary>Seats the caller inside the room's gate: a watcher if the match runs or the hearts are short.</summary>
     public Bundle<Table, Match> Join(Room room, Caller me, ParticipantType asked, RuleBreaker[] equipments)
     {

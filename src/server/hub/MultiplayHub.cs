@@ -28,7 +28,8 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
             Refusal.Unless(table is not null);
             if (lobby.RoomOf(me.Id) is { } mine)
                 return await lobby.Serially(mine, () => lobby.Join(mine, me, ParticipantType.Player, equipments ?? []));
-            if (lobby.Find(table.tableId) is { } room)
+            // A table that the caller may not know of is one that does not exist: a new one is made.
+            if (lobby.Find(table.tableId) is { } room && await lobby.Serially(room, () => lobby.MayEnter(room, me)))
                 return await Participate(room, me, ParticipantType.Player, equipments);
             return lobby.Create(me, table, equipments ?? []);
         });
@@ -38,6 +39,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
     {
         Refusal.Unless(Enum.IsDefined(participantType));
         var room = lobby.Find(tableId) ?? throw new Refusal(ErrorCode.TABLE_NOT_EXISTS);
+        Refusal.Unless(await lobby.Serially(room, () => lobby.MayEnter(room, me)), ErrorCode.TABLE_NOT_EXISTS);
         return await Participate(room, me, participantType, equipments);
     });
 

@@ -3,10 +3,16 @@ namespace Talvorn.Server;
 /// <summary>What seats say and change about themselves.</summary>
 internal sealed partial class Lobby
 {
+    /// <summary>
+    /// A seat says a quick phrase at any table, and free text where the table allows chat. Lines beyond the pace of
+    /// talk are dropped with the code that the table takes quietly, so that a flood reaches nobody and shows nothing.
+    /// </summary>
     public Bundle<MessageData> Chat(Room room, Caller me, MessageData message)
     {
-        Refusal.Unless(room.Settings.allowChat && room.SeatOf(me.Id) is not null, ErrorCode.MATCH_NOT_AUTHORIZED);
+        Refusal.Unless(room.SeatOf(me.Id) is not null, ErrorCode.MATCH_NOT_AUTHORIZED);
         Refusal.Unless(Enum.IsDefined(message.messageType));
+        Refusal.Unless(message.messageType != MessageType.None || room.Settings.allowChat, ErrorCode.MATCH_NOT_AUTHORIZED);
+        Refusal.Unless(room.Talk(me.Id, Now), ErrorCode.MATCH_OLDER_SEQ);
         string? text = message.content is { Length: > MAX_CHAT_LENGTH } line ? line[..MAX_CHAT_LENGTH] : message.content;
         var said = new MessageData(me.Id, message.messageType, message.messageType == MessageType.None ? text : null);
         Send(room.ConnectionsBut(me.Id), "OnMessageReceived", said);

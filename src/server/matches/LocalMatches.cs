@@ -111,7 +111,7 @@ internal static class LocalMatches
             return Json.Deserialize<Bundle<AffectedData>>(first);
 
         Refusal.Unless(started.Deal == Deal(match), ErrorCode.MATCH_NOT_AUTHORIZED);
-        var model = Referee.Replay(match);
+        var model = Referee.ReplayAgainstComputers(match);
         Refusal.Unless(model.IsEnd, ErrorCode.MATCH_INVALID_START_CONDITION);
         settle(model, Referee.RanksByUser(model)[me.Id]);
         var answer = me.Affected();

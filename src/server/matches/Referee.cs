@@ -86,14 +86,44 @@ internal static class Referee
         }
     }
 
-    /// <summary>Plays the record's moves on its deal, refusing it at the first move that the game does not offer.</summary>
-    public static IModel Replay(Match match)
+    /// <summary>
+    /// Plays the record's moves on its deal, refusing it at the first move that the game does not offer. The device
+    /// moved for the computer seats too, so each of their moves must be the one that the computer player makes then.
+    /// Catch's computer catches after a random delay, so there only what no delay changes is held: a computer seat
+    /// catches only when the catch is right, and no flip passes a catch that a computer seat still in would make.
+    /// </summary>
+    public static IModel ReplayAgainstComputers(Match match)
     {
         var model = Deal(match);
         var factory = Factory(match.ruleBaseType);
         foreach (string action in match.currentRoundActions)
-            Refusal.Unless(Apply(model, Read(factory, action)), ErrorCode.MATCH_NOT_AUTHORIZED);
+        {
+            var move = Read(factory, action);
+            Refusal.Unless(move is not null && IsLegal(model, move) && IsComputersOwn(model, move) && Apply(model, move),
+                ErrorCode.MATCH_NOT_AUTHORIZED);
+        }
         return model;
+    }
+
+    private static bool IsComputersOwn(IModel model, IModelAction move)
+    {
+        try
+        {
+            return (model, move) switch
+            {
+                (CrazyModel crazy, CrazyAction action) =>
+                    !crazy.Players[action.actor].isAI || action.IsSameMove(crazy.GetBestAction(otherFirst: false)),
+                (CatchModel game, CatchAction { actionType: CatchActionType.Flip }) =>
+                    game.GetAllPlayersCorrectCatchActions(onlyAI: true).Length == 0,
+                (CatchModel game, CatchAction action) => !game.Players[action.actor].isAI || game.IsCatchable(),
+                _ => false,
+            };
+        }
+        catch (Exception e) when (e is IndexOutOfRangeException or InvalidOperationException or ArgumentException)
+        {
+            // A seat that is not there, or a table where the computer has no move, is no computer's move.
+            return false;
+        }
     }
 
     public static RuleBaseType GameOf(IModel model) =>

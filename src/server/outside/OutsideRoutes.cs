@@ -13,7 +13,7 @@ internal static class OutsideRoutes
 
         SignInRoutes.Map(app, database, settings.SignIn);
         KakaoRoutes.Map(app, database, settings);
-        StoryRoutes.Map(app, database, settings);
+        StoryRoutes.Map(app, database, settings, app.Services.GetRequiredService<Storage>());
         Gallery.Map(app, database, settings.KakaoStoryWeb);
         GraphRoutes.Map(app, database, settings.FacebookGraph);
         ActivatorUtilities.CreateInstance<PushDelivery>(app.Services).Map(app, settings.Push);

@@ -23,6 +23,12 @@ internal sealed class OutsideSettings
 
     public string Help { get; set; } = "help";
 
+    /// <summary>The pictures that the story service keeps for one identity, posted or not: a few dozen fan-art posts.</summary>
+    public long StoryBytesPerIdentity { get; set; } = 64L << 20;
+
+    /// <summary>How long a picture that no post names is kept after its upload.</summary>
+    public int UnpostedPictureMinutes { get; set; } = 60;
+
     public static OutsideSettings Read(IConfiguration configuration)
     {
         var settings = new OutsideSettings();

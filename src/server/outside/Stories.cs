@@ -51,6 +51,16 @@ internal static class Stories
 /// <summary>Uploaded pictures. Only pictures are kept: anything else is refused at the door.</summary>
 internal static class Pictures
 {
+    /// <summary>
+    /// Whether the identity may keep that many bytes more, once the pictures that no post took in time have gone.
+    /// </summary>
+    public static bool HasRoom(Sql sql, Identity me, long bytes, OutsideSettings settings)
+    {
+        sql.Run($"DELETE FROM pictures WHERE story IS NULL AND created <= {sql.Now.AddMinutes(-settings.UnpostedPictureMinutes)}");
+        long kept = sql.First($"SELECT COALESCE(SUM(length(bytes)), 0) FROM pictures WHERE identity = {me.Id}", row => row.Long());
+        return kept + bytes <= settings.StoryBytesPerIdentity;
+    }
+
     public static string Add(Sql sql, Identity me, string mediaType, byte[] bytes)
     {
         string id = $"{Guid.NewGuid():N}";

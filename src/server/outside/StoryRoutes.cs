@@ -15,7 +15,7 @@ internal static class StoryRoutes
     public const int MAX_CONTENT_LENGTH = 2000;
     private const string PICTURES = "pictures";
 
-    public static void Map(WebApplication app, Database database, OutsideSettings settings)
+    public static void Map(WebApplication app, Database database, OutsideSettings settings, Storage storage)
     {
         string rest = settings.KakaoRest, web = settings.KakaoStoryWeb;
 
@@ -34,7 +34,10 @@ internal static class StoryRoutes
             if (pictures.Count == 0)
                 return KakaoRoutes.Refuse(context, StatusCodes.Status400BadRequest, -2, "no image");
             string site = $"{context.BaseAddress()}{web}/{PICTURES}/";
-            return database.Transact(sql => pictures.Select(picture => site + Pictures.Add(sql, me, picture.Type, picture.Bytes)).ToArray());
+            long total = pictures.Sum(picture => (long)picture.Bytes.Length);
+            return database.Transact(sql => Pictures.HasRoom(sql, me, total, settings) && storage.HasRoomFor(total)
+                ? pictures.Select(picture => site + Pictures.Add(sql, me, picture.Type, picture.Bytes)).ToArray()
+                : KakaoRoutes.Refuse(context, StatusCodes.Status400BadRequest, -2, "storage limit exceeded"));
         }));
 
         app.MapPost($"{rest}/v1/api/story/post/photo", context => KakaoRoutes.AnswerAsync(context, database, async me =>

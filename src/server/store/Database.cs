@@ -13,12 +13,17 @@ internal sealed class Database : IDisposable
     private readonly ServerClock clock;
     private readonly Sql sql;
 
+    /// <summary>Left beside the database once it has been made, so that an empty one later is seen for what it is.</summary>
+    public const string MARKER_NAME = "server.db.made";
+
     public Database(ServerOptions options, ServerClock clock)
     {
         this.clock = clock;
+        string file = Path.Combine(options.DataFolder, FILE_NAME), marker = Path.Combine(options.DataFolder, MARKER_NAME);
+        RefuseLost(file, marker);
         var source = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(options.DataFolder, FILE_NAME),
+            DataSource = file,
             ForeignKeys = true,
             Pooling = false,
         };
@@ -31,6 +36,23 @@ internal sealed class Database : IDisposable
         {
             sql.Dispose();
             throw;
+        }
+        if (!File.Exists(marker))
+            File.WriteAllText(marker, "");
+    }
+
+    /// <summary>
+    /// An empty database where one was kept before (this server's marker, or the file store's folder beside it) has
+    /// lost every account: starting on it would hand out new, empty ones.
+    /// </summary>
+    private static void RefuseLost(string file, string marker)
+    {
+        var found = new FileInfo(file);
+        bool ranHere = File.Exists(marker) || Directory.Exists(Path.Combine(found.DirectoryName!, "cloud"));
+        if (found.Exists && found.Length == 0 && ranHere)
+        {
+            throw new InvalidDataException(
+                $"{found.FullName} is empty, though this folder has held the server's data: restore it from a copy, or remove it to start afresh.");
         }
     }
 

@@ -38,6 +38,8 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS push_registrations (account {OWNER} PRIMARY KEY, push_id TEXT, blocked INT);
         CREATE TABLE IF NOT EXISTS pushes (
             receiver {OWNER}, sender {OWNER}, notification TEXT, expires INT, PRIMARY KEY (receiver, sender));
+        CREATE TABLE IF NOT EXISTS table_invitations (
+            table_id TEXT, receiver {OWNER}, sender {OWNER}, expires INT, PRIMARY KEY (table_id, receiver, sender));
 
         CREATE TABLE IF NOT EXISTS identities (id INTEGER PRIMARY KEY, platform INT, name TEXT, secret_hash BLOB);
         CREATE TABLE IF NOT EXISTS platform_tokens (

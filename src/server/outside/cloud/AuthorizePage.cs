@@ -25,6 +25,11 @@ internal static class AuthorizePage
 
         app.MapPost("oauth2/authorize", async context =>
         {
+            if (!context.Request.HasFormContentType)
+            {
+                await Page(context, 400, "<p>This is not a form of this page.</p>");
+                return;
+            }
             var form = await context.Request.ReadFormAsync(context.RequestAborted);
             string name = form["name"].ToString().Trim(), password = form["password"].ToString();
             bool noSignUp = form["disable_signup"] == "true", signUp = !noSignUp && form["action"] == "signup";
@@ -52,8 +57,10 @@ internal static class AuthorizePage
 
         app.MapPost("oauth2/token", async context =>
         {
-            var form = await context.Request.ReadFormAsync(context.RequestAborted);
-            if (form["grant_type"] != "authorization_code")
+            var form = context.Request.HasFormContentType ? await context.Request.ReadFormAsync(context.RequestAborted) : null;
+            if (form is null)
+                await Refuse(context, "invalid_request", "The request is not a form.");
+            else if (form["grant_type"] != "authorization_code")
                 await Refuse(context, "unsupported_grant_type", "Only codes are traded here.");
             else if (!users.IsApp(form["client_id"], form["client_secret"]))
                 await Refuse(context, "invalid_client", "The app is not known here.");

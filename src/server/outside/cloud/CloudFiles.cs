@@ -4,18 +4,18 @@ using Newtonsoft.Json.Linq;
 namespace Talvorn.Server;
 
 /// <summary>The JSON file operations, each a line: the caller's folder and the argument in, the answer out.</summary>
-internal sealed class CloudFiles(CloudShares shares)
+internal sealed class CloudFiles(CloudShares shares, CloudQuota quota)
 {
     /// <summary>Each takes the caller's folder, the argument and this server's address.</summary>
     public Dictionary<string, Func<UserFolder, JObject, string, object>> Operations { get; } = new()
     {
         ["get_metadata"] = (me, arg, _) => me.Describe(Existing(me, arg, "path")),
         ["list_folder"] = (me, arg, _) => List(me, arg),
-        ["copy"] = (me, arg, _) => me.Describe(Copy(Existing(me, arg, "from_path", "from_lookup"), Free(me, arg, "to_path", "to"))),
+        ["copy"] = (me, arg, _) => me.Describe(quota.Copy(me, Existing(me, arg, "from_path", "from_lookup"), Free(me, arg, "to_path", "to"))),
         ["copy_reference/get"] = (me, arg, _) => shares.Reference(me, Existing(me, arg, "path")),
         ["copy_reference/save"] = (me, arg, _) => new Dictionary<string, object>
         {
-            ["metadata"] = me.Describe(Copy(shares.Referenced(Text(arg, "copy_reference")), Free(me, arg, "path"))),
+            ["metadata"] = me.Describe(quota.Copy(me, shares.Referenced(Text(arg, "copy_reference")), Free(me, arg, "path"))),
         },
         ["create_folder"] = (me, arg, _) => me.Describe(Directory.CreateDirectory(Free(me, arg, "path")).FullName),
         ["delete"] = (me, arg, _) => Delete(me, Existing(me, arg, "path", "path_lookup")),
@@ -36,13 +36,12 @@ internal sealed class CloudFiles(CloudShares shares)
     public static string ExistingFile(UserFolder me, JObject arg, string key) =>
         Existing(me, arg, key) is var full && File.Exists(full) ? full : throw StoreError.Path("not_file");
 
-    /// <summary>A path at which nothing is yet, in a folder that is made if missing.</summary>
+    /// <summary>A path at which nothing is yet; its folder is made by whatever is put there.</summary>
     private static string Free(UserFolder me, JObject arg, string key, string argument = "path")
     {
         string full = me.Resolve(Text(arg, key));
         if (full == me.Root || File.Exists(full) || Directory.Exists(full))
             throw StoreError.Path("conflict", argument);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         return full;
     }
 
@@ -58,19 +57,6 @@ internal sealed class CloudFiles(CloudShares shares)
             ["cursor"] = "",
             ["has_more"] = false,
         };
-    }
-
-    private static string Copy(string from, string to)
-    {
-        if (File.Exists(from))
-        {
-            File.Copy(from, to);
-            return to;
-        }
-        Directory.CreateDirectory(to);
-        foreach (string entry in Directory.EnumerateFileSystemEntries(from))
-            Copy(entry, Path.Combine(to, Path.GetFileName(entry)));
-        return to;
     }
 
     private static Dictionary<string, object?> Delete(UserFolder me, string full)

@@ -3,6 +3,7 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -22,9 +23,10 @@ internal static class CloudRoutes
         var users = new CloudUsers(app.Services.GetRequiredService<Database>(), settings);
         users.CreateTables();
         string root = Path.Combine(Path.GetFullPath(app.Services.GetRequiredService<ServerOptions>().DataFolder), "cloud");
-        var store = new CloudStore(root, users, settings);
+        var quota = new CloudQuota(settings, app.Services.GetRequiredService<Storage>());
+        var store = new CloudStore(root, users, settings, quota);
         var shares = new CloudShares(app.Services.GetRequiredService<ServerOptions>().Time);
-        var files = new CloudFiles(shares);
+        var files = new CloudFiles(shares, quota);
 
         AuthorizePage.Map(app, users, settings);
         foreach (var (name, operation) in files.Operations)
@@ -49,8 +51,12 @@ internal static class CloudRoutes
             else
                 await context.SendJson(answer);
         }
-        catch (StoreError error)
+        catch (Exception failure) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
         {
+            var error = StoreError.Of(failure);
+            if (error.Status >= 500)
+                context.RequestServices.GetRequiredService<ILogger<StoreError>>().LogError(failure, "A file operation failed");
+            context.Response.Clear();
             context.Response.StatusCode = error.Status;
             await context.SendJson(new Dictionary<string, object> { ["error_summary"] = error.Summary, ["error"] = error.Error });
         }

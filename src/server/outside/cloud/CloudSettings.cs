@@ -15,6 +15,9 @@ internal sealed class CloudSettings
 
     public long MaxUploadBytes { get; set; } = 150L << 20;
 
+    /// <summary>What the store holds for each user, all files together: room for a few dozen themes.</summary>
+    public long MaxUserBytes { get; set; } = 1L << 30;
+
     public static CloudSettings Read(IConfiguration configuration)
     {
         var settings = new CloudSettings();

@@ -7,7 +7,7 @@ using Newtonsoft.Json.Linq;
 namespace Talvorn.Server;
 
 /// <summary>The users' folders, and the content routes that carry files rather than JSON.</summary>
-internal sealed class CloudStore(string root, CloudUsers users, CloudSettings settings)
+internal sealed class CloudStore(string root, CloudUsers users, CloudSettings settings, CloudQuota quota)
 {
     private static ReadOnlySpan<byte> PNG => [0x89, (byte)'P', (byte)'N', (byte)'G'];
 
@@ -38,7 +38,7 @@ internal sealed class CloudStore(string root, CloudUsers users, CloudSettings se
             var me = Caller(context.Request.Headers.Authorization);
             var arg = CloudRoutes.ReadArgument(context.Request.Headers["Dropbox-API-Arg"].ToString());
             context.LimitBody(settings.MaxUploadBytes);
-            return me.Describe(await Uploads.Store(me, arg, context, incoming));
+            return me.Describe(await Uploads.Store(me, arg, context, incoming, quota));
         }));
         app.MapGet("2/files/temporary/{name}", async (HttpContext context) =>
         {

@@ -7,7 +7,7 @@ namespace Talvorn.Server;
 /// <summary>Stores an upload whole or not at all: it arrives beside the folders and then takes its place in one move.</summary>
 internal static class Uploads
 {
-    public static async Task<string> Store(UserFolder me, JObject arg, HttpContext context, string incoming)
+    public static async Task<string> Store(UserFolder me, JObject arg, HttpContext context, string incoming, CloudQuota quota)
     {
         string target = me.Resolve(CloudFiles.Text(arg, "path"));
         if (target == me.Root || Directory.Exists(target))
@@ -29,12 +29,15 @@ internal static class Uploads
             _ => throw StoreError.BadInput("The mode is not one."),
         };
 
+        long replacing = File.Exists(target) ? new FileInfo(target).Length : 0;
+        quota.Check(me, context.Request.ContentLength ?? 0, replacing, written: false);
         Directory.CreateDirectory(incoming);
         string part = Path.Combine(incoming, Secret.Create());
         try
         {
             await using (var file = File.Create(part))
                 await context.Request.Body.CopyToAsync(file, context.RequestAborted);
+            quota.Check(me, new FileInfo(part).Length, replacing, written: true);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Move(part, target, overwrite: true);
         }

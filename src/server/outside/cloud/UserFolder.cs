@@ -14,6 +14,9 @@ internal sealed class UserFolder(string root, long user)
 {
     private static readonly char[] REFUSED = ['\\', ':', '*', '?', '"', '<', '>', '|'];
 
+    /// <summary>What a file system takes of a name, and of a whole path, in bytes (its own are counted so too).</summary>
+    private const int MAX_NAME_BYTES = 255, MAX_PATH_BYTES = 4095;
+
     public string Root => root;
 
     /// <summary>The entry a path names, found without regard to case as the store does; it may not exist yet.</summary>
@@ -37,9 +40,20 @@ internal sealed class UserFolder(string root, long user)
         }
         string full = Path.GetFullPath(at);
         return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            && Encoding.UTF8.GetByteCount(full) <= MAX_PATH_BYTES
             ? full
             : throw StoreError.Path("malformed_path");
     }
+
+    /// <summary>The bytes of every file the user keeps.</summary>
+    public long Used() => Directory.Exists(root)
+        ? Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length)
+        : 0;
+
+    /// <summary>The bytes of the files at an entry, a folder's all together.</summary>
+    public static long SizeOf(string full) => File.Exists(full)
+        ? new FileInfo(full).Length
+        : Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length);
 
     /// <summary>The store's path of an entry, as displayed.</summary>
     public string Display(string full) => "/" + Path.GetRelativePath(root, full).Replace(Path.DirectorySeparatorChar, '/');
@@ -78,8 +92,8 @@ internal sealed class UserFolder(string root, long user)
             : File.Exists(full) && "rev:" + RevOf(new FileInfo(full)) == reference);
 
     private static bool IsName(string part) =>
-        part.Length is > 0 and <= 255 && part is not ("." or "..") && part.IndexOfAny(REFUSED) < 0
-        && !part.Any(char.IsControl) && !part.EndsWith('.') && !part.EndsWith(' ');
+        part.Length > 0 && Encoding.UTF8.GetByteCount(part) <= MAX_NAME_BYTES && part is not ("." or "..")
+        && part.IndexOfAny(REFUSED) < 0 && !part.Any(char.IsControl) && !part.EndsWith('.') && !part.EndsWith(' ');
 
     private static string Match(string folder, string part) =>
         (Directory.Exists(folder)
