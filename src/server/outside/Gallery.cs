@@ -9,8 +9,9 @@ internal static class Gallery
 {
     public const string TITLE = "Fan art gallery · 팬 아트 갤러리";
 
-    public static void Map(WebApplication app, Database database, string storyWeb) =>
-        app.MapGet($"{storyWeb}/gallery", context =>
+    /// <summary>Serves the gallery at the page's path; the pictures stay where the story service keeps them.</summary>
+    public static void Map(WebApplication app, Database database, string page, string storyWeb) =>
+        app.MapGet(page, context =>
         {
             var stories = database.Transact(Stories.Latest);
             string pictures = $"{context.BaseAddress()}{storyWeb}/pictures/";

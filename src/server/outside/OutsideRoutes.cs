@@ -14,7 +14,9 @@ internal static class OutsideRoutes
         SignInRoutes.Map(app, database, settings.SignIn);
         KakaoRoutes.Map(app, database, settings);
         StoryRoutes.Map(app, database, settings, app.Services.GetRequiredService<Storage>());
-        Gallery.Map(app, database, settings.KakaoStoryWeb);
+        // Each app opens the gallery on its own platform's pages; both show the one story service's fan art.
+        Gallery.Map(app, database, $"{settings.KakaoStoryWeb}/gallery", settings.KakaoStoryWeb);
+        Gallery.Map(app, database, $"{settings.FacebookWeb}/gallery", settings.KakaoStoryWeb);
         GraphRoutes.Map(app, database, settings.FacebookGraph);
         ActivatorUtilities.CreateInstance<PushDelivery>(app.Services).Map(app, settings.Push);
         SampleOffers.Map(app, database, "offers");

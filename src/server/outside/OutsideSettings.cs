@@ -16,7 +16,9 @@ internal sealed class OutsideSettings
     public string KakaoRest { get; set; } = "kakao/rest";
     public string KakaoStoryWeb { get; set; } = "kakao/story";
 
+    /// <summary>The social network's graph API and its web pages.</summary>
     public string FacebookGraph { get; set; } = "facebook/graph";
+    public string FacebookWeb { get; set; } = "facebook";
 
     /// <summary>Where a window of the app fetches the pushes that wait for it.</summary>
     public string Push { get; set; } = "push";

@@ -30,10 +30,12 @@ public sealed class HelpPageTests : IDisposable
         Assert.DoesNotContain("<script", html);
     }
 
-    [Fact]
-    public async Task The_gallery_shows_that_nothing_is_posted_yet()
+    [Theory]
+    [InlineData("kakao/story/gallery")]
+    [InlineData("facebook/gallery")]
+    public async Task The_gallery_of_each_apps_platform_shows_that_nothing_is_posted_yet(string page)
     {
-        string html = await server.Http.GetStringAsync("kakao/story/gallery");
+        string html = await server.Http.GetStringAsync(page);
         Assert.Contains("Nothing is posted yet.", html);
     }
 }

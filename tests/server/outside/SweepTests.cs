@@ -9,7 +9,7 @@ public sealed class SweepTests
     private static readonly string[] GETS =
     [
         "kakao/game-friends/v1/friends", "kakao/game/playgame/v2/friends/recommend", "kakao/rest/v1/api/story/isstoryuser",
-        "kakao/story/pictures/x", "kakao/story/1/x", "kakao/story/gallery", "facebook/graph/me", "facebook/graph/me/friends",
+        "kakao/story/pictures/x", "kakao/story/1/x", "kakao/story/gallery", "facebook/gallery", "facebook/graph/me", "facebook/graph/me/friends",
         "facebook/graph/me/invitable_friends", "help", "", "oauth2/authorize", "2/files/download", "2/files/get_preview",
         "2/files/get_thumbnail", "2/files/temporary/x",
     ];
