@@ -156,5 +156,5 @@ internal sealed class FakeTnk : ITnkSdk
 
     public void ShowVideo(string displayLogic) { }
 
-    public void ShowOfferList(string title) { }
+    public void ShowOfferList(string title, Action onClosed) { }
 }

@@ -130,7 +130,8 @@ public sealed class ResumeTests : IDisposable
         app.Click(ScriptLocalization.Help.HELP);
         Assert.Equal(["https://primary.test/help"], app.Opened);
         var pauses = (PauseManager)app.Services!.GetService(typeof(PauseManager))!;
-        Assert.True(pauses.isPaused);
+        // The browser took the page and the app never left: nothing is left to come back from.
+        Assert.False(pauses.isPaused);
         app.Stage.SetPaused(true);
         time.Advance(TimeSpan.FromMinutes(minutes));
         app.Stage.SetPaused(false);

@@ -193,6 +193,6 @@ internal sealed class LaunchApp : IHost, IDisposable
 
         public void EndSession() { }
 
-        public void OpenOfferWall() { }
+        public void OpenOfferWall(Action onClosed) { }
     }
 }

@@ -59,7 +59,7 @@ public sealed class OfferWallTests : IDisposable
         var stage = new Stage(new NullHost());
         var pump = new FramePump(TimeProvider.System);
         using var web = new PlatformWebClient(pump);
-        new SampleOfferWall(web, server.Address, () => player.Token).Open("tnk", "Offers", player.AdId);
+        new SampleOfferWall(web, server.Address, () => player.Token).Open("tnk", "Offers", player.AdId, () => { });
         stage.Step(0.1f);
         stage.Layout();
         var sheet = stage.Root.Subtree().OfType<Widget>().First(node => node.Name == "Stand-in Offer Wall");

@@ -28,14 +28,26 @@ internal sealed class Player : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Signs a new player in, as a first start asks, and waits for the home screen.</summary>
+    /// <summary>
+    /// Signs a new player in, as a first start asks: the English app's log-in panel, or the Korean app's agreement and
+    /// ad notice. Then waits for the home screen.
+    /// </summary>
     public Player SignIn()
     {
         Do(app =>
         {
-            app.AwaitOutside(() => app.Shows("Log In with Facebook"), Tables.PATIENCE).Click("Log In with Facebook");
-            app.AwaitOutside(() => app.Stage.Root.Subtree().OfType<TextField>().Any(field => field.IsLive), Tables.PATIENCE)
-                .TypeInField(Name).Click("Continue");
+            bool Field() => app.Stage.Root.Subtree().OfType<TextField>().Any(field => field.IsLive);
+            // What covers the screen is answered first.
+            string[] ways = [ScriptLocalization.Captions.YES, ScriptLocalization.AGREE, ScriptLocalization.FACEBOOK_LOGIN];
+            for (var clicks = 0; !Field(); clicks++)
+            {
+                if (clicks > ways.Length)
+                    throw new InvalidOperationException($"No sign-in shows. The screen shows: {string.Join(" | ", app.Texts())}");
+                app.AwaitOutside(() => Field() || ways.Any(app.Shows), Tables.PATIENCE);
+                if (ways.FirstOrDefault(app.Shows) is { } way && !Field())
+                    app.Click(way).Wait(0.5);
+            }
+            app.TypeInField(Name).Click(Localization.Get("Standins/CONTINUE"));
             app.AwaitOutside(() => app.Stage.Scenes.ActiveName == Scenes.HOME, Tables.PATIENCE);
         });
         return this;
@@ -66,7 +78,8 @@ internal sealed class Player : IDisposable
     {
         while (app.Stage.Scenes.ActiveName is var scene && scene != Scenes.CRAZYPLAY)
         {
-            app.AwaitOutside(() => app.Shows("Start") && !app.Stage.Scenes.IsLoading, Tables.PATIENCE).Click("Start");
+            app.AwaitOutside(() => app.Shows(ScriptLocalization.START) && !app.Stage.Scenes.IsLoading, Tables.PATIENCE)
+                .Click(ScriptLocalization.START);
             app.AwaitOutside(() => app.Stage.Scenes.ActiveName != scene, Tables.PATIENCE);
         }
         return settle ? Settle() : this;
@@ -89,6 +102,9 @@ internal sealed class Player : IDisposable
         app.AwaitOutside(() => app.Shows(text), realSeconds).Click(text);
         return this;
     });
+
+    /// <summary>Clicks a term of the texts, read in the app's own language.</summary>
+    public Player Click(Func<string> term) => Click(Do(_ => term()));
 
     /// <summary>Types a chat message into the table's console and sends it.</summary>
     public Player Say(string text) => Do(app =>

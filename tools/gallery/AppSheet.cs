@@ -6,6 +6,7 @@ using Talvorn.Game.Catch;
 using Talvorn.Game.Crazy;
 using Talvorn.Net;
 using Talvorn.Screens;
+using Talvorn.Screens.Rules;
 using Talvorn.Services;
 using Talvorn.Standins;
 using Talvorn.Themes;
@@ -32,6 +33,10 @@ internal sealed class AppSheet : Sheet
             act: home => Notice.Show((Widget)home.Subtree().First(it => it.Name == ModalDialog.CONTAINER),
                 AppSettings.Local("http://127.0.0.1:5080/", "gallery", "presence",
                     app: language == "ko" ? AppType.DROVASK : AppType.TALVORN).GalleryPage)));
+        yield return ("home-push-invitation", Home(language, people[0], level: 12, xp: 0, hearts: 1500, gold: 2350, crystals: 120,
+            act: home => Invite(home, people[1] + people[6], withQuestion: false)));
+        yield return ("home-invited", Home(language, people[0], level: 12, xp: 0, hearts: 1500, gold: 2350, crystals: 120,
+            act: home => Invite(home, people[1] + people[6], withQuestion: true)));
         yield return ("launcher-intro", Launcher(language, view => IntroMovie.Play(view, withSound: false)));
         yield return ("launcher-consent", Launcher(language, view => Sheets(view)[language == "ko" ? 0 : 1].Show()));
         yield return ("launcher-ad-warning", Launcher(language, view =>
@@ -108,6 +113,37 @@ internal sealed class AppSheet : Sheet
             app.Click(app.Stage.Root.Subtree().OfType<Label>().First(label => label.Text == Localization.Get("Standins/CONTINUE"))
                 .Lineage().OfType<Button>().First());
     });
+
+    /// <summary>
+    /// A friend's invitation to a secret table as the desktop's push shows it over home, the longest names made, or the
+    /// question that clicking it asks.
+    /// </summary>
+    private static void Invite(Widget home, string inviter, bool withQuestion)
+    {
+        var master = Guid.NewGuid();
+        var table = new Table(AppType.TALVORN, "http://127.0.0.1:9/", RuleSetRow.OFFICIAL_RULESETS[0], MatchType.PrivateMultiplay,
+            Guid.NewGuid(), null, false, 2, 4, master, [], true, true, Publicity.Private, AiCompensation.Always,
+            MatchState.Waiting, DateTime.MaxValue, DateTime.UtcNow);
+        var invitation = new Invitation(Guid.NewGuid(), table, inviter, L.INVITATION_PUSH_TITLE, L.INVITATION_PUSH_CONTENT,
+            DateTime.MaxValue);
+        if (withQuestion)
+        {
+            var dialog = ModalDialog.Load((Widget)home.Subtree().First(it => it.Name == ModalDialog.CONTAINER));
+            dialog.Content = string.Format(L.Dialogs.FORMAT_INVITED, inviter);
+            dialog.EnableYes();
+            dialog.EnableNo();
+            dialog.Resize();
+            return;
+        }
+        Localization.AddTables(typeof(DesktopPush).Assembly);
+        var push = new DesktopPush("gallery");
+        push.Deliver(invitation.title, invitation.content, new Dictionary<string, string>
+        {
+            ["pushType"] = $"{(int)PushType.Invitation}",
+            ["json"] = Json.Serialize(invitation),
+        });
+        push.Update(home.Stage);
+    }
 
     private static T Stopped<T>(T view) where T : Widget
     {

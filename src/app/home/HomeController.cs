@@ -107,10 +107,16 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         ui.buttonClose1.SetListener(ui.exitConfrimDialog.Hide);
     }
 
+    /// <summary>
+    /// The desktop hands the page to the system's browser and never leaves the app, so the pause ends once the page has
+    /// been handed over, as the return from an in-app web view ends it on a phone.
+    /// </summary>
     private void OpenPage(string url)
     {
         pauseManager.Pause(PauseType.WebView);
-        if (!ui.webViewManager.Load(url))
+        bool opened = ui.webViewManager.Load(url);
+        pauseManager.EndTypedPause(PauseType.WebView);
+        if (!opened)
             Notice.Show(ui.modalDialogContainer, url);
     }
 

@@ -25,4 +25,17 @@ public sealed class Invitation : Version
     }
 
     public bool IsExpired() => expirationDateUtc <= DateTimePicker.UtcNow;
+
+    /// <summary>An invitation as a push carries it, or null for text that is none: one without a table is none.</summary>
+    public static Invitation? Read(string? json)
+    {
+        try
+        {
+            return json is null ? null : Json.Deserialize<Invitation>(json) is { table: not null } invitation ? invitation : null;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
 }

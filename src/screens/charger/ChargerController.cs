@@ -87,10 +87,11 @@ public sealed class ChargerController : Component
             OnVideoCompleted(false, EventType.VungleVideo);
             return;
         }
-        PauseManager.Pause(PauseType.Ads);
-        var source = (EventType)sender.Data!;
+        // No video to show leaves nothing to come back from.
         if (videoAdHandlers.Length == 0)
             return;
+        PauseManager.Pause(PauseType.Ads);
+        var source = (EventType)sender.Data!;
         videoAdHandlers[0].LoadVideoAd(skipped =>
         {
             PauseManager.EndTypedPause(PauseType.Ads);
@@ -181,13 +182,16 @@ public sealed class ChargerController : Component
         view.inviteSection.IsActive = kakao is not null || facebook is not null;
     }
 
-    /// <summary>A press at a position without a handler does nothing.</summary>
+    /// <summary>
+    /// A press at a position without a handler does nothing. The pause ends when the wall closes, as the return from it
+    /// ends it on a phone; a wall shown within the app never sends it to the background.
+    /// </summary>
     private void OpenOfferWall(int at)
     {
         if (at >= offerWallAdHandlers.Length)
             return;
         PauseManager.Pause(PauseType.Ads);
-        offerWallAdHandlers[at].OpenOfferWall(ChargerTexts.OFFER_WALL_TITLE);
+        offerWallAdHandlers[at].OpenOfferWall(ChargerTexts.OFFER_WALL_TITLE, () => PauseManager.EndTypedPause(PauseType.Ads));
     }
 
     private bool IsOutOfInvitations()

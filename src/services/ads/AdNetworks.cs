@@ -56,7 +56,8 @@ public interface ITnkSdk
 
     void ShowVideo(string displayLogic);
 
-    void ShowOfferList(string title);
+    /// <summary>Shows the offer list; <paramref name="onClosed"/> follows when the player has closed it.</summary>
+    void ShowOfferList(string title, Action onClosed);
 }
 
 /// <summary>The IGAWorks plug-in's sessions and offer wall.</summary>
@@ -70,5 +71,6 @@ public interface IIgawPlugin
 
     void EndSession();
 
-    void OpenOfferWall();
+    /// <summary>Shows the offer wall; <paramref name="onClosed"/> follows when the player has closed it.</summary>
+    void OpenOfferWall(Action onClosed);
 }

@@ -24,7 +24,8 @@ public interface IOfferWallAdHandler
 {
     void Initialize(Guid adId);
 
-    void OpenOfferWall(string title);
+    /// <summary>Opens the wall over the app; <paramref name="onClosed"/> follows when the player has closed it.</summary>
+    void OpenOfferWall(string title, Action onClosed);
 }
 
 public interface IIgawAdHandler

@@ -19,7 +19,7 @@ public sealed class IgawAdHandler(IIgawPlugin plugin) : Component, IIgawAdHandle
 
     public void FinalizePlugin() => plugin.EndSession();
 
-    public void OpenOfferWall(string title) => plugin.OpenOfferWall();
+    public void OpenOfferWall(string title, Action onClosed) => plugin.OpenOfferWall(onClosed);
 
     protected override void OnApplicationPause(bool paused)
     {

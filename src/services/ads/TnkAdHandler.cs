@@ -23,7 +23,7 @@ public sealed class TnkAdHandler(ITnkSdk sdk, string displayLogic, bool showInte
         sdk.SetVideoCloseButtonVisible(false);
     }
 
-    public void OpenOfferWall(string title) => sdk.ShowOfferList(title);
+    public void OpenOfferWall(string title, Action onClosed) => sdk.ShowOfferList(title, onClosed);
 
     public void LoadVideoAd(Action<bool> onViewCompleted, Action onFailed)
     {

@@ -76,15 +76,10 @@ public sealed class PushManager(
     /// <summary>Whatever the push's type, its data is read as an invitation; one without a table is none.</summary>
     private Invitation? ReadInvitation(PushData push)
     {
-        try
-        {
-            return Json.Deserialize<Invitation>(push.json) is { table: not null } invitation ? invitation : null;
-        }
-        catch (Exception failure)
-        {
-            logger.Warn("A pushed invitation could not be read: " + failure.Message);
-            return null;
-        }
+        var invitation = Invitation.Read(push.json);
+        if (invitation is null)
+            logger.Warn("A pushed invitation could not be read.");
+        return invitation;
     }
 
     private void Post(string path, Bundle request, Action<int> onCompleted) =>

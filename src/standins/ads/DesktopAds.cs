@@ -78,7 +78,7 @@ public sealed class DesktopAds(bool sampleInterstitial, SampleOfferWall? offers 
         });
     }
 
-    public void ShowOfferList(string title) => offers?.Open("tnk", title, tnkUser);
+    public void ShowOfferList(string title, Action onClosed) => Open("tnk", title, tnkUser, onClosed);
 
     public void Init() { }
 
@@ -88,7 +88,16 @@ public sealed class DesktopAds(bool sampleInterstitial, SampleOfferWall? offers 
 
     public void EndSession() { }
 
-    public void OpenOfferWall() => offers?.Open("igaw", Localization.Get("Standins/OFFER WALL"), igawUser);
+    public void OpenOfferWall(Action onClosed) => Open("igaw", Localization.Get("Standins/OFFER WALL"), igawUser, onClosed);
+
+    /// <summary>Without a sample there is no wall to show, and it is closed at once.</summary>
+    private void Open(string wall, string title, string adId, Action onClosed)
+    {
+        if (offers is null)
+            onClosed();
+        else
+            offers.Open(wall, title, adId, onClosed);
+    }
 
     private ITnkListener? pendingListener;
     private (string Left, string Right)? interstitialButtons;

@@ -14,7 +14,8 @@ public sealed class SampleOfferWall(IWebClient web, string server, Func<string?>
 
     /// <param name="wall">Which network's wall: "tnk" or "igaw", each with its own offer a day.</param>
     /// <param name="adId">The advertising id that the network was given as the user's identity.</param>
-    public void Open(string wall, string title, string adId)
+    /// <param name="onClosed">Told once the player has closed the wall.</param>
+    public void Open(string wall, string title, string adId, Action onClosed)
     {
         string? outcome = null;
         var sheet = Stage.Current.Root.Add(Kit.Sheet(() => title, out var close,
@@ -22,7 +23,11 @@ public sealed class SampleOfferWall(IWebClient web, string server, Func<string?>
             Kit.Text(() => outcome ?? Localization.Get("Standins/SAMPLE OFFER")),
             Kit.PrimaryButton(() => Localization.Get("Standins/COMPLETE OFFER"), out var complete))
             .Named("Stand-in Offer Wall"));
-        close.SetListener(sheet.Destroy);
+        close.SetListener(() =>
+        {
+            sheet.Destroy();
+            onClosed();
+        });
         complete.SetListener(() =>
         {
             complete.IsInteractive = false;

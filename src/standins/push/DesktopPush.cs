@@ -52,12 +52,11 @@ public sealed class DesktopPush(string deviceId, Platform platform = Platform.An
     private void ShowBanner(Stage stage, string title, string text, IReadOnlyDictionary<string, string> data)
     {
         var left = BANNER_SECONDS;
-        var banner = stage.Root.Add(Kit.Card(
-            Kit.Note(() => Localization.Get("Standins/PUSH")),
-            Kit.Heading(() => title),
-            Kit.Text(() => text),
-            Kit.PrimaryButton(() => ScriptLocalization.OK, out var open)).Named("Push Banner")
-            .At(Anchor.Top, 0, Metrics.MARGIN));
+        var banner = stage.Root.Add(Kit.Card(Kit.Column(
+                    [Kit.Note(() => Localization.Get("Standins/PUSH")), Kit.Heading(() => title), .. Body(text, data),
+                        Kit.PrimaryButton(() => ScriptLocalization.OK, out var open)])
+                .Padded(new Edges(Metrics.MARGIN, 32)))
+            .Named("Push Banner").Across(0, Metrics.MARGIN, Metrics.MARGIN));
         open.SetListener(() =>
         {
             banner.Destroy();
@@ -71,5 +70,25 @@ public sealed class DesktopPush(string deviceId, Platform platform = Platform.An
             if (left <= 0)
                 banner.Destroy();
         }));
+    }
+
+    /// <summary>
+    /// A phone's app draws its own notification from the data: an invitation says who invites and to which table, from
+    /// what the server delivered rather than from the inviter's own words.
+    /// </summary>
+    private static Widget[] Body(string text, IReadOnlyDictionary<string, string> data) =>
+        Invitation.Read(data.GetValueOrDefault("json")) is { } invitation
+            ?
+            [
+                Kit.Text(() => string.Format(Localization.Get("Standins/FORMAT INVITED BY"), invitation.inviterName)),
+                Kit.Note(() => TableOf(invitation.table)),
+            ]
+            : [Kit.Text(() => text)];
+
+    /// <summary>The table's rules, and how open it is when that is a kind this app knows.</summary>
+    private static string TableOf(Table table)
+    {
+        var rules = table.ruleSet is { } ruleSet ? LocalizationHelper.GetRuleName(ruleSet.RuleId, ruleSet.Name, prefix: true) : "";
+        return Enum.IsDefined(table.publicity) ? string.Join(" · ", rules, LocalizationHelper.GetPublicityName(table.publicity)) : rules;
     }
 }

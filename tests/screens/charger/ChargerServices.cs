@@ -62,7 +62,7 @@ internal sealed class StandInOfferWall : IOfferWallAdHandler
 
     public void Initialize(Guid adId) { }
 
-    public void OpenOfferWall(string title) => Opened.Add(title);
+    public void OpenOfferWall(string title, Action onClosed) => Opened.Add(title);
 }
 
 /// <summary>The messenger's invitable friends, held a page at a time, and the messages it was asked to send.</summary>
