@@ -67,7 +67,7 @@ public sealed class TableView
     }
 
     /// <summary>
-    /// A seat's profile card, with its rule-breaker badge at the portrait's upper right. The place is the centre of a seat
+    /// A seat's profile card, with its rule-breaker badge beside the portrait on its right. The place is the centre of a seat
     /// whose name takes one line; a longer name grows the card downwards, so that the portraits of a row stay level.
     /// </summary>
     public void Place(int view, CanvasPlace profile)
@@ -76,7 +76,9 @@ public sealed class TableView
         ruleBreakers[view].Root.CenteredOn(540 + profile.X + BADGE_OFFSET.X, 960 + profile.Y + BADGE_OFFSET.Y);
     }
 
-    private static readonly Vector2 BADGE_OFFSET = new(96, -70);
+    // Level with the portrait's middle and a gap to its right: the clocks at the portrait's corners, the name below it
+    // and, for the top seat, the canvas's edge are all clear of it.
+    private static readonly Vector2 BADGE_OFFSET = new(136, -15);
 
     // Piles and hands are flattened along z, so that a tall stack keeps its size as seen from above.
     private static Node3D Flat(string name) => new() { Name = name, LocalScale = new Vector3(1, 1, 0.05f) };

@@ -54,24 +54,19 @@ public sealed class UIParticipantList
             picture: seat.isAI ? ProfileImageLoader.ROBOT : seat.profile?.profileImage ?? 0);
     }
 
-    // Each state is a word, so that it shows without colour; a lost connection comes first, where a narrow row keeps it.
-    public static string Badges(Participant seat)
-    {
-        var parts = new List<string>();
-        if (!seat.isOnline)
-            parts.Add(ScriptLocalization.OFFLINE);
-        if (!seat.isAI && seat.profile is { } profile)
-        {
-            parts.Add(Kit.Level(profile.level));
-            parts.Add(SeatState.HasFreePass(seat) ? ScriptLocalization.FREE_PASS : $"{ScriptLocalization.HEART} {SeatState.HeartsNow(seat):N0}");
-        }
-        return string.Join(" · ", parts);
-    }
+    /// <summary>A person's level, and the free pass or the hearts it has now.</summary>
+    public static string Badges(Participant seat) => !seat.isAI && seat.profile is { } profile
+        ? $"{Kit.Level(profile.level)} · {(SeatState.HasFreePass(seat) ? ScriptLocalization.FREE_PASS : $"{ScriptLocalization.HEART} {SeatState.HeartsNow(seat):N0}")}"
+        : "";
 
-    /// <summary>Ready and the registration stand one above the other at the row's end, where neither crowds the name's note.</summary>
-    private static string? Marks(Participant seat)
+    /// <summary>
+    /// Each state is a word, so that it shows without colour. A lost connection and being ready share the first line at the
+    /// row's end and the registration stands under them, so that none crowds the name's note.
+    /// </summary>
+    public static string? Marks(Participant seat)
     {
-        string?[] marks = [seat.isReady ? ScriptLocalization.READY : null, Register(seat)];
+        string?[] states = [seat.isOnline ? null : ScriptLocalization.OFFLINE, seat.isReady ? ScriptLocalization.READY : null];
+        string?[] marks = [states.Any(state => state is not null) ? string.Join(" · ", states.OfType<string>()) : null, Register(seat)];
         return marks.Any(mark => mark is not null) ? string.Join("\n", marks.OfType<string>()) : null;
     }
 

@@ -13,15 +13,18 @@ public sealed class FitTests
         [LocalizationHelper.KOREAN] = ["바람에 날리는 꽃잎처럼", "행운의 클로버 세잎", "별빛여행자", "바람에 날리는 꽃잎처럼"],
     };
 
-    public static TheoryData<string, RegisterType, bool> ReadyRows()
+    public static TheoryData<string, RegisterType, bool, bool> ReadyRows()
     {
-        var data = new TheoryData<string, RegisterType, bool>();
+        var data = new TheoryData<string, RegisterType, bool, bool>();
         foreach (var language in NAMES.Keys)
         {
             foreach (var register in Enum.GetValues<RegisterType>())
             {
-                data.Add(language, register, false);
-                data.Add(language, register, true);
+                foreach (bool freePass in new[] { false, true })
+                {
+                    data.Add(language, register, freePass, false);
+                    data.Add(language, register, freePass, true);
+                }
             }
         }
         return data;
@@ -29,13 +32,15 @@ public sealed class FitTests
 
     [Theory]
     [MemberData(nameof(ReadyRows))]
-    public void A_ready_persons_row_in_the_waiting_room_shows_every_word(string language, RegisterType register, bool freePass)
+    public void A_ready_persons_row_in_the_waiting_room_shows_every_word(string language, RegisterType register, bool freePass, bool offline)
     {
         var rig = new CrazyTableRig();
         Localization.Language = language;
         var names = NAMES[language];
         var me = Person(rig.Kernel.UserId, names[0], register, freePass);
         var other = Person(Guid.NewGuid(), names[1], register, freePass);
+        // A friend who dropped after getting ready.
+        other.isOnline = !offline;
         rig.Kernel.CurrentTable = Seats.Table(MatchType.PrivateMultiplay, [me, other], me.userId, rig.Kernel.CurrentMatchConfig.ruleSet!)
             with
         { matchState = MatchState.Waiting };
@@ -45,6 +50,7 @@ public sealed class FitTests
 
         var labels = Drawn(rig, console.uiParticipantList.Root);
         Assert.Contains(labels, label => label.Text.Contains(ScriptLocalization.READY));
+        Assert.Equal(offline, labels.Any(label => label.Text.Contains(ScriptLocalization.OFFLINE)));
         Assert.Empty(labels.Where(label => label.IsTruncated).Select(label => label.Text));
     }
 

@@ -102,14 +102,16 @@ public sealed class MenuAndConsoleTests
     }
 
     [Fact]
-    public void A_participant_who_lost_the_connection_is_marked_offline_first_in_one_short_word()
+    public void A_participant_who_lost_the_connection_is_marked_offline_first_at_the_rows_end_in_one_short_word()
     {
-        var seat = Seat(Guid.NewGuid());
-        Assert.DoesNotContain(ScriptLocalization.OFFLINE, UIParticipantList.Badges(seat));
+        var seat = Seat(Guid.NewGuid(), ready: true);
+        Assert.DoesNotContain(ScriptLocalization.OFFLINE, UIParticipantList.Marks(seat));
         seat.isOnline = false;
-        var note = UIParticipantList.Badges(seat);
-        Assert.StartsWith(ScriptLocalization.OFFLINE + " · ", note);
-        Assert.DoesNotContain(seat.GetName(true), note);
+        var marks = UIParticipantList.Marks(seat);
+        Assert.StartsWith(ScriptLocalization.OFFLINE + " · " + ScriptLocalization.READY + "\n", marks);
+        Assert.DoesNotContain(seat.GetName(true), marks);
+        // The note under the name keeps the level and the hearts whole.
+        Assert.Equal(Kit.Level(3) + " · " + ScriptLocalization.HEART + " 5", UIParticipantList.Badges(seat));
     }
 
     [Fact]
@@ -127,7 +129,7 @@ public sealed class MenuAndConsoleTests
         rig.Kernel.OnParticipantEntered(first, first.participants[1]);
         rig.Core.uiConsole.ShowWindow();
         var list = rig.Core.uiConsole.uiParticipantList;
-        string Note() => UIParticipantList.Badges(list.Rows.Single(row => row.Seat?.userId == other).Seat!);
+        string Note() => UIParticipantList.Marks(list.Rows.Single(row => row.Seat?.userId == other).Seat!) ?? "";
 
         // As the hub tells it: nothing else happens at the table in between.
         var dropped = At(false);

@@ -64,6 +64,36 @@ public sealed class TurnSignTests
         Assert.DoesNotContain(names, label => label.IsTruncated);
     }
 
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Every_seats_item_badge_shows_whole_and_clear_of_the_time_out_clocks_and_the_names(string language, int seats, MatchType type)
+    {
+        var rig = Seated(language, seats, type);
+        // Every seat carries an item, and every seat's last move was made for it on time-out.
+        var people = rig.Kernel.CurrentTable!.participants;
+        foreach (var seat in people)
+            seat.equipments = [RuleBreaker.Shield];
+        rig.Kernel.CurrentModel = new CrazyModelFactory().Create(rig.Kernel.CurrentMatchConfig.ruleSet!, [.. people], 0).Initialize().Start();
+        rig.Gui.RepositionHandsAndProfiles();
+        foreach (var profile in rig.Table.profiles)
+            profile.ShowTimeoutActionMarker(true);
+        rig.Step(0);
+
+        var badges = rig.Table.ruleBreakers.Where(badge => badge.Root.IsLive).Select(badge => OnCanvas(badge.Root)).ToList();
+        Assert.Equal(seats, badges.Count);
+        var clocks = rig.Table.profiles.SelectMany(profile => profile.Root.Subtree().OfType<Widget>()).Where(widget => widget.IsLive && widget.Name == "Timeout Marker")
+            .Select(widget => OnCanvas(widget)).ToList();
+        Assert.Equal(seats, clocks.Count);
+        var names = Texts(rig).Where(text => text.Name.StartsWith("name", StringComparison.Ordinal)).ToList();
+        var canvas = new Rect(0, 0, 1080, 1920);
+        foreach (var badge in badges)
+        {
+            Assert.True(Within(badge, canvas), $"The badge {badge} leaves the canvas.");
+            Assert.False(clocks.Any(clock => Overlap(clock, badge)), $"The badge {badge} covers a time-out clock.");
+            Assert.False(names.Any(name => Overlap(name.Rect, badge)), $"The badge {badge} covers a name.");
+        }
+    }
+
     private static CrazyTableRig Seated(string language, int seats, MatchType type)
     {
         var rig = new CrazyTableRig();
