@@ -108,6 +108,24 @@ public sealed class StandinTests : IDisposable
         Assert.Null(Sheet);
     }
 
+    [Fact]
+    public void A_server_that_does_not_know_the_held_identity_lets_the_player_sign_in_as_someone_new()
+    {
+        SignIn().Login();
+        Type("Mina");
+        net.Server.On("/signin/tokens", body => Json.Deserialize<LocalIdentity>(body).id == 1
+            ? (System.Net.HttpStatusCode.Unauthorized, "{\"error\":\"This identity is not known here.\"}")
+            : (System.Net.HttpStatusCode.OK, Json.Serialize(new PlatformToken(2, "token-2", DateTime.UtcNow.AddDays(1)))));
+        var elsewhere = SignIn();
+        elsewhere.Login();
+        net.Drain();
+        Assert.Equal(["token", null], receiver.Tokens);
+        elsewhere.Login();
+        Press(Localization.Get("Standins/NEW IDENTITY"));
+        Type("Jun");
+        Assert.Equal((2, "token-2"), (identities, receiver.Tokens[^1]));
+    }
+
     [Theory]
     [InlineData("", "Standins/NAME MISSING")]
     [InlineData("   ", "Standins/NAME MISSING")]

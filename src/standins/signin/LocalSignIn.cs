@@ -16,6 +16,10 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
     private PlatformToken? token;
     private bool signedOut = secrets.Read(SignedOutKeyOf(platform)) is not null;
 
+    // A server that no longer knows the held identity, or another server than the one that issued it, would refuse
+    // it at every try: after a refusal the sheet asks, so that the player may keep it or sign in as someone new.
+    private bool asks;
+
     private string SecretKey => KeyOf(platform);
 
     /// <summary>The platform token of the player signed in now, which the other stand-ins show the server.</summary>
@@ -40,6 +44,7 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
 
     private void SignedIn(PlatformToken? issued, Action<PlatformToken?> onSignedIn)
     {
+        asks = issued is null;
         if (issued is not null && signedOut)
         {
             signedOut = false;
@@ -48,10 +53,10 @@ public sealed partial class LocalSignIn(SocialType platform, IWebClient web, str
         onSignedIn(token = issued);
     }
 
-    /// <summary>A held identity signs in at once, unless the player signed out: then the sheet asks.</summary>
+    /// <summary>A held identity signs in at once, unless the player signed out or it just failed: then the sheet asks.</summary>
     private void SignIn(Action<PlatformToken?> onSignedIn)
     {
-        if (identity is { } held && !signedOut)
+        if (identity is { } held && !signedOut && !asks)
         {
             Exchange(held, onSignedIn);
             return;

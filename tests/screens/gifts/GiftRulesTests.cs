@@ -22,13 +22,13 @@ public sealed class GiftRulesTests
         var gift = Sent(hoursAgo, accepted);
         Assert.Equal((givable, blocking, acceptable), (gift.IsGivable(), GiftView.BlockingText(gift), gift.IsAcceptable()));
         if (hoursAgo == 15 * 24.0)
-            Assert.Equal("Expires in:\n-24.0 hours", GiftView.ExpirationText(gift));
+            Assert.Equal("Time left:\n-24.0 hours", GiftView.ExpirationText(gift));
     }
 
     /// <summary>The Korean app writes the rows as they always were; the English one says the same in English.</summary>
     [Theory]
     [InlineData("Korean", "다음 선물까지\n1.0 시간", "기한:\n333.0 시간")]
-    [InlineData("English", "Next gift in\n1.0 hours", "Expires in:\n333.0 hours")]
+    [InlineData("English", "Next gift in\n1.0 hours", "Time left:\n333.0 hours")]
     public void A_row_tells_its_hours_in_the_apps_language(string language, string blocking, string expiration)
     {
         new AppScope().Enter();

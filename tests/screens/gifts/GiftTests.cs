@@ -57,7 +57,7 @@ public sealed class GiftTests
         var list = accepting.giftController;
         Assert.True(list.view.textLimit.IsLive);
         Assert.Equal(["Friend 1"], list.Items.Select(gift => gift.name));
-        Assert.True(taker.Shows($"Expires in:\n{14 * 24 - 3:F1} hours"));
+        Assert.True(taker.Shows($"Time left:\n{14 * 24 - 3:F1} hours"));
 
         taker.Click(ActionOf(taker, 1));
         Assert.Empty(list.Items);
