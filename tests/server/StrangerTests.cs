@@ -47,6 +47,11 @@ public sealed class StrangerTests : HubRig
         Assert.Equal(0, (await Join(friend, secret.tableId, ParticipantType.Player)).StatusCode);
         var watcher = await SignIn(3);
         Assert.Equal(0, (await Join(watcher, secret.tableId, ParticipantType.Watcher)).StatusCode);
+        // Presence answers anyone who asks for the master, so it shows the way back and no other seat.
+        var found = await server.Call<Bundle<Table>>("Presence/GetUserTable",
+            new PresenceAuthData(new ServerSettings().Presence.AccessToken), master.Id);
+        Assert.Equal((secret.tableId, server.Address), (found.Item1.tableId, found.Item1.url));
+        Assert.Equal([master.Id], found.Item1.participants.Select(seat => seat.userId));
         // A seated player asks again after a new connection, and is at the same seat.
         var back = await Player.Connect(server, friend.Auth);
         players.Add(back);
