@@ -178,6 +178,9 @@ public sealed class StorageTests
         var upload = await Cloud(server, await CloudToken(server, "Mina"), "upload",
             new { path = "/a.set", mode = "add" }, new byte[1000]);
         Assert.Equal((409, "path/insufficient_space/"), (upload.Status, Summary(upload.Body)));
+        // Folders hold no bytes, but they take the disk's room all the same.
+        var folder = await Cloud(server, await CloudToken(server, "Jo"), "create_folder", new { path = "/Folder" });
+        Assert.Equal((409, "path/insufficient_space/"), (folder.Status, Summary(folder.Body)));
         Assert.Equal(0, (await server.Call<Bundle>("Data/ChangeProfileImage", auth, 0)).StatusCode);
     }
 

@@ -57,6 +57,13 @@ internal sealed class CloudQuota(CloudSettings settings, Storage storage)
             throw StoreError.Path("insufficient_space");
     }
 
+    /// <summary>A folder holds no bytes of the user's, but it takes room on the disk: none is made in the reserve.</summary>
+    public string CreateFolder(string full)
+    {
+        Check(room: 0, adding: 0);
+        return Directory.CreateDirectory(full).FullName;
+    }
+
     /// <summary>Copies an entry, whole or not at all; a folder never into itself.</summary>
     public string Copy(UserFolder me, string from, string to)
     {
