@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+
 namespace Talvorn.Server.Tests;
 
 /// <summary>What a stranger who knows a table's id, or a seat that floods the chat, gets from the hub.</summary>
@@ -74,9 +76,15 @@ public sealed class StrangerTests : HubRig
         var registration = new PushRegistorData(guest.Id, "device-2", PlatformType.GooglePlay, false,
             server.Time.UtcNow, server.Time.UtcNow);
         Assert.Equal(0, (await server.Call<Bundle>("Push/RegisterPushId", guest.Auth, registration)).StatusCode);
-        var invitation = new Invitation(Guid.NewGuid(), secret, "Host", "Come", "Play", server.Time.UtcNow.AddMinutes(10));
-        Assert.Equal(0, (await server.Call<Bundle>("Push/Invite", master.Auth, AppType.TALVORN, SocialType.Anonymous, 2L,
-            invitation)).StatusCode);
+        Task<Bundle> Invite(Table table, DateTime expires) => server.Call<Bundle>("Push/Invite", master.Auth,
+            AppType.TALVORN, SocialType.Anonymous, 2L, new Invitation(Guid.NewGuid(), table, "Host", "Come", "Play", expires));
+        // Invitations to tables that are not there, good for ever, keep nothing once the real one is sent.
+        for (int made = 0; made < 20; made++)
+            Assert.Equal(0, (await Invite(secret with { tableId = Guid.NewGuid() }, DateTime.MaxValue)).StatusCode);
+        Assert.Equal(0, (await Invite(secret, server.Time.UtcNow.AddMinutes(10))).StatusCode);
+        long kept = server.Services.GetRequiredService<Database>().Transact(sql =>
+            sql.First($"SELECT COUNT(*) FROM table_invitations WHERE sender = {master.Id}", row => row.Long()));
+        Assert.Equal(1, kept);
 
         var pushed = await server.Post<Notification[]>("push/pending", Json.Serialize(new { registrationId = "device-2" }));
         var delivered = Json.Deserialize<Invitation>(Assert.Single(pushed).data["json"]);
