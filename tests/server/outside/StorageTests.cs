@@ -1,8 +1,8 @@
 using System.IO;
 using System.Net;
 using System.Net.Http;
-using System.Threading;
 using System.Text.RegularExpressions;
+using System.Threading;
 using Newtonsoft.Json.Linq;
 
 namespace Talvorn.Server.Tests;
