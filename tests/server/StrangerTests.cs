@@ -118,8 +118,9 @@ public sealed class StrangerTests : HubRig
         var table = await Create(master, Asked(Publicity.Private));
         Assert.Equal(0, (await Join(friend, table.tableId, ParticipantType.Player)).StatusCode);
 
+        var speaker = master;
         Task<Bundle<MessageData>> Say(string text) =>
-            master.Invoke<Bundle<MessageData>>("SendMessage", table.tableId, new MessageData(master.Id, MessageType.None, text));
+            speaker.Invoke<Bundle<MessageData>>("SendMessage", table.tableId, new MessageData(master.Id, MessageType.None, text));
 
         var answers = await Task.WhenAll(Enumerable.Range(0, 1000).Select(_ => Say(new string('x', 300))));
         const int PASSED = 5;
@@ -131,6 +132,13 @@ public sealed class StrangerTests : HubRig
             await friend.Next("OnMessageReceived");
         await Task.Delay(200);
         Assert.False(friend.HasHeard("OnMessageReceived"));
+
+        // A new connection of the same seat, back at the table, talks at the same pace.
+        var again = await Player.Connect(server, master.Auth);
+        players.Add(again);
+        Assert.Equal(0, (await Join(again, table.tableId, ParticipantType.Player)).StatusCode);
+        speaker = again;
+        Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, (await Say("again")).StatusCode);
 
         // At the pace of talk every line goes through.
         server.Time.Advance(TimeSpan.FromSeconds(5));
