@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+
 namespace Talvorn.Server.Tests;
 
 /// <summary>What a stranger who knows a table's id, or a seat that floods the chat, gets from the hub.</summary>
@@ -47,6 +49,11 @@ public sealed class StrangerTests : HubRig
         Assert.Equal(0, (await Join(friend, secret.tableId, ParticipantType.Player)).StatusCode);
         var watcher = await SignIn(3);
         Assert.Equal(0, (await Join(watcher, secret.tableId, ParticipantType.Watcher)).StatusCode);
+        // Presence answers anyone who asks for the master, so it shows the way back and no other seat.
+        var found = await server.Call<Bundle<Table>>("Presence/GetUserTable",
+            new PresenceAuthData(new ServerSettings().Presence.AccessToken), master.Id);
+        Assert.Equal((secret.tableId, server.Address), (found.Item1.tableId, found.Item1.url));
+        Assert.Equal([master.Id], found.Item1.participants.Select(seat => seat.userId));
         // A seated player asks again after a new connection, and is at the same seat.
         var back = await Player.Connect(server, friend.Auth);
         players.Add(back);
@@ -69,9 +76,15 @@ public sealed class StrangerTests : HubRig
         var registration = new PushRegistorData(guest.Id, "device-2", PlatformType.GooglePlay, false,
             server.Time.UtcNow, server.Time.UtcNow);
         Assert.Equal(0, (await server.Call<Bundle>("Push/RegisterPushId", guest.Auth, registration)).StatusCode);
-        var invitation = new Invitation(Guid.NewGuid(), secret, "Host", "Come", "Play", server.Time.UtcNow.AddMinutes(10));
-        Assert.Equal(0, (await server.Call<Bundle>("Push/Invite", master.Auth, AppType.TALVORN, SocialType.Anonymous, 2L,
-            invitation)).StatusCode);
+        Task<Bundle> Invite(Table table, DateTime expires) => server.Call<Bundle>("Push/Invite", master.Auth,
+            AppType.TALVORN, SocialType.Anonymous, 2L, new Invitation(Guid.NewGuid(), table, "Host", "Come", "Play", expires));
+        // Invitations to tables that are not there, good for ever, keep nothing once the real one is sent.
+        for (int made = 0; made < 20; made++)
+            Assert.Equal(0, (await Invite(secret with { tableId = Guid.NewGuid() }, DateTime.MaxValue)).StatusCode);
+        Assert.Equal(0, (await Invite(secret, server.Time.UtcNow.AddMinutes(10))).StatusCode);
+        long kept = server.Services.GetRequiredService<Database>().Transact(sql =>
+            sql.First($"SELECT COUNT(*) FROM table_invitations WHERE sender = {master.Id}", row => row.Long()));
+        Assert.Equal(1, kept);
 
         var pushed = await server.Post<Notification[]>("push/pending", Json.Serialize(new { registrationId = "device-2" }));
         var delivered = Json.Deserialize<Invitation>(Assert.Single(pushed).data["json"]);
@@ -105,8 +118,9 @@ public sealed class StrangerTests : HubRig
         var table = await Create(master, Asked(Publicity.Private));
         Assert.Equal(0, (await Join(friend, table.tableId, ParticipantType.Player)).StatusCode);
 
+        var speaker = master;
         Task<Bundle<MessageData>> Say(string text) =>
-            master.Invoke<Bundle<MessageData>>("SendMessage", table.tableId, new MessageData(master.Id, MessageType.None, text));
+            speaker.Invoke<Bundle<MessageData>>("SendMessage", table.tableId, new MessageData(master.Id, MessageType.None, text));
 
         var answers = await Task.WhenAll(Enumerable.Range(0, 1000).Select(_ => Say(new string('x', 300))));
         const int PASSED = 5;
@@ -118,6 +132,13 @@ public sealed class StrangerTests : HubRig
             await friend.Next("OnMessageReceived");
         await Task.Delay(200);
         Assert.False(friend.HasHeard("OnMessageReceived"));
+
+        // A new connection of the same seat, back at the table, talks at the same pace.
+        var again = await Player.Connect(server, master.Auth);
+        players.Add(again);
+        Assert.Equal(0, (await Join(again, table.tableId, ParticipantType.Player)).StatusCode);
+        speaker = again;
+        Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, (await Say("again")).StatusCode);
 
         // At the pace of talk every line goes through.
         server.Time.Advance(TimeSpan.FromSeconds(5));

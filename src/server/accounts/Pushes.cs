@@ -39,10 +39,12 @@ internal static class Pushes
         me.Sql.Run($"""
             REPLACE INTO pushes VALUES ({friend.Id}, {me.Id}, {Json.Serialize(push)}, {invitation.expirationDateUtc})
             """);
-        // What opens a secret table to the friend, as long as the inviter sits there.
+        // What opens a secret table to the friend, as long as the inviter sits there. A player sits at one table at a
+        // time, so only the latest table's invitations are kept: made-up tables cannot pile up rows.
         me.Sql.Run($"DELETE FROM table_invitations WHERE expires <= {me.Now}");
         if (invitation.table is { } table)
         {
+            me.Sql.Run($"DELETE FROM table_invitations WHERE sender = {me.Id} AND table_id <> {table.tableId}");
             me.Sql.Run($"""
                 REPLACE INTO table_invitations VALUES ({table.tableId}, {friend.Id}, {me.Id}, {invitation.expirationDateUtc})
                 """);

@@ -28,11 +28,18 @@ internal sealed class Presence(Lobby lobby, ServerSettings settings)
         return work();
     }
 
-    /// <summary>The table only while a refresh from that user would succeed.</summary>
+    /// <summary>
+    /// The table only while a refresh from that user would succeed. Anyone may ask for anyone, so a secret table shows
+    /// the asked user's own seat alone: the way back to it, and nothing of who else sits there.
+    /// </summary>
     private async Task<Table?> UserTable(Guid userId) =>
         lobby.RoomOf(userId) is { Closed: false } room
-            ? await lobby.Serially(room, () => room.Closed || room.SeatOf(userId) is null ? null : room.ToTable(lobby.Now))
+            ? await lobby.Serially(room, () => room.Closed || room.SeatOf(userId) is null ? null : Shown(room.ToTable(lobby.Now), userId))
             : null;
+
+    private static Table Shown(Table table, Guid userId) => table.publicity == Publicity.Private
+        ? table with { participants = table.participants.FindAll(seat => seat.userId == userId) }
+        : table;
 
     private async Task<Bundle> Page(int skip, int take, HttpContext context)
     {

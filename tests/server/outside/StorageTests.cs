@@ -2,6 +2,7 @@ using System.IO;
 using System.Net;
 using System.Net.Http;
 using System.Text.RegularExpressions;
+using System.Threading;
 using Newtonsoft.Json.Linq;
 
 namespace Talvorn.Server.Tests;
@@ -112,6 +113,60 @@ public sealed class StorageTests
         Assert.Equal(200, (await Cloud(server, await CloudToken(server, "Jo"), "upload", Arg("/a.set"), new byte[2 * MB])).Status);
     }
 
+    /// <summary>
+    /// Posts an upload in chunks over a socket of its own, as many bytes as the server takes, and never ends it: the
+    /// answer is what the server says while the body still comes.
+    /// </summary>
+    private static async Task<string> EndlessUpload(TestServer server, string token, string path)
+    {
+        var address = new Uri(server.Address);
+        using var socket = new System.Net.Sockets.TcpClient();
+        await socket.ConnectAsync(address.Host, address.Port);
+        var stream = socket.GetStream();
+        string head = $"POST /2/files/upload HTTP/1.1\r\nHost: {address.Authority}\r\nAuthorization: Bearer {token}\r\n"
+            + $"Dropbox-API-Arg: {{\"path\":\"{path}\",\"mode\":\"add\"}}\r\nContent-Type: application/octet-stream\r\n"
+            + "Transfer-Encoding: chunked\r\n\r\n";
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(head));
+        var chunk = System.Text.Encoding.ASCII.GetBytes($"{64 << 10:x}\r\n").Concat(new byte[64 << 10]).Concat("\r\n"u8.ToArray()).ToArray();
+        using var stop = new CancellationTokenSource();
+        var sending = Task.Run(async () =>
+        {
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                    await stream.WriteAsync(chunk, stop.Token);
+            }
+            catch (Exception e) when (e is IOException or OperationCanceledException or ObjectDisposedException)
+            {
+                // The server has stopped taking the body.
+            }
+        });
+        var answer = new StreamReader(stream);
+        string status = await answer.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)) ?? "";
+        string? line;
+        while (!string.IsNullOrEmpty(line = await answer.ReadLineAsync()))
+        {
+        }
+        await stop.CancelAsync();
+        return status;
+    }
+
+    [Fact]
+    public async Task An_upload_of_unknown_length_or_many_at_once_stop_at_the_users_total()
+    {
+        using var server = new TestServer($"Cloud:MaxUserBytes={3 * MB}");
+        string token = await CloudToken(server, "Mina");
+        // Refused once the body passes the total, not after whatever length it goes on to.
+        Assert.Equal("HTTP/1.1 409 Conflict", await EndlessUpload(server, token, "/big.set"));
+
+        // Uploads side by side are weighed one after another: together they keep no more than the total.
+        var answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(index =>
+            Cloud(server, token, "upload", new { path = $"/{index}.set", mode = "add" }, new byte[MB - 1000])));
+        Assert.Equal(3, answers.Count(answer => answer.Status == 200));
+        var listed = await Cloud(server, token, "list_folder", new { path = "" });
+        Assert.Equal(3, JObject.Parse(listed.Body)["entries"]!.Count());
+    }
+
     [Fact]
     public async Task Full_file_stores_leave_the_reserve_to_the_accounts()
     {
@@ -123,6 +178,9 @@ public sealed class StorageTests
         var upload = await Cloud(server, await CloudToken(server, "Mina"), "upload",
             new { path = "/a.set", mode = "add" }, new byte[1000]);
         Assert.Equal((409, "path/insufficient_space/"), (upload.Status, Summary(upload.Body)));
+        // Folders hold no bytes, but they take the disk's room all the same.
+        var folder = await Cloud(server, await CloudToken(server, "Jo"), "create_folder", new { path = "/Folder" });
+        Assert.Equal((409, "path/insufficient_space/"), (folder.Status, Summary(folder.Body)));
         Assert.Equal(0, (await server.Call<Bundle>("Data/ChangeProfileImage", auth, 0)).StatusCode);
     }
 

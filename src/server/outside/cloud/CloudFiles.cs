@@ -17,7 +17,7 @@ internal sealed class CloudFiles(CloudShares shares, CloudQuota quota)
         {
             ["metadata"] = me.Describe(quota.Copy(me, shares.Referenced(Text(arg, "copy_reference")), Free(me, arg, "path"))),
         },
-        ["create_folder"] = (me, arg, _) => me.Describe(Directory.CreateDirectory(Free(me, arg, "path")).FullName),
+        ["create_folder"] = (me, arg, _) => me.Describe(quota.CreateFolder(Free(me, arg, "path"))),
         ["delete"] = (me, arg, _) => Delete(me, Existing(me, arg, "path", "path_lookup")),
         ["get_temporary_link"] = (me, arg, site) => shares.Link(me, ExistingFile(me, arg, "path"), site),
     };

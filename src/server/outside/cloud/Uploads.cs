@@ -7,7 +7,10 @@ namespace Talvorn.Server;
 /// <summary>Stores an upload whole or not at all: it arrives beside the folders and then takes its place in one move.</summary>
 internal static class Uploads
 {
-    public static async Task<string> Store(UserFolder me, JObject arg, HttpContext context, string incoming, CloudQuota quota)
+    public static Task<string> Store(UserFolder me, JObject arg, HttpContext context, string incoming, CloudQuota quota) =>
+        quota.Alone(me, () => StoreAlone(me, arg, context, incoming, quota));
+
+    private static async Task<string> StoreAlone(UserFolder me, JObject arg, HttpContext context, string incoming, CloudQuota quota)
     {
         string target = me.Resolve(CloudFiles.Text(arg, "path"));
         if (target == me.Root || Directory.Exists(target))
@@ -29,15 +32,14 @@ internal static class Uploads
             _ => throw StoreError.BadInput("The mode is not one."),
         };
 
-        long replacing = File.Exists(target) ? new FileInfo(target).Length : 0;
-        quota.Check(me, context.Request.ContentLength ?? 0, replacing, written: false);
+        long room = quota.Room(me, replacing: File.Exists(target) ? new FileInfo(target).Length : 0);
+        quota.Check(room, context.Request.ContentLength ?? 0);
         Directory.CreateDirectory(incoming);
         string part = Path.Combine(incoming, Secret.Create());
         try
         {
             await using (var file = File.Create(part))
-                await context.Request.Body.CopyToAsync(file, context.RequestAborted);
-            quota.Check(me, new FileInfo(part).Length, replacing, written: true);
+                await quota.Receive(context.Request.Body, file, room, context.RequestAborted);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Move(part, target, overwrite: true);
         }
