@@ -4,7 +4,7 @@ namespace Talvorn.Art;
 /// Toy letter blocks: each card stacks its name in blocks on one big block that shows its rank and suit; the jokers
 /// stack "JOKER" on a star or a moon; the back is a pile of blocks.
 /// </summary>
-internal sealed class Alphabet : Deck
+internal sealed class Alphabet(DeckLook look) : Deck(look)
 {
     private static readonly string[] WORDS =
         ["", "ACE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE", "TEN", "JACK", "QUEEN", "KING"];
@@ -12,15 +12,10 @@ internal sealed class Alphabet : Deck
     private static readonly uint[] BLOCKS = [0xF0544F, 0xFFB020, 0x3CC9A0, 0x58B4F5, 0x8E7CF0];
     private const float BASE_X = MID_X + 12, BASE_Y = 300, BASE_HALF = 66, SMALL_HALF = 28;
 
-    public override string Name => "Alphabet";
-    public override uint Cover => 0x8E7CF0;
-    protected override uint PaperColour => 0xFFFBF2;
-    protected override uint JokerColour(int which) => which == 1 ? 0xE23B36u : 0x4B3DB0u;
-
     protected override void Centre(SKCanvas canvas, Card card)
     {
         Tower(canvas, WORDS[card.Numeric], card.Numeric);
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         Block(canvas, BASE_X, BASE_Y, BASE_HALF, Palette.WHITE, ink);
         canvas.Text(card.Rank, BASE_X, BASE_Y - 16, 66, ink, Faces.Heavy, maxWidth: 100);
         canvas.Sign(Suits.Shape(card.Suit), BASE_X, BASE_Y + 34, 34, ink);
@@ -29,7 +24,7 @@ internal sealed class Alphabet : Deck
     protected override void Joker(SKCanvas canvas, int which)
     {
         Tower(canvas, "JOKER", which == 1 ? 0 : 3);
-        var ink = JokerColour(which);
+        var ink = Look.Joker(which);
         Block(canvas, BASE_X, BASE_Y, BASE_HALF, ink, Palette.WHITE);
         canvas.Sign(new Card(Suit.Unsuited, which).Sign, BASE_X, BASE_Y, 84, Palette.WHITE);
     }

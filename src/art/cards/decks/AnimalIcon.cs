@@ -1,31 +1,15 @@
 namespace Talvorn.Art;
 
 /// <summary>A different animal for every rank, each an app-style tile framed in its suit's colour.</summary>
-internal sealed class AnimalIcon : Deck
+internal sealed class AnimalIcon(DeckLook look) : Deck(look)
 {
     // Picture numbers of the cast by rank: sheep, panda, monkey, bear, raccoon, walrus, owl, fox, bull, octopus,
     // parrot, tiger, lion.
     private static readonly int[] ANIMALS = [9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 23, 24];
 
-    private static readonly Dictionary<Suit, uint> COLOURS = new()
-    {
-        [Suit.Spade] = 0x2B3A67,
-        [Suit.Heart] = 0xD63A4A,
-        [Suit.Diamond] = 0xE07A1F,
-        [Suit.Club] = 0x2E7D5B,
-    };
-
-    public override string Name => "AnimalIcon";
-    public override uint Cover => 0x2B3A67;
-    protected override uint PaperColour => 0xF2F4F8;
-    protected override SKTypeface Face => Faces.Heavy;
-
-    protected override uint Colour(Suit suit) => COLOURS.GetValueOrDefault(suit, Palette.INK);
-    protected override uint JokerColour(int which) => which == 1 ? 0xD63A4Au : 0x2B3A67u;
-
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         var tile = new SKRect(78, 110, 266, 298);
         canvas.Box(SKRect.Inflate(tile, 10, 10), 48, ink);
         Portraits.DrawOn(canvas, ANIMALS[card.Numeric - 1], tile, round: false);
@@ -38,9 +22,9 @@ internal sealed class AnimalIcon : Deck
     protected override void Joker(SKCanvas canvas, int which)
     {
         var tile = new SKRect(78, 110, 266, 298);
-        canvas.Box(SKRect.Inflate(tile, 10, 10), 48, JokerColour(which));
+        canvas.Box(SKRect.Inflate(tile, 10, 10), 48, Look.Joker(which));
         Portraits.DrawOn(canvas, which == 1 ? 25 : 21, tile, round: false);
-        canvas.Box(new SKRect(122, 318, 222, 362), 22, JokerColour(which));
+        canvas.Box(new SKRect(122, 318, 222, 362), 22, Look.Joker(which));
         canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 340, 30, Palette.WHITE);
     }
 

@@ -1,7 +1,7 @@
 namespace Talvorn.Art;
 
 /// <summary>A baby animal for each suit, a grown-up friend for each court, on soft colours with paw prints.</summary>
-internal sealed class BabyAnimal : Deck
+internal sealed class BabyAnimal(DeckLook look) : Deck(look)
 {
     // Picture numbers of the cast: penguin, bunny, chick and frog by suit; pup, cat and koala at court.
     private static readonly Dictionary<Suit, (int Animal, uint Paper)> SUITS = new()
@@ -13,17 +13,11 @@ internal sealed class BabyAnimal : Deck
     };
     private static readonly int[] COURTS = [3, 0, 8];
 
-    public override string Name => "BabyAnimal";
-    public override uint Cover => 0xFF9EB5;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? 0xE2557Au : 0x3A4A7Au;
-    protected override uint JokerColour(int which) => which == 1 ? 0xFF7FA5u : 0x5D8BD6u;
-
     protected override void Paper(SKCanvas canvas, Card card)
     {
         canvas.Clear(Color.FromRgb(card.IsJoker ? 0xFFF7FAu : SUITS[card.Suit].Paper));
         for (var i = 0; i < 5; i++)
-            Paw(canvas, 90 + i * 46, 400 - i % 2 * 18, Colour(card.Suit));
+            Paw(canvas, 90 + i * 46, 400 - i % 2 * 18, Look.Ink(card.Suit));
     }
 
     protected override void Centre(SKCanvas canvas, Card card)
@@ -32,8 +26,8 @@ internal sealed class BabyAnimal : Deck
         canvas.Disc(MID_X + 10, 196, 100, Palette.WHITE);
         Portraits.DrawOn(canvas, animal, new SKRect(MID_X + 10 - 92, 196 - 92, MID_X + 10 + 92, 196 + 92), round: true);
         canvas.Box(new SKRect(MID_X - 40, 300, MID_X + 60, 350), 25, Palette.WHITE);
-        canvas.Sign(Suits.Shape(card.Suit), MID_X - 10, 325, 30, Colour(card.Suit));
-        canvas.Text(card.Rank, MID_X + 28, 325, 34, Colour(card.Suit), Faces.Round);
+        canvas.Sign(Suits.Shape(card.Suit), MID_X - 10, 325, 30, Look.Ink(card.Suit));
+        canvas.Text(card.Rank, MID_X + 28, 325, 34, Look.Ink(card.Suit), Faces.Round);
     }
 
     /// <summary>The mouse and the piglet play the jokers.</summary>
@@ -41,7 +35,7 @@ internal sealed class BabyAnimal : Deck
     {
         canvas.Disc(MID_X + 10, 196, 100, Palette.WHITE);
         Portraits.DrawOn(canvas, which == 1 ? 6 : 4, new SKRect(MID_X - 82, 104, MID_X + 102, 288), round: true);
-        canvas.Sign(new Card(Suit.Unsuited, which).Sign, MID_X + 10, 330, 44, JokerColour(which));
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, MID_X + 10, 330, 44, Look.Joker(which));
     }
 
     protected override void Back(SKCanvas canvas)

@@ -1,30 +1,27 @@
 namespace Talvorn.Art;
 
 /// <summary>The app's own cards: warm paper, one big sign in a soft disc, and a blue back with a golden seal.</summary>
-internal sealed class Basic : Deck
+internal sealed class Basic(DeckLook look) : Deck(look)
 {
     private const uint BLUE = 0x2E4C9C, LATTICE = 0x3D5DB4, PALE_RED = 0xFDE1DF, PALE_INK = 0xE2E8F5;
-
-    public override string Name => "Basic";
-    public override uint Cover => Palette.NIGHT;
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
         canvas.Disc(MID_X + 12, MID_Y + 10, 96, card.IsRed ? PALE_RED : PALE_INK);
         if (card.IsCourt)
         {
-            canvas.Ring(MID_X + 12, MID_Y + 10, 96, Colour(card.Suit), 5, 0.25f);
-            canvas.Text(card.Rank, MID_X + 12, MID_Y - 40, 64, Colour(card.Suit), Faces.Round, alpha: 0.35f);
+            canvas.Ring(MID_X + 12, MID_Y + 10, 96, Look.Ink(card.Suit), 5, 0.25f);
+            canvas.Text(card.Rank, MID_X + 12, MID_Y - 40, 64, Look.Ink(card.Suit), Faces.Round, alpha: 0.35f);
         }
         canvas.Sign(Suits.Shape(card.Suit), MID_X + 12, MID_Y + (card.IsCourt ? 34 : 10), card.IsCourt ? 88 : 120,
-            Colour(card.Suit));
+            Look.Ink(card.Suit));
     }
 
     /// <summary>The big joker is a red star in a ring of rays, the little one an ink moon among small stars.</summary>
     protected override void Joker(SKCanvas canvas, int which)
     {
         const float X = MID_X + 12, Y = MID_Y + 10;
-        var ink = JokerColour(which);
+        var ink = Look.Joker(which);
         canvas.Disc(X, Y, 96, which == 1 ? PALE_RED : PALE_INK);
         if (which == 1)
             for (var i = 0; i < 12; i++)

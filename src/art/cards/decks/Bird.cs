@@ -4,32 +4,21 @@ namespace Talvorn.Art;
 /// Round songbirds perched on a blossoming branch under a cloud, each wearing its suit as a wing and its rank on its
 /// breast; a sunset back with a flock.
 /// </summary>
-internal sealed class Bird : Deck
+internal sealed class Bird(DeckLook look) : Deck(look)
 {
     private const uint BRANCH = 0x7A5230, LEAF = 0x7CC36B, BLOSSOM = 0xFFC2D4, BEAK = 0xFFB020, NIGHT = 0x22345A;
     private const string BODY = "O172 214 86 80";
     private const string JESTER_CAP = "M126 150Q110 96 80 96Q112 80 146 134Q150 84 172 70Q194 84 198 134"
         + "Q232 80 264 96Q234 96 218 150Z";
 
-    private static readonly Dictionary<Suit, (uint Body, uint Belly)> BIRDS = new()
-    {
-        [Suit.Spade] = (0x3B5BA9, 0xD7E3FA),
-        [Suit.Heart] = (0xE2483F, 0xFFE0D6),
-        [Suit.Diamond] = (0xE08A00, 0xFFF1C7),
-        [Suit.Club] = (0x2A9D6F, 0xD5F2E3),
-    };
-
-    public override string Name => "Bird";
-    public override uint Cover => 0x7FC4EC;
-
-    protected override uint Colour(Suit suit) => BIRDS.TryGetValue(suit, out var bird) ? bird.Body : Palette.INK;
-    protected override uint JokerColour(int which) => which == 1 ? 0xE2483Fu : 0x3B5BA9u;
+    // The belly of each suit's bird; its body wears the suit's ink.
+    private static readonly SuitColours BELLIES = new(0xD7E3FA, 0xFFE0D6, 0xFFF1C7, 0xD5F2E3);
 
     protected override void Paper(SKCanvas canvas, Card card) => canvas.Blend(Card.BOX, 0xCFE9FA, 0xFFFDF6);
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var (body, belly) = BIRDS[card.Suit];
+        var (body, belly) = (Look.Ink(card.Suit), BELLIES[card.Suit]);
         Cloud(canvas, 250, 70, Palette.WHITE);
         Perched(canvas, body, belly, awake: true);
         canvas.Text(card.Rank, 160, 244, 58, body, Faces.Heavy, maxWidth: 80);
@@ -42,7 +31,7 @@ internal sealed class Bird : Deck
     /// <summary>The big joker is a jester bird in a belled cap by day; the little one sleeps under the moon.</summary>
     protected override void Joker(SKCanvas canvas, int which)
     {
-        var ink = JokerColour(which);
+        var ink = Look.Joker(which);
         var sign = new Card(Suit.Unsuited, which).Sign;
         if (which == 1)
             Cloud(canvas, 250, 70, Palette.WHITE);

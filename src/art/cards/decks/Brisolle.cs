@@ -4,23 +4,16 @@ namespace Talvorn.Art;
 /// Brisolle, a harbour town of sea breezes: a sailing boat with the suit on its mainsail and the rank on its jib, on
 /// waves under a low sun and gulls, and a back of sailor's stripes with a rope ring.
 /// </summary>
-internal sealed class Brisolle : Deck
+internal sealed class Brisolle(DeckLook look) : Deck(look)
 {
-    private const uint NAVY = 0x1C3A5E, SEA = 0x2F7FB8, FOAM = 0xBFE3F5, SAND = 0xFBF4E4, HULL = 0xB5532E;
+    internal const uint NAVY = 0x1C3A5E;
+    private const uint SEA = 0x2F7FB8, FOAM = 0xBFE3F5, HULL = 0xB5532E;
     private const uint CANVAS = 0xFFFDF5, SUNSET = 0xFFCF6B, NIGHT = 0x1A2B4C;
     private const string MAIN = "M182 70Q250 130 262 296H182Z", JIB = "M170 86V296H78Z";
 
-    public override string Name => "Brisolle";
-    public override uint Cover => 0x2F7FB8;
-    protected override uint PaperColour => SAND;
-    protected override uint? CornerPlate => SAND;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? 0xD8432E : NAVY;
-    protected override uint JokerColour(int which) => which == 1 ? 0xD8432E : NAVY;
-
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         Sky(canvas, night: false);
         Boat(canvas, ink, card.IsCourt ? Palette.SUN : 0xD8432E);
         canvas.Sign(Suits.Shape(card.Suit), 218, 214, 70, ink);
@@ -31,7 +24,7 @@ internal sealed class Brisolle : Deck
     /// <summary>The big joker sails in the sun with a star; the little one by night under the moon.</summary>
     protected override void Joker(SKCanvas canvas, int which)
     {
-        var ink = JokerColour(which);
+        var ink = Look.Joker(which);
         Sky(canvas, night: which == 2);
         Boat(canvas, which == 1 ? ink : 0x58B4F5, Palette.SUN);
         canvas.Sign(new Card(Suit.Unsuited, which).Sign, 218, 214, 76, which == 1 ? 0xD8432E : Palette.SUN);

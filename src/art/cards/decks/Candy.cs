@@ -1,7 +1,7 @@
 namespace Talvorn.Art;
 
 /// <summary>Sweets: every card a wrapped candy with the suit printed on it, courts a lollipop; a candy-cane back.</summary>
-internal sealed class Candy : Deck
+internal sealed class Candy(DeckLook look) : Deck(look)
 {
     private static readonly Dictionary<Suit, (uint Body, uint Stripe)> SWEETS = new()
     {
@@ -10,13 +10,6 @@ internal sealed class Candy : Deck
         [Suit.Diamond] = (0xFFA928, 0xFFE08Au),
         [Suit.Club] = (0x2EC4B6, 0xA8EDE6u),
     };
-
-    public override string Name => "Candy";
-    public override uint Cover => 0xFF8FB1;
-    protected override uint PaperColour => 0xFFF3F7;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? 0xE6336Bu : 0x5B3FB8u;
-    protected override uint JokerColour(int which) => which == 1 ? 0xFF5C8Au : 0x5B3FB8u;
 
     protected override void Paper(SKCanvas canvas, Card card)
     {
@@ -29,7 +22,7 @@ internal sealed class Candy : Deck
     protected override void Centre(SKCanvas canvas, Card card)
     {
         var (body, stripe) = SWEETS[card.Suit];
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         if (card.IsCourt)
             Lollipop(canvas, body, stripe, () => canvas.Text(card.Rank, MID_X + 12, MID_Y - 20, 52, ink, Faces.Round));
         else
@@ -42,9 +35,9 @@ internal sealed class Candy : Deck
         var sign = new Card(Suit.Unsuited, which).Sign;
         var (body, stripe) = which == 1 ? SWEETS[Suit.Heart] : SWEETS[Suit.Spade];
         if (which == 1)
-            Lollipop(canvas, body, stripe, () => canvas.Sign(sign, MID_X + 12, MID_Y - 20, 56, JokerColour(which)));
+            Lollipop(canvas, body, stripe, () => canvas.Sign(sign, MID_X + 12, MID_Y - 20, 56, Look.Joker(which)));
         else
-            Wrapped(canvas, body, stripe, () => canvas.Sign(sign, MID_X + 12, MID_Y, 44, JokerColour(which)));
+            Wrapped(canvas, body, stripe, () => canvas.Sign(sign, MID_X + 12, MID_Y, 44, Look.Joker(which)));
     }
 
     private static void Lollipop(SKCanvas canvas, uint body, uint stripe, Action label)

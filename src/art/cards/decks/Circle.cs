@@ -1,27 +1,11 @@
 namespace Talvorn.Art;
 
 /// <summary>Geometry of rings: a card's value is told by dots round a ring; the back is an op-art target.</summary>
-internal sealed class Circle : Deck
+internal sealed class Circle(DeckLook look) : Deck(look)
 {
-    private static readonly Dictionary<Suit, uint> COLOURS = new()
-    {
-        [Suit.Spade] = 0x1B2333,
-        [Suit.Heart] = 0xF0544F,
-        [Suit.Diamond] = 0xF59E0B,
-        [Suit.Club] = 0x14917A,
-    };
-
-    public override string Name => "Circle";
-    public override uint Cover => 0x14213D;
-    protected override uint PaperColour => 0xFAFAFA;
-    protected override SKTypeface Face => Faces.Heavy;
-
-    protected override uint Colour(Suit suit) => COLOURS.GetValueOrDefault(suit, Palette.INK);
-    protected override uint JokerColour(int which) => which == 1 ? 0xF0544Fu : 0x14213Du;
-
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         const float X = MID_X + 12, Y = MID_Y;
         for (var r = 118; r > 30; r -= 22)
             canvas.Ring(X, Y, r, ink, 2, 0.18f);
@@ -36,14 +20,14 @@ internal sealed class Circle : Deck
         if (card.IsCourt)
         {
             canvas.Ring(X, Y, 92, ink, 14);
-            canvas.Disc(X, Y - 92, 28, PaperColour);
+            canvas.Disc(X, Y - 92, 28, Look.Paper);
             canvas.Text(card.Rank, X, Y - 92, 40, ink, Faces.Heavy);
         }
     }
 
     protected override void Joker(SKCanvas canvas, int which)
     {
-        var ink = JokerColour(which);
+        var ink = Look.Joker(which);
         for (var r = 118; r > 30; r -= 22)
             canvas.Ring(MID_X + 12, MID_Y, r, ink, which == 1 ? 6 : 2, 0.5f);
         canvas.Disc(MID_X + 12, MID_Y, 58, ink);

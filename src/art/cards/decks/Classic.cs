@@ -1,20 +1,13 @@
 namespace Talvorn.Art;
 
 /// <summary>The cards of old: signs laid out by number, framed court figures drawn twice, a red damask back.</summary>
-internal sealed class Classic : Deck
+internal sealed class Classic(DeckLook look) : Deck(look)
 {
-    private const uint RED = 0xC8262C, BLACK = 0x16161D, BACK = 0xA3242B, BACK_LINE = 0xD9656A;
-
-    public override string Name => "Classic";
-    public override uint Cover => 0x7A1A20;
-    protected override uint PaperColour => 0xFFFDF7;
-    protected override SKTypeface Face => Faces.Serif;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? RED : BLACK;
+    private const uint BACK = 0xA3242B, BACK_LINE = 0xD9656A;
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         if (card.IsCourt)
             Courts.Draw(canvas, card, ink);
         else if (card.Numeric == 1)

@@ -1,28 +1,16 @@
 namespace Talvorn.Art;
 
 /// <summary>A bakery's window: a cupcake on every card, frosted in the suit's colour and topped with its sign.</summary>
-internal sealed class CupCake : Deck
+internal sealed class CupCake(DeckLook look) : Deck(look)
 {
-    private const uint CREAM = 0xFFF8EC, WRAPPER = 0xF4B393, WRAPPER_LINE = 0xE08E6D;
+    private const uint WRAPPER = 0xF4B393, WRAPPER_LINE = 0xE08E6D;
 
-    private static readonly Dictionary<Suit, (uint Frosting, uint Topping)> FLAVOURS = new()
-    {
-        [Suit.Spade] = (0x8D6E63, 0x3E2723),
-        [Suit.Heart] = (0xF8A5C2, 0xE23E57),
-        [Suit.Diamond] = (0xFFE08A, 0xF29F05),
-        [Suit.Club] = (0xA8E6CF, 0x2A7F62),
-    };
-
-    public override string Name => "CupCake";
-    public override uint Cover => 0xF8A5C2;
-    protected override uint PaperColour => CREAM;
-
-    protected override uint Colour(Suit suit) => FLAVOURS.TryGetValue(suit, out var f) ? f.Topping : Palette.INK;
-    protected override uint JokerColour(int which) => which == 1 ? 0xE23E57u : 0x3E2723u;
+    // The frosting of each suit's cake; its topping wears the suit's ink.
+    private static readonly SuitColours FROSTINGS = new(0x8D6E63, 0xF8A5C2, 0xFFE08A, 0xA8E6CF);
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var (frosting, topping) = FLAVOURS[card.Suit];
+        var (frosting, topping) = (FROSTINGS[card.Suit], Look.Ink(card.Suit));
         Cake(canvas, 172, 250, 1, frosting);
         canvas.Sign(Suits.Shape(card.Suit), 172, 140, 60, topping);
         canvas.SignLine(Suits.Shape(card.Suit), 172, 140, 60, Palette.WHITE, 3);

@@ -1,17 +1,10 @@
 namespace Talvorn.Art;
 
 /// <summary>The old cards drawn again by hand in a school exercise book: ink outlines, pencil shading, a wobble.</summary>
-internal sealed class DoodleClassic : Deck
+internal sealed class DoodleClassic(DeckLook look) : Deck(look)
 {
-    private const uint PEN_BLUE = 0x24408E, PEN_RED = 0xD2363C, RULE = 0xB9D3EE, MARGIN = 0xF2A0A0;
-
-    public override string Name => "DoddleClassic";
-    public override uint Cover => 0x4A78C2;
-    protected override uint PaperColour => 0xFDFDF8;
-    protected override SKTypeface Face => Faces.Condensed;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? PEN_RED : PEN_BLUE;
-    protected override uint JokerColour(int which) => which == 1 ? PEN_RED : PEN_BLUE;
+    internal const uint PEN_BLUE = 0x24408E, PEN_RED = 0xD2363C;
+    private const uint RULE = 0xB9D3EE, MARGIN = 0xF2A0A0;
 
     protected override void Paper(SKCanvas canvas, Card card)
     {
@@ -23,7 +16,7 @@ internal sealed class DoodleClassic : Deck
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         var shape = Suits.Shape(card.Suit);
         if (card.IsCourt)
         {
@@ -51,7 +44,7 @@ internal sealed class DoodleClassic : Deck
     }
 
     protected override void Joker(SKCanvas canvas, int which) =>
-        InInk(canvas, JokerColour(which), () => Courts.Jester(canvas, which));
+        InInk(canvas, Look.Joker(which), () => Courts.Jester(canvas, which));
 
     /// <summary>Redraws a coloured figure in one ink on the page, a little askew.</summary>
     private static void InInk(SKCanvas canvas, uint ink, Action draw)

@@ -1,27 +1,13 @@
 namespace Talvorn.Art;
 
 /// <summary>A flower on every card, its petals made of the suit's sign; the back is a garden of blossoms.</summary>
-internal sealed class Flower : Deck
+internal sealed class Flower(DeckLook look) : Deck(look)
 {
     private const uint STEM = 0x4E9A4B, LEAF = 0x6DBE5C, HEART_OF_FLOWER = 0xFFC531;
 
-    private static readonly Dictionary<Suit, uint> COLOURS = new()
-    {
-        [Suit.Spade] = 0x6B3FA0,
-        [Suit.Heart] = 0xE0457B,
-        [Suit.Diamond] = 0xE8731C,
-        [Suit.Club] = 0x2F5FB3,
-    };
-
-    public override string Name => "Flower";
-    public override uint Cover => 0x6DBE8C;
-    protected override uint PaperColour => 0xF5FBEF;
-
-    protected override uint Colour(Suit suit) => COLOURS.GetValueOrDefault(suit, 0xE0457Bu);
-
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         canvas.Stroke("M172 250Q160 330 176 410", STEM, 8);
         canvas.Fill("M170 330q-50-30-66 6q40 16 66-6Z M176 370q46-36 66 0q-40 20-66 0Z", LEAF);
         var petals = card.IsCourt ? 8 : Math.Clamp(card.Numeric, 4, 10);
@@ -34,7 +20,7 @@ internal sealed class Flower : Deck
     {
         canvas.Stroke("M172 250Q160 330 176 410", STEM, 8);
         canvas.Fill("M170 330q-50-30-66 6q40 16 66-6Z M176 370q46-36 66 0q-40 20-66 0Z", LEAF);
-        Blossom(canvas, new Card(Suit.Unsuited, which).Sign, 172, 190, 1.2f, which == 1 ? 9 : 7, JokerColour(which));
+        Blossom(canvas, new Card(Suit.Unsuited, which).Sign, 172, 190, 1.2f, which == 1 ? 9 : 7, Look.Joker(which));
     }
 
     protected override void Back(SKCanvas canvas)

@@ -1,9 +1,10 @@
 namespace Talvorn.Art;
 
 /// <summary>The woodland folk, one to a suit and a wolf for the kings, in a clearing of pines at dusk.</summary>
-internal sealed class ForestAnimal : Deck
+internal sealed class ForestAnimal(DeckLook look) : Deck(look)
 {
-    private const uint PINE = 0x1E5B3C, PINE_FAR = 0x2E7A52, DUSK = 0xF3E6C8, MOSS = 0x3E7D4E;
+    internal const uint DUSK = 0xF3E6C8;
+    private const uint PINE = 0x1E5B3C, PINE_FAR = 0x2E7A52, MOSS = 0x3E7D4E;
 
     // Picture numbers of the cast: fox, owl, bear and raccoon by suit; the kings are the wolf.
     private static readonly Dictionary<Suit, int> FOLK = new()
@@ -13,13 +14,6 @@ internal sealed class ForestAnimal : Deck
         [Suit.Diamond] = 13,
         [Suit.Club] = 12,
     };
-
-    public override string Name => "ForestAnimal";
-    public override uint Cover => 0x1E5B3C;
-    protected override uint? CornerPlate => DUSK;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? 0xC2412Bu : 0x173F2Bu;
-    protected override uint JokerColour(int which) => which == 1 ? 0xC2412Bu : 0x173F2Bu;
 
     protected override void Paper(SKCanvas canvas, Card card)
     {
@@ -35,21 +29,21 @@ internal sealed class ForestAnimal : Deck
     {
         var animal = card.Numeric == 13 ? 22 : FOLK[card.Suit];
         var box = new SKRect(86, 110, 258, 282);
-        canvas.Disc(box.MidX, box.MidY, 94, Colour(card.Suit));
+        canvas.Disc(box.MidX, box.MidY, 94, Look.Ink(card.Suit));
         Portraits.DrawOn(canvas, animal, box, round: true);
         canvas.Box(new SKRect(122, 296, 222, 342), 23, DUSK);
-        canvas.Sign(Suits.Shape(card.Suit), 150, 319, 28, Colour(card.Suit));
-        canvas.Text(card.Rank, 190, 319, 32, Colour(card.Suit), Faces.Round);
+        canvas.Sign(Suits.Shape(card.Suit), 150, 319, 28, Look.Ink(card.Suit));
+        canvas.Text(card.Rank, 190, 319, 32, Look.Ink(card.Suit), Faces.Round);
     }
 
     /// <summary>The tiger and the bat play the jokers.</summary>
     protected override void Joker(SKCanvas canvas, int which)
     {
         var box = new SKRect(86, 110, 258, 282);
-        canvas.Disc(box.MidX, box.MidY, 94, JokerColour(which));
+        canvas.Disc(box.MidX, box.MidY, 94, Look.Joker(which));
         Portraits.DrawOn(canvas, which == 1 ? 23 : 21, box, round: true);
         canvas.Box(new SKRect(122, 296, 222, 342), 23, DUSK);
-        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 319, 30, JokerColour(which));
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 319, 30, Look.Joker(which));
     }
 
     protected override void Back(SKCanvas canvas)

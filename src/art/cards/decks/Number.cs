@@ -1,26 +1,11 @@
 namespace Talvorn.Art;
 
 /// <summary>Numbers first: each card's value in large figures on a tile of its suit's colour, four colours a deck.</summary>
-internal sealed class Number : Deck
+internal sealed class Number(DeckLook look) : Deck(look)
 {
-    private static readonly Dictionary<Suit, uint> COLOURS = new()
-    {
-        [Suit.Spade] = 0x27407A,
-        [Suit.Heart] = 0xE5484D,
-        [Suit.Diamond] = 0xF08A24,
-        [Suit.Club] = 0x1E9C74,
-    };
-
-    public override string Name => "Number";
-    public override uint Cover => 0x0F6E7A;
-    protected override uint PaperColour => Palette.WHITE;
-    protected override SKTypeface Face => Faces.Heavy;
-
-    protected override uint Colour(Suit suit) => COLOURS.GetValueOrDefault(suit, Palette.INK);
-
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         var tile = new SKRect(70, 84, 270, 364);
         canvas.Box(tile, 28, ink);
         canvas.Text(card.Numeric.ToString(System.Globalization.CultureInfo.InvariantCulture), 170, 210, 150,
@@ -32,7 +17,7 @@ internal sealed class Number : Deck
     protected override void Joker(SKCanvas canvas, int which)
     {
         var card = new Card(Suit.Unsuited, which);
-        canvas.Box(new SKRect(70, 84, 270, 364), 28, JokerColour(which));
+        canvas.Box(new SKRect(70, 84, 270, 364), 28, Look.Joker(which));
         canvas.Sign(card.Sign, 170, 200, 130, Palette.WHITE);
         canvas.Text("JOKER", 170, 320, 36, Palette.WHITE, Faces.Heavy, maxWidth: 170);
     }

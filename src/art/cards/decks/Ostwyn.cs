@@ -4,16 +4,10 @@ namespace Talvorn.Art;
 /// Ostwyn, a northern town of long winter nights: each card a snowflake of six arms tipped with its suit, on frost,
 /// and a back of the polar lights over snow.
 /// </summary>
-internal sealed class Ostwyn : Deck
+internal sealed class Ostwyn(DeckLook look) : Deck(look)
 {
-    private const uint FROST = 0xF1F7FC, ICE = 0xBFDDF2, NIGHT = 0x0E1C3A, AURORA = 0x3CE0A0, VIOLET = 0x8E6CF0;
-
-    public override string Name => "Ostwyn";
-    public override uint Cover => 0x0E1C3A;
-    protected override uint PaperColour => FROST;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? 0xB3264Au : 0x163E7Au;
-    protected override uint JokerColour(int which) => which == 1 ? 0xB3264Au : 0x163E7Au;
+    internal const uint FROST = 0xF1F7FC;
+    private const uint ICE = 0xBFDDF2, NIGHT = 0x0E1C3A, AURORA = 0x3CE0A0, VIOLET = 0x8E6CF0;
 
     protected override void Paper(SKCanvas canvas, Card card)
     {
@@ -24,18 +18,18 @@ internal sealed class Ostwyn : Deck
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        Flake(canvas, 172, 224, card.IsCourt ? 1.1f : 1, Colour(card.Suit), Suits.Shape(card.Suit));
+        Flake(canvas, 172, 224, card.IsCourt ? 1.1f : 1, Look.Ink(card.Suit), Suits.Shape(card.Suit));
         canvas.Disc(172, 224, 32, FROST);
-        canvas.Ring(172, 224, 32, Colour(card.Suit), 4);
-        canvas.Text(card.Rank, 172, 224, 38, Colour(card.Suit), Faces.Round, maxWidth: 48);
+        canvas.Ring(172, 224, 32, Look.Ink(card.Suit), 4);
+        canvas.Text(card.Rank, 172, 224, 38, Look.Ink(card.Suit), Faces.Round, maxWidth: 48);
     }
 
     protected override void Joker(SKCanvas canvas, int which)
     {
         var card = new Card(Suit.Unsuited, which);
-        Flake(canvas, 172, 224, 1.1f, JokerColour(which), card.Sign);
+        Flake(canvas, 172, 224, 1.1f, Look.Joker(which), card.Sign);
         canvas.Disc(172, 224, 34, FROST);
-        canvas.Sign(card.Sign, 172, 224, 44, JokerColour(which));
+        canvas.Sign(card.Sign, 172, 224, 44, Look.Joker(which));
     }
 
     protected override void Back(SKCanvas canvas)

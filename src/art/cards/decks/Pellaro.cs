@@ -4,23 +4,14 @@ namespace Talvorn.Art;
 /// Pellaro, a jazz-age grand hotel: black lacquer cards with gilt lines, a sunburst fan behind every sign, and a
 /// back of stacked gold fans.
 /// </summary>
-internal sealed class Pellaro : Deck
+internal sealed class Pellaro(DeckLook look) : Deck(look)
 {
-    private const uint LACQUER = 0x141414, GILT = 0xD9B45A, PALE_GILT = 0x8C7437, RUBY = 0xE85A5A;
-
-    public override string Name => "Pellaro";
-    public override uint Cover => 0x141414;
-    protected override uint PaperColour => LACQUER;
-    protected override uint EdgeColour => GILT;
-    protected override uint BackEdge => GILT;
-    protected override SKTypeface Face => Faces.Condensed;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? RUBY : GILT;
-    protected override uint JokerColour(int which) => which == 1 ? RUBY : GILT;
+    internal const uint LACQUER = 0x141414, GILT = 0xD9B45A;
+    private const uint PALE_GILT = 0x8C7437;
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         canvas.BoxLine(new SKRect(66, 20, 280, 428), 4, PALE_GILT, 2);
         for (var i = 0; i <= 12; i++)
         {
@@ -45,7 +36,7 @@ internal sealed class Pellaro : Deck
             canvas.At(172, 214, 1, i * 15, () => canvas.Stroke("M12 -60V-110", PALE_GILT, 2));
         canvas.Disc(172, 214, 66, LACQUER);
         canvas.Ring(172, 214, 66, GILT, 3);
-        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 214, 84, JokerColour(which));
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 214, 84, Look.Joker(which));
         canvas.Text("JOKER", 172, 370, 40, GILT, Faces.Condensed);
     }
 

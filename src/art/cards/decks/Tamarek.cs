@@ -4,23 +4,16 @@ namespace Talvorn.Art;
 /// Tamarek, a desert market of tiled courtyards: each sign stands in a keyhole arch over a band of eight-pointed
 /// stars, in terracotta, teal and saffron.
 /// </summary>
-internal sealed class Tamarek : Deck
+internal sealed class Tamarek(DeckLook look) : Deck(look)
 {
-    private const uint CLAY = 0xB8502F, TEAL = 0x137C7A, SAFFRON = 0xF2B134, IVORY = 0xFBF3E2;
+    internal const uint CLAY = 0xB8502F, TEAL = 0x137C7A, IVORY = 0xFBF3E2;
+    private const uint SAFFRON = 0xF2B134;
     private const string STAR8 = "M12 1l3 6.8 6.8-2.6-2.6 6.8L22 15l-6.8 2-1.2 6-2-5.6L6 23l1.2-6L1 15l6.2-3-2.6-6.8 6.8 2.6Z";
     private const string ARCH = "M96 360V190Q96 120 172 96Q248 120 248 190V360Z";
 
-    public override string Name => "Tamarek";
-    public override uint Cover => 0x137C7A;
-    protected override uint PaperColour => IVORY;
-    protected override SKTypeface Face => Faces.Serif;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? CLAY : TEAL;
-    protected override uint JokerColour(int which) => which == 1 ? CLAY : TEAL;
-
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         canvas.Fill(ARCH, ink);
         canvas.Stroke(ARCH, SAFFRON, 5);
         canvas.Fill("M110 350V196Q110 136 172 114Q234 136 234 196V350Z", IVORY, 0.95f);
@@ -33,7 +26,7 @@ internal sealed class Tamarek : Deck
     /// <summary>The big joker is a saffron star in a clay arch by day; the little one a moon in a teal arch by night.</summary>
     protected override void Joker(SKCanvas canvas, int which)
     {
-        var ink = JokerColour(which);
+        var ink = Look.Joker(which);
         canvas.Fill(ARCH, ink);
         canvas.Stroke(ARCH, SAFFRON, 5);
         canvas.Fill("M110 350V196Q110 136 172 114Q234 136 234 196V350Z", which == 1 ? IVORY : 0x0B4F4E, 0.95f);

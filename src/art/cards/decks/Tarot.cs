@@ -1,24 +1,15 @@
 namespace Talvorn.Art;
 
 /// <summary>Cards of fortune: gold on midnight violet, each sign under a sun or moon in an arch, its number in Roman.</summary>
-internal sealed class Tarot : Deck
+internal sealed class Tarot(DeckLook look) : Deck(look)
 {
-    private const uint VIOLET = 0x2A1B4D, DEEP = 0x1A1033, GOLD = 0xE9C46A, ROSE = 0xFF8FA3;
+    internal const uint GOLD = 0xE9C46A;
+    private const uint DEEP = 0x1A1033;
     private static readonly string[] ROMAN = ["", "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X", "XI", "XII", "XIII"];
-
-    public override string Name => "Tarot";
-    public override uint Cover => 0x2A1B4D;
-    protected override uint PaperColour => VIOLET;
-    protected override uint EdgeColour => GOLD;
-    protected override uint BackEdge => GOLD;
-    protected override SKTypeface Face => Faces.Serif;
-
-    protected override uint Colour(Suit suit) => Suits.IsRed(suit) ? ROSE : GOLD;
-    protected override uint JokerColour(int which) => which == 1 ? ROSE : GOLD;
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var ink = Colour(card.Suit);
+        var ink = Look.Ink(card.Suit);
         const string ARCH = "M80 330V170Q80 90 172 74Q264 90 264 170V330Z";
         canvas.Fill(ARCH, DEEP);
         canvas.Stroke(ARCH, GOLD, 3);
@@ -40,7 +31,7 @@ internal sealed class Tarot : Deck
         const string ARCH = "M80 330V170Q80 90 172 74Q264 90 264 170V330Z";
         canvas.Fill(ARCH, DEEP);
         canvas.Stroke(ARCH, GOLD, 3);
-        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 200, 130, JokerColour(which));
+        canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 200, 130, Look.Joker(which));
         foreach (var (x, y) in new[] { (104f, 110f), (240f, 118f), (110f, 300f), (236f, 296f), (172f, 300f) })
             canvas.Sign(Suits.STAR, x, y, 14, GOLD, alpha: 0.8f);
         canvas.Box(new SKRect(96, 348, 248, 392), 6, DEEP);

@@ -1,28 +1,16 @@
 namespace Talvorn.Art;
 
 /// <summary>A tree on every card, its crown cut in the suit's shape and coloured by a season; a back of tree rings.</summary>
-internal sealed class Tree : Deck
+internal sealed class Tree(DeckLook look) : Deck(look)
 {
     private const uint BARK = 0x6B4A2B, GRASS = 0x8CC751, RINGS = 0xC99A62, WOOD = 0xE6C08A;
 
-    private static readonly Dictionary<Suit, (uint Crown, uint Light)> SEASONS = new()
-    {
-        [Suit.Spade] = (0x1F6B47, 0x3F9C6B),
-        [Suit.Heart] = (0xC8372D, 0xEE6A4A),
-        [Suit.Diamond] = (0xD99A0B, 0xF6C945),
-        [Suit.Club] = (0x2F7D32, 0x66B34A),
-    };
-
-    public override string Name => "Tree";
-    public override uint Cover => 0x3F7D4A;
-    protected override uint PaperColour => 0xF6F8EC;
-
-    protected override uint Colour(Suit suit) => SEASONS.TryGetValue(suit, out var season) ? season.Crown : BARK;
-    protected override uint JokerColour(int which) => which == 1 ? 0xC8372Du : 0x1F6B47u;
+    // The light on each suit's crown; the crown wears the suit's ink, the colour of a season.
+    private static readonly SuitColours LIGHTS = new(0x3F9C6B, 0xEE6A4A, 0xF6C945, 0x66B34A);
 
     protected override void Centre(SKCanvas canvas, Card card)
     {
-        var (crown, light) = SEASONS[card.Suit];
+        var (crown, light) = (Look.Ink(card.Suit), LIGHTS[card.Suit]);
         canvas.Fill("M0 370Q160 340 320 370V448H0Z", GRASS, 0.6f);
         canvas.Fill("M160 372l4-120h16l4 120q-12 6-24 0Z", BARK);
         canvas.Stroke("M172 300l-30-30M172 280l26-24", BARK, 7);
@@ -37,7 +25,7 @@ internal sealed class Tree : Deck
 
     protected override void Joker(SKCanvas canvas, int which)
     {
-        var ink = JokerColour(which);
+        var ink = Look.Joker(which);
         canvas.Fill("M0 370Q160 340 320 370V448H0Z", GRASS, 0.6f);
         canvas.Fill("M160 372l4-120h16l4 120q-12 6-24 0Z", BARK);
         canvas.Sign(new Card(Suit.Unsuited, which).Sign, 172, 190, 190, ink);
