@@ -93,6 +93,30 @@ public sealed class InvitationTests : IDisposable
         app.RunUntil(() => app.Dialog is not null, "the invitation");
         Assert.Equal(string.Format(ScriptLocalization.Dialogs.FORMAT_INVITED, "Mina"), app.Shows);
     }
+
+    [Fact]
+    public void A_second_push_clicked_while_the_step_runs_joins_that_step_and_the_first_is_asked()
+    {
+        app.Start(prefs => prefs.agreedEulaVersion = 1);
+        app.RunUntil(() => app.Scene == Scenes.HOME && !PauseManager.blockUI, "home");
+        var asked = app.Server.Count("/api/Presence/GetUserTable");
+        var first = PushManagerTests.Invitation();
+        var second = new Invitation(Guid.NewGuid(), first.table, "Jo", "", "", first.expirationDateUtc);
+        foreach (var invitation in new[] { first, second })
+        {
+            // A click resumes the app first, as a phone does, and then the click arrives.
+            app.Stage.SetPaused(true);
+            app.Stage.SetPaused(false);
+            app.Push.Click(invitation);
+            app.Run(0.5f);
+            Assert.True(PauseManager.blockUI);
+        }
+        app.RunUntil(() => app.Dialog is not null, "the invitation");
+        Assert.Equal(string.Format(ScriptLocalization.Dialogs.FORMAT_INVITED, "Mina"), app.Shows);
+        app.Run(2);
+        Assert.Equal((asked + 1, 1, false), (app.Server.Count("/api/Presence/GetUserTable"),
+            app.Stage.Root.Subtree().OfType<ModalDialog>().Count(dialog => dialog.IsLive), PauseManager.blockUI));
+    }
 }
 
 public sealed class ResumeTests : IDisposable

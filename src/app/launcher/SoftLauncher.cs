@@ -15,6 +15,7 @@ public sealed class SoftLauncher : Widget
     private readonly Queue<Invitation> queue = new();
     private ILogger logger = new Logger.NullLogger();
     private bool isActivated;
+    private Routine? step;
 
     public SoftLauncher(PushManager pushManager, PauseManager pauseManager, IDeepLinker deepLinker,
         Reconnector reconnector, CurrentMatchConfig crazyKernel, Dispatch dispatch, IReadOnlyList<string> hubHosts)
@@ -38,7 +39,7 @@ public sealed class SoftLauncher : Widget
     public bool IsActivated() => isActivated;
 
     public Routine StartGetPresenceOrDeepLinkOrPush(Action? defaultAction) =>
-        StartRoutine(GetPresenceOrDeepLinkOrPush(defaultAction));
+        step = StartRoutine(GetPresenceOrDeepLinkOrPush(defaultAction));
 
     public void StartEnqueue()
     {
@@ -84,7 +85,9 @@ public sealed class SoftLauncher : Widget
         else if (pauseManager.RequirePresenceOrBranchOrPush())
         {
             pauseManager.Resume();
-            StartGetPresenceOrDeepLinkOrPush(null);
+            // A step that is still running keeps its queue open for this return's click, and asks about its first.
+            if (step is not { IsRunning: true })
+                StartGetPresenceOrDeepLinkOrPush(null);
         }
     }
 
