@@ -49,11 +49,8 @@ internal class TableRig : IHost
     public Vector2 PixelSize => Stage.Size;
     public string Clipboard { get; set; } = "";
 
-    /// <summary>The seed that a single play deals from unless its test asks for another, so that every run deals alike.</summary>
-    public const int SEED = 1;
-
     /// <summary>The seed of a test's <paramref name="match"/>-th match, far enough from the others that no two deal alike.</summary>
-    public static int MatchSeed(int match) => SEED + 1000 * match;
+    public static int MatchSeed(int match) => Seats.SEED + 1000 * match;
 
     /// <summary>The seed of the deal on the table, the first from the asked one on whose first move is the local user's.</summary>
     public int Seed { get; private set; }
@@ -61,36 +58,24 @@ internal class TableRig : IHost
     /// <summary>Starts a single play whose first move is the local user's, as the server's confirmation would.</summary>
     /// <param name="humans">How many seats, the local user's included, are people rather than computers.</param>
     public void StartSinglePlay(
-        int seats, ParticipantType myType = ParticipantType.Player, int humans = 1, MatchType type = MatchType.SinglePlay, int seed = SEED)
+        int seats, ParticipantType myType = ParticipantType.Player, int humans = 1, MatchType type = MatchType.SinglePlay, int seed = Seats.SEED)
     {
         // The seats are ordered by their ids, so the ids come from the seed as the deal does.
         var ids = new Random(seed);
         var me = Seats.Person(Kernel.UserId, myType);
-        var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(seat => Seats.Person(NextId(ids), computer: seat >= humans))).ToList();
+        var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(seat => Seats.Person(Seats.Id(ids), computer: seat >= humans))).ToList();
         var ruleSet = Kernel.CurrentMatchConfig.ruleSet!;
         var table = Seats.Table(type, people, Kernel.UserId, ruleSet);
         var players = people.Where(seat => seat.IsPlayer(false)).ToArray();
         IModel model;
         for (Seed = seed; ; Seed++)
         {
-            model = Deal(ruleSet, players, Seed).Initialize().Start();
+            model = Seats.Deal(ruleSet, players, Seed).Initialize().Start();
             if (model.GetPlayer(Kernel.UserId) is not { } mine || model.IsTurn(mine.Index))
                 break;
         }
         IModelFactory factory = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike ? new CrazyModelFactory() : new Game.Catch.CatchModelFactory();
         Kernel.OnMatchStarted(table, factory.Serialize(model), AffectedData.Create());
-    }
-
-    /// <summary>A model as the game's factory creates it, but dealt from the given seed.</summary>
-    private static IModel Deal(RuleSet ruleSet, Participant[] players, int seed) => ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike
-        ? CrazyModel.Create(new CrazyRule(ruleSet), [.. players.Select(one => CrazyPlayer.Create(one.isAI, one.userId, one.equipments.FirstOrDefault()))], Guid.NewGuid(), seed, 0)
-        : Game.Catch.CatchModel.Create(new Game.Catch.CatchRule(ruleSet), [.. players.Select(one => Game.Catch.CatchPlayer.Create(one.isAI, one.userId))], Guid.NewGuid(), seed);
-
-    private static Guid NextId(Random random)
-    {
-        var bytes = new byte[16];
-        random.NextBytes(bytes);
-        return new Guid(bytes);
     }
 
     public void Step(float seconds)
