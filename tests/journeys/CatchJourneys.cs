@@ -24,20 +24,27 @@ public sealed class CatchJourneys
         int waitFlips = new Random(seed).Next(12);
 
         CatchPlayer Me() => ((CatchModel)gui.Kernel.CurrentModel!).GetPlayer(gui.Kernel.UserId)!;
-        player.App.PlayUntil(() =>
+        try
         {
-            var model = (CatchModel)gui.Kernel.CurrentModel!;
-            if (model.IsEnd || Me().IsKnockOut())
-                return true;
-            bool seen = gui.DelayedSeq == model.Seq && model.Seq > waitFlips;
-            if (seen && !model.IsCatchable() && Me().drawDeck.Count % 2 == 0)
-                player.App.ClickAt(button.ToCanvas(button.Area.Center));
-            return false;
-        }, maxSeconds: 600);
+            player.App.PlayUntil(() =>
+            {
+                var model = (CatchModel)gui.Kernel.CurrentModel!;
+                if (model.IsEnd || Me().IsKnockOut())
+                    return true;
+                bool seen = gui.DelayedSeq == model.Seq && model.Seq > waitFlips;
+                if (seen && !model.IsCatchable() && Me().drawDeck.Count % 2 == 0)
+                    player.App.ClickAt(button.ToCanvas(button.Area.Center));
+                return false;
+            }, maxSeconds: 600);
+        }
+        catch (TimeoutException waited)
+        {
+            throw new TimeoutException($"{waited.Message} {Player.Record(gui.Kernel.CurrentModel)}", waited);
+        }
 
         var model = (CatchModel)gui.Kernel.CurrentModel!;
         Assert.True(model.Players.Count(seat => seat.IsKnockOut()) == 1, Player.Record(model));
-        Assert.Equal(3, Me().rankKnockOut);
+        Assert.True(Me().rankKnockOut == 3, $"The player was out at rank {Me().rankKnockOut}, not 3; {Player.Record(model)}");
         var outAt = player.App.Time.UtcNow;
         // The server answers in its own time; the game time it takes is bounded all the same.
         player.App.AwaitOutside(() => Player.ResultShown(gui.coreGUI) || player.App.Time.UtcNow - outAt > TimeSpan.FromSeconds(20));

@@ -171,8 +171,10 @@ internal sealed class Player : IDisposable
             return "no model";
         IModelFactory factory = model is Game.Catch.CatchModel ? new Game.Catch.CatchModelFactory() : new Game.Crazy.CrazyModelFactory();
         var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"stuck-match-{Guid.NewGuid():N}.json");
-        System.IO.File.WriteAllText(path, Core.Json.Serialize(factory.Serialize(model)));
-        return $"record in {path}";
+        var record = factory.Serialize(model);
+        System.IO.File.WriteAllText(path, Core.Json.Serialize(record));
+        // The app deals from a seed of its own; with the seats in the record it replays the deal.
+        return $"dealt from seed {record.currentRoundSetup}, record in {path}";
     }
 
     /// <summary>Plays whichever table is shown until a result form shows.</summary>

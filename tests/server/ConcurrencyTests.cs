@@ -58,14 +58,16 @@ public sealed class ConcurrencyTests
             Assert.Equal(0, (await Call<Bundle>(http, "Data/AcceptReward", me, new[] { gold.id })).StatusCode);
 
             using var stop = new CancellationTokenSource();
+            var hundred = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var buyers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
             {
                 while (!stop.IsCancellationRequested)
                 {
                     try
                     {
-                        if ((await Call<Bundle>(http, "Data/ExchangeGoldToHeart", me, 1)).StatusCode == 0)
-                            Interlocked.Increment(ref answered);
+                        if ((await Call<Bundle>(http, "Data/ExchangeGoldToHeart", me, 1)).StatusCode == 0
+                            && Interlocked.Increment(ref answered) == 100)
+                            hundred.TrySetResult();
                     }
                     catch (Exception e) when (e is HttpRequestException or Newtonsoft.Json.JsonException
                         or TaskCanceledException)
@@ -74,8 +76,7 @@ public sealed class ConcurrencyTests
                     }
                 }
             })).ToList();
-            while (Volatile.Read(ref answered) < 100)
-                await Task.Delay(5);
+            await hundred.Task.WaitAsync(TimeSpan.FromMinutes(2));
             first.Kill();
             await first.WaitForExitAsync();
             stop.Cancel();

@@ -22,6 +22,24 @@ public abstract class HubRig : IAsyncDisposable
         server.Dispose();
     }
 
+    private protected Lobby Lobby => server.Services.GetRequiredService<Lobby>();
+
+    /// <summary>
+    /// Runs the game clock on by the span that the call waits, once the hub has set its timer for it: a loaded machine
+    /// may be slow to deliver the call, which is no reason for the clock to run on. A call answered at once needs none.
+    /// </summary>
+    private protected async Task<T> Waited<T>(Task<T> call, TimeSpan wait)
+    {
+        var patience = TimeSpan.FromSeconds(30);
+        await Task.WhenAny(call, server.Time.Armed(wait)).WaitAsync(patience);
+        if (!call.IsCompleted)
+            server.Time.Advance(wait);
+        return await call.WaitAsync(patience);
+    }
+
+    /// <summary>Waits until the work queued on the table before now is done, such as a sweep that the clock set off.</summary>
+    private protected Task Settled(Room room) => Lobby.Serially(room, () => true);
+
     private protected async Task<Player> SignIn(long socialId)
     {
         var player = await Player.SignIn(server, socialId);

@@ -391,12 +391,7 @@ public sealed class HubTests : HubRig
         var rules = Deals.Rules(RuleBaseType.SpeedCatchLike);
         var seeking = lone.Invoke<Bundle<Table, Match>>("QuickMatch", AppType.TALVORN, rules, 2, 2, false,
             AiCompensation.Always, RegisterType.Play, new List<RuleBreaker>());
-        while (!seeking.IsCompleted)
-        {
-            server.Time.Advance(1);
-            await Task.Delay(20);
-        }
-        var table = (await seeking).Item1;
+        var table = (await Waited(seeking, Lobby.LONE_SEEKER)).Item1;
         Assert.Single(table.participants);
 
         var started = await lone.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", table.tableId, null, null);

@@ -130,8 +130,6 @@ public sealed class StrangerTests : HubRig
             answer => Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, answer.StatusCode));
         for (int line = 0; line < PASSED; line++)
             await friend.Next("OnMessageReceived");
-        await Task.Delay(200);
-        Assert.False(friend.HasHeard("OnMessageReceived"));
 
         // A new connection of the same seat, back at the table, talks at the same pace.
         var again = await Player.Connect(server, master.Auth);
@@ -140,11 +138,13 @@ public sealed class StrangerTests : HubRig
         speaker = again;
         Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, (await Say("again")).StatusCode);
 
-        // At the pace of talk every line goes through.
+        // At the pace of talk every line goes through. The friend hears each in turn, the first of them right after the
+        // flood's five, so no refused line reached the friend: one sent would have come before it.
         server.Time.Advance(TimeSpan.FromSeconds(5));
         for (int line = 0; line < 3 * PASSED; line++)
         {
             Assert.Equal(0, (await Say($"line {line}")).StatusCode);
+            Assert.Equal($"line {line}", ((MessageData)(await friend.Next("OnMessageReceived"))[0]!).content);
             server.Time.Advance(TimeSpan.FromSeconds(1));
         }
     }

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.DependencyInjection;
 using Talvorn.Game.Crazy;
 using Talvorn.Server;
 
@@ -89,15 +88,14 @@ public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
     {
         var master = await SignIn(1);
         var table = await Create(master, Asked(Publicity.Private, AiCompensation.Always));
-        var lobby = server.Services.GetRequiredService<Lobby>();
-        var room = lobby.Find(table.tableId)!;
+        var room = Lobby.Find(table.tableId)!;
         // Expired while the start waited for the table's turn: the start had found it before.
-        await lobby.Serially(room, () =>
+        await Lobby.Serially(room, () =>
         {
-            lobby.Close(room);
+            Lobby.Close(room);
             return true;
         });
-        lobby.Open(room);
+        Lobby.Open(room);
 
         var started = await master.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", table.tableId, null, null);
         Assert.Equal(ErrorCode.TABLE_NOT_EXISTS, started.StatusCode);
@@ -111,9 +109,9 @@ public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
         await Create(master, Asked(Publicity.Public));
         server.Time.Advance(ConstantTimeouts.PRIVATE_TABLE_EXPIRATION - TimeSpan.FromMinutes(1));
         Assert.NotNull(await TableOf(master));
+        var room = Lobby.RoomOf(master.Id)!;
         server.Time.Advance(TimeSpan.FromMinutes(1));
-        for (int wait = 0; wait < 100 && await TableOf(master) is not null; wait++)
-            await Task.Delay(20);
+        await Settled(room);
         Assert.Null(await TableOf(master));
         Assert.Equal(ErrorCode.TABLE_NOT_EXISTS, (await master.Invoke<Bundle<Table, Match>>("Refresh")).StatusCode);
     }
@@ -170,37 +168,19 @@ public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
         object?[] Seek(AiCompensation ai, bool watch) =>
             [AppType.TALVORN, rules, 2, 2, watch, ai, RegisterType.Play, new List<RuleBreaker>()];
         var playing = await SignIn(1);
-        var table = (await Waited(playing, playing.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Always, false)))).Item1;
+        var table = (await Waited(playing.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Always, false)), Lobby.LONE_SEEKER)).Item1;
         Assert.Equal(0, (await playing.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", table.tableId, null, null)).StatusCode);
 
         var watcher = await SignIn(2);
-        var watched = await Waited(watcher, watcher.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, true)));
+        var watched = await Waited(watcher.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, true)), Lobby.GIVE_UP);
         Assert.Equal(table.tableId, watched.Item1.tableId);
         Assert.NotNull(watched.Item2);
         Assert.True(watched.Item1.participants.Single(seat => seat.userId == watcher.Id).IsWatcher());
 
         var lonely = await SignIn(3);
-        var nobody = await Waited(lonely, lonely.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, false)));
+        var nobody = await Waited(lonely.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, false)), Lobby.GIVE_UP);
         Assert.Equal(ErrorCode.QUICK_MATCH_NO_OPPONENT, nobody.StatusCode);
         Assert.Null((await server.Call<Bundle<Table>>("Presence/GetUserTable", Token(), lonely.Id)).Item1);
-    }
-
-    /// <summary>
-    /// Runs the game clock for the client's twenty seconds, from the moment the hub holds the seeker: a loaded machine
-    /// may be slow to deliver the call or its answer, which is no reason for the clock to run on.
-    /// </summary>
-    private async Task<T> Waited<T>(Player seeker, Task<T> call)
-    {
-        var patience = TimeSpan.FromSeconds(30);
-        var real = System.Diagnostics.Stopwatch.StartNew();
-        while (!call.IsCompleted && await TableOf(seeker) is null && real.Elapsed < patience)
-            await Task.Delay(10);
-        for (int seconds = 0; seconds < 20 && !call.IsCompleted; seconds++)
-        {
-            server.Time.Advance(1);
-            await Task.Delay(20);
-        }
-        return await call.WaitAsync(patience);
     }
 
     [Fact]

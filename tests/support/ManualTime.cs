@@ -7,6 +7,7 @@ public sealed class ManualTime(DateTime start) : TimeProvider
 {
     private readonly Lock gate = new();
     private readonly List<Alarm> alarms = [];
+    private readonly List<(long Due, TaskCompletionSource Set)> watches = [];
     private long ticks = start.Ticks;
 
     /// <summary>Starts at noon in the middle of a month, well away from any daily or monthly reset.</summary>
@@ -27,6 +28,23 @@ public sealed class ManualTime(DateTime start) : TimeProvider
         var alarm = new Alarm(this, () => callback(state));
         alarm.Change(dueTime, period);
         return alarm;
+    }
+
+    /// <summary>
+    /// Completes once a timer is set to fall due that long from now, such as the one that a call under test waits on,
+    /// so that the clock is moved on only when the call is there to see it.
+    /// </summary>
+    public Task Armed(TimeSpan dueIn)
+    {
+        lock (gate)
+        {
+            long due = ticks + dueIn.Ticks;
+            if (alarms.Exists(alarm => alarm.Due == due))
+                return Task.CompletedTask;
+            var set = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            watches.Add((due, set));
+            return set.Task;
+        }
     }
 
     public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
@@ -65,7 +83,14 @@ public sealed class ManualTime(DateTime start) : TimeProvider
                 time.alarms.Remove(this);
                 (Due, Period) = (time.ticks + dueTime.Ticks, period);
                 if (!disposed && dueTime != Timeout.InfiniteTimeSpan)
+                {
                     time.alarms.Add(this);
+                    foreach (var watch in time.watches.Where(watch => watch.Due == Due).ToList())
+                    {
+                        time.watches.Remove(watch);
+                        watch.Set.TrySetResult();
+                    }
+                }
                 return !disposed;
             }
         }

@@ -30,7 +30,11 @@ public sealed class TcpProxy : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly int target;
     private readonly List<TcpClient> open = [];
+    private readonly Lock turning = new();
     private volatile Weather weather;
+
+    /// <summary>Done while bytes may pass; a stall replaces it with one that its end completes.</summary>
+    private volatile TaskCompletionSource passing = Passing();
 
     public TcpProxy(string address)
     {
@@ -57,10 +61,24 @@ public sealed class TcpProxy : IDisposable
         get => weather;
         set
         {
-            weather = value;
+            lock (turning)
+            {
+                if (value == Weather.Stalled && passing.Task.IsCompleted)
+                    passing = new(TaskCreationOptions.RunContinuationsAsynchronously);
+                weather = value;
+                if (value != Weather.Stalled)
+                    passing.TrySetResult();
+            }
             if (value == Weather.Down)
                 Cut();
         }
+    }
+
+    private static TaskCompletionSource Passing()
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        done.SetResult();
+        return done;
     }
 
     public void Dispose()
@@ -132,8 +150,7 @@ public sealed class TcpProxy : IDisposable
             var (source, sink) = (from.GetStream(), to.GetStream());
             for (int read; (read = await source.ReadAsync(buffer)) > 0;)
             {
-                while (weather == Weather.Stalled)
-                    await Task.Delay(10);
+                await passing.Task;
                 await sink.WriteAsync(buffer.AsMemory(0, read));
             }
         }

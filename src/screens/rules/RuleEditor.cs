@@ -23,7 +23,6 @@ public sealed class RuleEditor
     }
 
     public RuleSet? ruleSet => rule;
-    public bool IsDirty => isDirty;
 
     public void Initialize(RuleSet ruleSet, Func<RuleVariantType, bool> isLocked)
     {

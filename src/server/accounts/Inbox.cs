@@ -11,9 +11,6 @@ internal static class Inbox
             ({Guid.NewGuid()}, {account.Id}, {occasion}, {type}, {value}, {cause}, {text}, {account.Now}, {expires}, NULL)
             """) > 0;
 
-    public static bool HasSent(Account account, string occasion) =>
-        account.Sql.Any($"SELECT 1 FROM rewards WHERE account = {account.Id} AND occasion = {occasion}");
-
     public static RewardData[] Waiting(Account me) =>
     [
         .. me.Sql.All($"""

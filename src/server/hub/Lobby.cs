@@ -118,12 +118,6 @@ internal sealed partial class Lobby(
     private void SendNow(string connection, string method, object?[] args) =>
         _ = hub.Clients.Client(connection).SendCoreAsync(method, args);
 
-    public void SendTo(Room room, Guid userId, string method, params object?[] args)
-    {
-        if (room.Connections.TryGetValue(userId, out string? connection))
-            Send([connection], method, args);
-    }
-
     /// <summary>Abandoned and expired tables go.</summary>
     private void Sweep()
     {

@@ -36,12 +36,15 @@ public sealed class ClickedMatchTests
         rig.Step(dealt * CrazyGUI.SPEED_MULTI_DRAW_INTERVAL + 1.5f);
         for (int moves = 0; moves < MY_MOVES && !rig.Model.IsEnd; moves++)
         {
-            for (int wait = 0; wait < 30 && !rig.Kernel.IsMyTurn && !rig.Model.IsEnd; wait++)
+            // The computers move one to three seconds apart, and a seat that draws until it can lay a card moves often.
+            for (int wait = 0; wait < 400 && !rig.Kernel.IsMyTurn && !rig.Model.IsEnd; wait++)
                 rig.Step(0.5f);
             if (rig.Model.IsEnd)
                 break;
+            var legal = rig.Model.GetAllPlayersLegalActions();
+            Assert.True(rig.Kernel.IsMyTurn || legal.Count == 0, $"The turn never came back to the player after {moves} moves from seed {rig.Seed}, at " + string.Join(" | ", rig.Model.LastActions.TakeLast(3)));
             // A round whose rules leave nobody a move is the model's business, not the table's.
-            if (!rig.Model.GetAllPlayersLegalActions().Any(action => action.actor == rig.Kernel.MyPlayerIndex))
+            if (!legal.Any(action => action.actor == rig.Kernel.MyPlayerIndex))
                 break;
             for (int wait = 0; wait < 30 && !AtRest(rig); wait++)
                 rig.Step(0.1f);

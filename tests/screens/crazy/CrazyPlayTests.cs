@@ -21,26 +21,22 @@ public sealed class CrazyPlayTests
         Assert.All(lit, card => Assert.Contains(legal, action =>
             card.Data is CrazyAction bound && bound.actionType == action.actionType && bound.card?.key == action.card?.key));
 
+        // The seed deals the player a card that cannot be played, and a first move that passes the turn.
         var unlit = model.GetPlayer(rig.Kernel.UserId)!.hands.Select(card => rig.Gui.PlayingCards[card.key]).FirstOrDefault(card => !card.IsLit);
-        if (unlit is not null)
-        {
-            rig.Click(unlit);
-            Assert.Equal(seq, model.Seq);
-        }
+        Assert.True(unlit is not null, $"The deal from seed {rig.Seed} holds no card that cannot be played.");
+        rig.Click(unlit);
+        Assert.Equal(seq, model.Seq);
 
         var played = lit.First(card => ((CrazyAction)card.Data!).actionType != CrazyActionType.Draw || lit.Count == 1);
         rig.Click(played);
         Assert.True(model.Seq > seq, "The click played no move.");
-        if (!rig.Kernel.IsMyTurn)
-            Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsLit);
+        Assert.False(model.IsEnd || rig.Kernel.IsMyTurn, $"The move {model.LastActions[^1]} from seed {rig.Seed} did not pass the turn.");
+        Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsLit);
 
         // The computer's turn is played by the table's timer, 1 to 3 seconds later.
-        if (!model.IsEnd && !rig.Kernel.IsMyTurn)
-        {
-            int afterMine = model.Seq;
-            rig.Step(3.2f);
-            Assert.True(model.Seq > afterMine, "The computer did not move.");
-        }
+        int afterMine = model.Seq;
+        rig.Step(3.2f);
+        Assert.True(model.Seq > afterMine, "The computer did not move.");
     }
 
     [Theory]
@@ -65,8 +61,9 @@ public sealed class CrazyPlayTests
             rig.Step(0.5f);
         Assert.False(model.IsEnd);
         // The computer's turns are made by the same timer, stamped as made on time-out.
-        if (model.LastActions.LastOrDefault(action => action.actor != me) is { } computers)
-            Assert.Equal(debug && computers.IsTimeoutAction(), Seat(computers.actor).IsTimeoutActionMarkerShown);
+        var computers = model.LastActions.LastOrDefault(action => action.actor != me);
+        Assert.True(computers is not null, $"The move made on time-out from seed {rig.Seed} kept the turn, so the computer never moved.");
+        Assert.Equal(debug && computers.IsTimeoutAction(), Seat(computers.actor).IsTimeoutActionMarkerShown);
         rig.Kernel.TakeTurn(model.GetBestAction(false), _ => { });
         rig.Step(0);
         Assert.False(Seat(me).IsTimeoutActionMarkerShown);
@@ -95,8 +92,8 @@ public sealed class CrazyPlayTests
         // Cards leave the table by hiding, never by being destroyed, so a later round can deal them again.
         Assert.Equal(cards, rig.Gui.PlayingCards.Count);
         Assert.DoesNotContain(rig.Gui.PlayingCards.Values, card => card.IsDestroyed);
-        if (!rig.Model.IsEnd)
-            AssertMarkerAtTurn(rig, diag);
+        Assert.False(rig.Model.IsEnd, $"The match from seed {rig.Seed} ended before the table came to rest.");
+        AssertMarkerAtTurn(rig, diag);
         // Only cards deep in a pile go undrawn: every hand card and each pile's top shows.
         var shown = rig.Model.Players.SelectMany(player => player.hands).Concat(rig.Model.DrawDeck.Take(1)).Concat(rig.Model.DiscardDeck.TakeLast(1));
         Assert.All(shown, card => Assert.False(rig.Gui.IsBuried(rig.Gui.PlayingCards[card.key]), $"Card {card.key} is not drawn."));
@@ -119,7 +116,7 @@ public sealed class CrazyPlayTests
         for (int match = 0; match < 20; match++)
         {
             var rig = new CrazyTableRig();
-            rig.StartSinglePlay(3);
+            rig.StartSinglePlay(3, seed: TableRig.MatchSeed(match));
             rig.Step(6);
             int me = rig.Kernel.MyPlayerIndex;
             for (int move = 0; move < 200 && !rig.Model.IsEnd; move++)
@@ -293,9 +290,8 @@ public sealed class EmptyDrawPileTests
         rig.Gui.EnableLegalActions();
         var draw = model.GetAllPlayersLegalActions().FirstOrDefault(action =>
             action.actor == rig.Kernel.MyPlayerIndex && action.actionType == CrazyActionType.Draw);
-        Assert.Equal(draw is not null, rig.View.emptyDrawDeck.IsActive && rig.View.emptyDrawDeck.IsLit);
-        if (draw is null)
-            return;
+        Assert.True(draw is not null, $"The deal from seed {rig.Seed} leaves the player no draw from the empty pile.");
+        Assert.True(rig.View.emptyDrawDeck.IsActive && rig.View.emptyDrawDeck.IsLit, "The empty pile's place is not lit for the draw.");
         int seq = model.Seq;
         rig.Click(rig.View.emptyDrawDeck);
         Assert.False(rig.View.emptyDrawDeck.IsLit, "The tap did not reach the empty pile.");

@@ -18,7 +18,7 @@ public sealed class LeadSignTests
             rule.UseJoker(true);
             rule.JokerChoice(true);
             var rig = new CrazyTableRig(rule.ruleSet);
-            rig.StartSinglePlay(3);
+            rig.StartSinglePlay(3, seed: TableRig.MatchSeed(match));
             rig.Step(6);
             var view = rig.View;
             var suits = (Widget)view.spriteSuit[0].Parent!;
@@ -56,7 +56,7 @@ public sealed class LeadSignTests
             rule.UseJoker(true);
             rule.JokerChoice(true);
             var rig = new CrazyTableRig(rule.ruleSet);
-            rig.StartSinglePlay(3);
+            rig.StartSinglePlay(3, seed: TableRig.MatchSeed(match));
             rig.Step(6);
             float? since = null;
             for (int move = 0; move < 300 && !rig.Model.IsEnd; move++)

@@ -35,12 +35,13 @@ public sealed class OnlineTurnTimerTests
         var rig = new CrazyTableRig();
         var factory = new CrazyModelFactory();
         var me = Seats.Person(rig.Kernel.UserId);
-        var opponent = Seats.Person(Guid.NewGuid(), computer: computer);
+        var opponent = Seats.Person(Seats.Id(new Random(Seats.SEED)), computer: computer);
         opponent.isOnline = online;
         var table = Seats.Table(MatchType.QuickMatch, [me, opponent], me.userId, rig.Kernel.CurrentMatchConfig.ruleSet!);
         CrazyModel model;
+        int seed = Seats.SEED;
         do
-            model = (CrazyModel)factory.Create(table.ruleSet, [me, opponent], 0).Initialize().Start();
+            model = (CrazyModel)Seats.Deal(table.ruleSet, [me, opponent], seed++).Initialize().Start();
         while (model.GetCurrentPlayer().userId != me.userId);
         rig.Kernel.OnMatchStarted(table, factory.Serialize(model), AffectedData.Create());
         rig.Step(8);

@@ -64,11 +64,11 @@ public sealed class ShopTests
         Participant[] seats =
         [
             Participant.Create(me, null, false, RegisterType.Leave, ParticipantType.Player, []),
-            Participant.Create(Guid.NewGuid(), null, true, RegisterType.Leave, ParticipantType.Player, []),
+            Participant.Create(Seats.Id(new Random(Seats.SEED)), null, true, RegisterType.Leave, ParticipantType.Player, []),
         ];
         var rules = new RuleSet(OfficialRuleIds.CRAZY_EIGHTS, RuleBaseType.CrazyEightsLike, "Crazy", [], DateTime.MinValue);
         var factory = new CrazyModelFactory();
-        var model = (CrazyModel)factory.Create(rules, seats, 0).Initialize().Start();
+        var model = (CrazyModel)Seats.Deal(rules, seats, Seats.SEED).Initialize().Start();
         var table = new Table(AppType.TALVORN, null, rules, MatchType.SinglePlay, Guid.Empty, null, false, 2, 2, me,
             [.. seats], false, false, Publicity.Public, AiCompensation.Always, MatchState.Playing, DateTime.MaxValue,
             DateTime.MinValue);

@@ -49,21 +49,32 @@ internal class TableRig : IHost
     public Vector2 PixelSize => Stage.Size;
     public string Clipboard { get; set; } = "";
 
+    /// <summary>The seed of a test's <paramref name="match"/>-th match, far enough from the others that no two deal alike.</summary>
+    public static int MatchSeed(int match) => Seats.SEED + 1000 * match;
+
+    /// <summary>The seed of the deal on the table, the first from the asked one on whose first move is the local user's.</summary>
+    public int Seed { get; private set; }
+
     /// <summary>Starts a single play whose first move is the local user's, as the server's confirmation would.</summary>
     /// <param name="humans">How many seats, the local user's included, are people rather than computers.</param>
     public void StartSinglePlay(
-        int seats, ParticipantType myType = ParticipantType.Player, int humans = 1, MatchType type = MatchType.SinglePlay)
+        int seats, ParticipantType myType = ParticipantType.Player, int humans = 1, MatchType type = MatchType.SinglePlay, int seed = Seats.SEED)
     {
+        // The seats are ordered by their ids, so the ids come from the seed as the deal does.
+        var ids = new Random(seed);
         var me = Seats.Person(Kernel.UserId, myType);
-        var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(seat => Seats.Person(Guid.NewGuid(), computer: seat >= humans))).ToList();
+        var people = new[] { me }.Concat(Enumerable.Range(1, seats - 1).Select(seat => Seats.Person(Seats.Id(ids), computer: seat >= humans))).ToList();
         var ruleSet = Kernel.CurrentMatchConfig.ruleSet!;
         var table = Seats.Table(type, people, Kernel.UserId, ruleSet);
-        IModelFactory factory = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike ? new CrazyModelFactory() : new Game.Catch.CatchModelFactory();
         var players = people.Where(seat => seat.IsPlayer(false)).ToArray();
         IModel model;
-        do
-            model = factory.Create(ruleSet, players, 0).Initialize().Start();
-        while (model.GetPlayer(Kernel.UserId) is { } mine && !model.IsTurn(mine.Index));
+        for (Seed = seed; ; Seed++)
+        {
+            model = Seats.Deal(ruleSet, players, Seed).Initialize().Start();
+            if (model.GetPlayer(Kernel.UserId) is not { } mine || model.IsTurn(mine.Index))
+                break;
+        }
+        IModelFactory factory = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike ? new CrazyModelFactory() : new Game.Catch.CatchModelFactory();
         Kernel.OnMatchStarted(table, factory.Serialize(model), AffectedData.Create());
     }
 

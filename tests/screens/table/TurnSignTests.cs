@@ -73,7 +73,7 @@ public sealed class TurnSignTests
         var people = rig.Kernel.CurrentTable!.participants;
         foreach (var seat in people)
             seat.equipments = [RuleBreaker.Shield];
-        rig.Kernel.CurrentModel = new CrazyModelFactory().Create(rig.Kernel.CurrentMatchConfig.ruleSet!, [.. people], 0).Initialize().Start();
+        rig.Kernel.CurrentModel = Seats.Deal(rig.Kernel.CurrentMatchConfig.ruleSet!, [.. people], rig.Seed).Initialize().Start();
         rig.Gui.RepositionHandsAndProfiles();
         foreach (var profile in rig.Table.profiles)
             profile.ShowTimeoutActionMarker(true);
