@@ -24,7 +24,9 @@ public sealed class PushManagerTests
         var registered = net.Server.Requests.Where(sent => sent.Path == "/api/Push/RegisterPushId")
             .Select(sent => Json.Deserialize<Bundle<AuthData, PushRegistorData>>(sent.Body).Item2)
             .Select(record => (record.accountId, record.blockInvitation));
-        Assert.Equal([(auth.accountId, false), (relaunched.accountId, true)], registered);
+        // The two registrations travel at once, so they may arrive in either order.
+        Assert.Equal([(auth.accountId, false), (relaunched.accountId, true)],
+            registered.OrderBy(record => record.accountId == relaunched.accountId));
         var queue = new Queue<Invitation>();
         push.StartEnqueue(queue);
         service.Click(Invitation());
