@@ -17,7 +17,7 @@ public sealed class Texture : IDisposable
     private SKImage? image, drawnOut;
     private nint address;
     private SKPicture? vector;
-    private (float Density, SKImage Image)? dense;
+    private DrawnOut? dense;
 
     /// <summary>A transparent picture.</summary>
     public Texture(int width, int height)
@@ -98,20 +98,27 @@ public sealed class Texture : IDisposable
         if (!IsVector || density <= 1)
             return (ImageOn(canvas), 1);
         density = Math.Min(MAX_DENSITY, MathF.Ceiling(density / DENSITY_STEP) * DENSITY_STEP);
-        if (dense is not { } kept || kept.Density != density)
+        var kept = dense;
+        if (kept is null || kept.Density != density)
         {
-            ReleaseDrawn();
-            dense = (density, DrawOut(canvas.Context as GRContext, density));
+            kept = new DrawnOut(density, DrawOut(canvas.Context as GRContext, density));
+            Retire(Interlocked.Exchange(ref dense, kept));
         }
-        return (dense.Value.Image, density);
+        return (kept.Image, density);
     }
 
     /// <summary>Lets a vector picture's drawing at a density go; it is drawn again when next shown.</summary>
-    public void ReleaseDrawn()
+    public void ReleaseDrawn() => Retire(Interlocked.Exchange(ref dense, null));
+
+    // A drawing in the window's own texture goes at once, on the window's thread. One in memory may still be drawn by
+    // another stage of the process, which shares the loaded pictures, so the collector lets it go once none does.
+    private static void Retire(DrawnOut? drawn)
     {
-        dense?.Image.Dispose();
-        dense = null;
+        if (drawn?.Image.IsTextureBacked == true)
+            drawn.Image.Dispose();
     }
+
+    private sealed record DrawnOut(float Density, SKImage Image);
 
     // On a window's canvas straight into a texture of its own, so that no copy of it stays in memory.
     private SKImage DrawOut(GRContext? context, float density)
