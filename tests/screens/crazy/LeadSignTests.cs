@@ -14,12 +14,7 @@ public sealed class LeadSignTests
         var seen = new HashSet<CrazyActionType>();
         for (int match = 0; match < 30 && seen.Count < 2; match++)
         {
-            var rule = CrazyRule.CreateCrazyEights();
-            rule.UseJoker(true);
-            rule.JokerChoice(true);
-            var rig = new CrazyTableRig(rule.ruleSet);
-            rig.StartSinglePlay(3, seed: TableRig.MatchSeed(match));
-            rig.Step(6);
+            var rig = DealWithJokerChoice(match);
             var view = rig.View;
             var suits = (Widget)view.spriteSuit[0].Parent!;
             for (int move = 0; move < 300 && !rig.Model.IsEnd; move++)
@@ -52,12 +47,7 @@ public sealed class LeadSignTests
     {
         for (int match = 0; match < 40; match++)
         {
-            var rule = CrazyRule.CreateCrazyEights();
-            rule.UseJoker(true);
-            rule.JokerChoice(true);
-            var rig = new CrazyTableRig(rule.ruleSet);
-            rig.StartSinglePlay(3, seed: TableRig.MatchSeed(match));
-            rig.Step(6);
+            var rig = DealWithJokerChoice(match);
             float? since = null;
             for (int move = 0; move < 300 && !rig.Model.IsEnd; move++)
             {
@@ -101,5 +91,17 @@ public sealed class LeadSignTests
                 grew[i] |= widgets[i].Scale.X > 1.01f;
         }
         return (grew[0], grew[1], grew[2]);
+    }
+
+    // Crazy Eights with jokers whose player names the card, three seats, dealt and settled.
+    private static CrazyTableRig DealWithJokerChoice(int match)
+    {
+        var rule = CrazyRule.CreateCrazyEights();
+        rule.UseJoker(true);
+        rule.JokerChoice(true);
+        var rig = new CrazyTableRig(rule.ruleSet);
+        rig.StartSinglePlay(3, seed: TableRig.MatchSeed(match));
+        rig.Step(6);
+        return rig;
     }
 }
