@@ -51,7 +51,7 @@ public sealed class ConcurrencyTests
         int answered = 0;
         using (var first = Launch(folder.Path, port))
         {
-            await Ready(http);
+            await Ready(first);
             me = await LogIn(http);
             var gold = (await Call<Bundle<RewardData[]>>(http, "Data/GetRewards", me)).Item1
                 .Single(reward => reward.stateType == StateType.Gold);
@@ -84,7 +84,7 @@ public sealed class ConcurrencyTests
         }
 
         using var second = Launch(folder.Path, port);
-        await Ready(http);
+        await Ready(second);
         me = await LogIn(http);
         var login = await Call<Bundle<LoginData, AuthData, AccountData, StatusData[]>>(http, "Account/Login",
             new LoginData(AppType.TALVORN, SocialType.Anonymous, 1, ""), "device");
@@ -108,22 +108,19 @@ public sealed class ConcurrencyTests
         return Process.Start(start) ?? throw new InvalidOperationException("The server did not start");
     }
 
-    private static async Task Ready(HttpClient http)
+    /// <summary>Waits for the server's own word that it listens, and keeps its output drained after that.</summary>
+    private static async Task Ready(Process server)
     {
-        for (int attempt = 0; attempt < 300; attempt++)
+        _ = server.StandardError.ReadToEndAsync();
+        while (await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1)) is { } line)
         {
-            try
+            if (line.StartsWith("Serving at ", StringComparison.Ordinal))
             {
-                using var answer = await http.GetAsync("dispatch/talvorn/v1/android");
-                if (answer.StatusCode == HttpStatusCode.OK)
-                    return;
+                _ = server.StandardOutput.ReadToEndAsync();
+                return;
             }
-            catch (HttpRequestException)
-            {
-            }
-            await Task.Delay(50);
         }
-        throw new TimeoutException("The server did not come up");
+        throw new InvalidOperationException("The server stopped before it listened");
     }
 
     private static async Task<AuthData> LogIn(HttpClient http) =>
