@@ -5,7 +5,7 @@ namespace Talvorn.Screens;
 // Console lines, chat, the one sink of every status code, and the way out of the table.
 public sealed partial class CoreGUI
 {
-    public const int CHAT_LIMIT = 200;
+    internal const int CHAT_LIMIT = 200;
 
     /// <summary>Called when a line is added, so that the console can show it.</summary>
     private event Action<ChatData>? LineAdded;

@@ -9,7 +9,7 @@ public sealed partial class CoreGUI
     public FormChallengeResult formRoundResult => View.formRoundResult;
 
     /// <summary>Drops a result that still waits for its moment, when the next match or round has begun.</summary>
-    public void DropPendingResult() => results.DropPendingResult();
+    internal void DropPendingResult() => results.DropPendingResult();
 
     public void DisplayMatchResult(MatchOutcome outcome, AffectedData affected, ParticipantStateChangeError[] errors) =>
         results.DisplayMatchResult(outcome, affected, errors);

@@ -50,7 +50,7 @@ public sealed partial class CoreGUI : Component
     public bool IsFinalizingState { get; set; }
 
     /// <summary>Shows the match-ending ad, then runs the first callback when it fails to load or the second when it closes.</summary>
-    public Action<Action, Action>? MatchEndingAd { get; private set; }
+    internal Action<Action, Action>? MatchEndingAd { get; private set; }
 
     public Kernel Kernel => kernel ?? throw new InvalidOperationException("The table is not initialised.");
     public Repository Repository => repository ?? throw new InvalidOperationException("The table is not initialised.");
@@ -61,7 +61,7 @@ public sealed partial class CoreGUI : Component
     public bool IsFinishingAction => CurrentModel is { IsEnd: true };
 
     /// <summary>The table that seats are drawn from: the finished one while its result shows.</summary>
-    public Table? SeatedTable => IsFinalizingState ? LastTable ?? CurrentTable : CurrentTable;
+    internal Table? SeatedTable => IsFinalizingState ? LastTable ?? CurrentTable : CurrentTable;
 
     public void Initialize(Kernel kernel, Repository repository, ThemeManager? themeManager, Action<int> onMultiplayRefreshed,
         TableServices? services = null)
