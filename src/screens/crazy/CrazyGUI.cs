@@ -12,11 +12,25 @@ public sealed partial class CrazyGUI : PlayTable
     public const float SPEED = 1.0f;
     public const float SPEED_MULTI_DRAW_INTERVAL = 0.3f;
 
+    public readonly CrazySFX crazySFX = new();
+
     private CrazyModel? currentModelCached, lastModel;
+    private readonly CrazyLayout layout;
+    private readonly CrazySigns signs;
+    private readonly CrazyAnimations animations;
+    private readonly LegalMoves legalMoves;
+    private readonly TurnTimer turnTimer;
+    private readonly BuriedCards buriedCards;
 
     public CrazyGUI(CrazyView view) : base(view.table)
     {
         View = view;
+        layout = new CrazyLayout(view, () => Kernel, coreGUI.GetViewIndex, () => PlayingCards);
+        signs = new CrazySigns(view, crazySFX, coreGUI.GetViewIndex, logger);
+        animations = new CrazyAnimations(view, layout, signs, crazySFX, () => PlayingCards, () => CurrentModel, StartRoutine);
+        legalMoves = new LegalMoves(view, () => PlayingCards, action => Kernel.TakeTurn(action, coreGUI.OnError));
+        turnTimer = new TurnTimer(coreGUI, EnableLegalActions);
+        buriedCards = new BuriedCards(view.table, () => PlayingCards);
         HideTurnMarker();
         HideLeadSuit();
     }
@@ -68,7 +82,7 @@ public sealed partial class CrazyGUI : PlayTable
             StartAnimation(played);
             // A developer's aid: which seats the timer played for.
             if (Device.Current.IsDebugBuild)
-                ProfileOf(played.actor)?.ShowTimeoutActionMarker(played.IsTimeoutAction());
+                turnTimer.ProfileOf(played.actor)?.ShowTimeoutActionMarker(played.IsTimeoutAction());
         }
         if (CurrentModel is { IsEnd: false })
             EnableLegalActionsAndProfileWithTimer();
@@ -82,6 +96,38 @@ public sealed partial class CrazyGUI : PlayTable
     }
 
     protected override void OnEnded() => HideTurnMarker();
+
+    /// <summary>Lays every card where the model has it, at once; cards the model does not hold are hidden.</summary>
+    public void InstantViewUpdate()
+    {
+        var model = CurrentModel ?? throw new InvalidOperationException("Current Model does not exist");
+        KillAllTweens();
+        RepositionHandsAndProfiles();
+        if (CurrentTable?.matchState == Core.MatchState.Waiting)
+        {
+            logger.Trace("Now Wating MatchState");
+            return;
+        }
+        var targets = Targets(model);
+        foreach (var (key, card) in PlayingCards)
+        {
+            card.IsActive = targets.TryGetValue(key, out var target);
+            if (!card.IsActive)
+                continue;
+            card.Position = target.Position;
+            card.EulerAngles = target.EulerAngles;
+            card.IsBackSide = !target.FaceUp;
+        }
+        layout.SetSiblingOrder(targets);
+        signs.RefreshSigns(model);
+    }
+
+    /// <summary>Stops every card, the signs' swells and the running routines, which a newer layout replaces.</summary>
+    public void KillAllTweens()
+    {
+        animations.Stop();
+        signs.StopSwells();
+    }
 
     /// <summary>Both copies are taken at once, so that the first move after a start or a join animates from here.</summary>
     private void KeepCopies() => currentModelCached = lastModel = CurrentModel?.DeepCopy();

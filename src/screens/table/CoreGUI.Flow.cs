@@ -5,10 +5,10 @@ namespace Talvorn.Screens;
 // Console lines, chat, the one sink of every status code, and the way out of the table.
 public sealed partial class CoreGUI
 {
-    public const int CHAT_LIMIT = 200;
+    internal const int CHAT_LIMIT = 200;
 
     /// <summary>Called when a line is added, so that the console can show it.</summary>
-    public event Action<ChatData>? LineAdded;
+    private event Action<ChatData>? LineAdded;
 
     public void AddConsoleMessage(string message) => AddLine(new ChatData(null, 0, message));
 
@@ -106,7 +106,7 @@ public sealed partial class CoreGUI
         bool playingOnline = CurrentTable is { } table && !table.IsLocalPlay() && table.matchState == MatchState.Playing
             && Kernel.IsPlayer(false);
         // Still connecting only while the entry's loading screen shows: after a failed entry the player may leave.
-        bool connecting = CurrentTable is null && (int)config.initialAction is >= 2 and <= 5 && loadingScreen is { IsDestroyed: false };
+        bool connecting = CurrentTable is null && (int)config.initialAction is >= 2 and <= 5 && overlays.IsLoading;
         if (playingOnline || connecting)
             OpenModalDialog(ScriptLocalization.Dialogs.MULLTIPLAY_EXIT_WARNING, null, false);
         else

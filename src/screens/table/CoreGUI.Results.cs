@@ -2,131 +2,23 @@ using Talvorn.Game;
 
 namespace Talvorn.Screens;
 
-// The results of a match and of a challenge round, shown 3 s after the end.
+// The results of a match and of a challenge round, which the table's results show 3 s after the end.
 public sealed partial class CoreGUI
 {
-    public const float RESULT_DELAY = 3;
-    private Routine? pendingResult;
-
     public FormMatchResult formMatchResult => View.formMatchResult;
     public FormChallengeResult formRoundResult => View.formRoundResult;
 
     /// <summary>Drops a result that still waits for its moment, when the next match or round has begun.</summary>
-    public void DropPendingResult()
-    {
-        pendingResult?.Stop();
-        pendingResult = null;
-        formMatchResult.Root.IsActive = formRoundResult.Root.IsActive = false;
-    }
+    internal void DropPendingResult() => results.DropPendingResult();
 
-    public void DisplayMatchResult(MatchOutcome outcome, AffectedData affected, ParticipantStateChangeError[] errors)
-    {
-        if (CurrentTable is { } table && !table.IsLocalPlay())
-            UpdateUIControls(ConsoleStateChange.DoNotChange);
-        pendingResult = StartRoutine(CurrentTable?.matchType == MatchType.Challenge
-            ? ShowRoundResult(outcome, affected, isFinal: true) : ShowMatchResult(outcome, affected));
-        var mine = errors.FirstOrDefault(error => error.userId == Kernel.UserId);
-        if (mine?.errorCode == ErrorCode.PARTICIPANT_LAZY_PLAYER)
-            OpenModalDialog(ScriptLocalization.Dialogs.SWITCHED_BY_LAZY_ACTION, null, false);
-        else if (mine?.errorCode == ErrorCode.PARTICIPANT_NOT_ENOUGH_HEART)
-            OpenModalDialog(ScriptLocalization.Dialogs.SWITCHED_BY_INSUFFICIENT_HEART, null, false);
-    }
+    public void DisplayMatchResult(MatchOutcome outcome, AffectedData affected, ParticipantStateChangeError[] errors) =>
+        results.DisplayMatchResult(outcome, affected, errors);
 
-    public void DisplayRoundResult(MatchOutcome outcome, AffectedData affected) =>
-        pendingResult = StartRoutine(ShowRoundResult(outcome, affected, isFinal: false));
-
-    private IEnumerable<Wait> ShowMatchResult(MatchOutcome outcome, AffectedData affected)
-    {
-        yield return Wait.Seconds(RESULT_DELAY);
-        var last = LastTable ?? CurrentTable;
-        bool wasPlayer = last?.IsPlayer(Kernel.UserId) == true;
-        string myRankText = "", reward = "";
-        string? levelUp = null;
-        if (wasPlayer && outcome.ranks.TryGetValue(Kernel.UserId, out int myRank))
-        {
-            myRankText = string.Format(ScriptLocalization.Rewards.FORMAT_MY_RANK, myRank);
-            coreSFX.PlayRank(myRank);
-            if (Repository.IsLogined)
-                (reward, levelUp) = (ResultTexts.Reward(Repository, outcome, myRank), ResultTexts.LevelUp(affected, Repository.AccountId, logger));
-        }
-        var me = CurrentTable?.participants.Find(seat => seat.userId == Kernel.UserId);
-        bool leave = last?.participants.Find(seat => seat.userId == Kernel.UserId) is { } was && was.IsPlayer(false) && was.registerType == RegisterType.Leave;
-        bool play = me?.IsPlayer(false) == true, watch = me is { } seat && (seat.IsWatcher() || seat.IsGhost());
-        var type = CurrentTable?.matchType;
-        // A user who is no longer seated can still leave.
-        if (type is MatchType.SinglePlay or MatchType.Challenge || (type == MatchType.QuickMatch && CurrentTable?.CanContinueQuickMatch() == false) || me is null)
-            (leave, play, watch) = (true, false, false);
-        bool ok = type == MatchType.PrivateMultiplay;
-        if (ok)
-            (play, watch) = (false, false);
-
-        // Filled before it shows: a form that shows first reads the last match's texts until the next frame.
-        formMatchResult.Initialize(myRankText, ResultTexts.Ranks(outcome, last), reward);
-        formMatchResult.Root.IsActive = true;
-        if (leave)
-            formMatchResult.EnableLeave(AfterLevelUp(levelUp, OnExitConfirmed));
-        if (play)
-            formMatchResult.EnablePlay(AfterLevelUp(levelUp, () =>
-            {
-                IsFinalizingState = false;
-                Kernel.StartMatch(OnStartMatchError);
-            }));
-        if (watch)
-            formMatchResult.EnableWatch(AfterLevelUp(levelUp, () => IsFinalizingState = false));
-        if (ok)
-            formMatchResult.EnableOK(AfterLevelUp(levelUp, () =>
-            {
-                IsFinalizingState = false;
-                uiConsole.ShowWindow();
-            }));
-    }
-
-    private IEnumerable<Wait> ShowRoundResult(MatchOutcome outcome, AffectedData affected, bool isFinal)
-    {
-        yield return Wait.Seconds(RESULT_DELAY);
-        int myRank = outcome.ranks.GetValueOrDefault(Kernel.UserId);
-        bool noAd = Repository.AdRemoved || Device.Current.Platform is Platform.Editor || MatchEndingAd is null;
-        Action ok = noAd ? OnExitConfirmed : () => MatchEndingAd!(OnExitConfirmed, OnExitConfirmed);
-        string text = ScriptLocalization.Rewards.CHALLENGE_FAIL;
-        if (myRank == 1 && isFinal)
-            text = ScriptLocalization.Rewards.CHALLENGE_SUCCESS;
-        else if (myRank == 1)
-        {
-            text = string.Format(ScriptLocalization.Rewards.FORMAT_CHALLENGE_ROUND_WIN, Kernel.ChallengeSuccessCondition - Kernel.CurrentChallengWinningCount);
-            // A next round that fails to start shows why and offers the form again, so a paid ladder is never stranded.
-            ok = () =>
-            {
-                formRoundResult.Root.IsActive = false;
-                Kernel.StartChallengeRound(error =>
-                {
-                    if (!ErrorCode.IsError(error))
-                        return;
-                    OnError(error);
-                    formRoundResult.Root.IsActive = true;
-                });
-            };
-        }
-        coreSFX.PlayRank(myRank);
-        string reward = "";
-        string? levelUp = null;
-        if (Repository.IsLogined)
-            (reward, levelUp) = (ResultTexts.Reward(Repository, outcome, myRank), ResultTexts.LevelUp(affected, Repository.AccountId, logger));
-        var then = ok;
-        formRoundResult.Initialize(text, reward, levelUp is null ? ok : () =>
-        {
-            formRoundResult.Root.IsActive = false;
-            OpenLevelUpNoticeDialog(levelUp, then);
-        });
-        formRoundResult.Root.IsActive = true;
-    }
+    public void DisplayRoundResult(MatchOutcome outcome, AffectedData affected) => results.DisplayRoundResult(outcome, affected);
 
     public void OpenLevelUpNoticeDialog(string message, Action onClickOK)
     {
         coreSFX.PlayLevelUp();
         OpenModalDialog(message, onClickOK, false);
     }
-
-    // With a level-up, each result button first tells of it, and the notice's OK runs the button's action.
-    private Action AfterLevelUp(string? levelUp, Action action) =>
-        levelUp is null ? action : () => OpenLevelUpNoticeDialog(levelUp, action);
 }

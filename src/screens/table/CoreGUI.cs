@@ -18,8 +18,6 @@ public sealed partial class CoreGUI : Component
     public const float CARD_THICKNESS = 0.002f;
     public const float CARD_THICKNESS_MYHAND = 0.002f;
 
-    public MessageBox? currentMessageBox;
-    public LoadingScreen? loadingScreen;
     public readonly PlayingCard3DThemeAdapter themeAdapter = new();
     public Dictionary<int, PlayingCard3D> playingCards = [];
     public readonly Timer timer = new();
@@ -30,7 +28,18 @@ public sealed partial class CoreGUI : Component
     private Repository? repository;
     private Action<int> onMultiplayRefreshed = _ => { };
 
-    public CoreGUI(TableView view) => View = view;
+    private readonly TableOverlays overlays;
+    private readonly TableResults results;
+
+    public CoreGUI(TableView view)
+    {
+        View = view;
+        overlays = new TableOverlays(view);
+        results = new TableResults(this, logger);
+    }
+
+    public MessageBox? currentMessageBox => overlays.currentMessageBox;
+    public LoadingScreen? loadingScreen => overlays.loadingScreen;
 
     public TableView View { get; }
     public UIProfile[] uiProfiles => View.profiles;
@@ -41,7 +50,7 @@ public sealed partial class CoreGUI : Component
     public bool IsFinalizingState { get; set; }
 
     /// <summary>Shows the match-ending ad, then runs the first callback when it fails to load or the second when it closes.</summary>
-    public Action<Action, Action>? MatchEndingAd { get; set; }
+    internal Action<Action, Action>? MatchEndingAd { get; private set; }
 
     public Kernel Kernel => kernel ?? throw new InvalidOperationException("The table is not initialised.");
     public Repository Repository => repository ?? throw new InvalidOperationException("The table is not initialised.");
@@ -52,7 +61,7 @@ public sealed partial class CoreGUI : Component
     public bool IsFinishingAction => CurrentModel is { IsEnd: true };
 
     /// <summary>The table that seats are drawn from: the finished one while its result shows.</summary>
-    public Table? SeatedTable => IsFinalizingState ? LastTable ?? CurrentTable : CurrentTable;
+    internal Table? SeatedTable => IsFinalizingState ? LastTable ?? CurrentTable : CurrentTable;
 
     public void Initialize(Kernel kernel, Repository repository, ThemeManager? themeManager, Action<int> onMultiplayRefreshed,
         TableServices? services = null)
@@ -129,44 +138,12 @@ public sealed partial class CoreGUI : Component
 
     public void OpenLoadingScreen(string message) => OpenLoadingScreen(message, TimeSpan.Zero);
 
-    public void OpenLoadingScreen(string message, TimeSpan timeout)
-    {
-        CloseLoadingScreen();
-        loadingScreen = LoadingScreen.Load(View.loadingScreenContainer, showLoadingCircle: true, showProgress: false);
-        loadingScreen.Message = message;
-        if (timeout > TimeSpan.Zero)
-            loadingScreen.StartTimeout(timeout);
-    }
+    public void OpenLoadingScreen(string message, TimeSpan timeout) => overlays.OpenLoadingScreen(message, timeout);
 
-    public void CloseLoadingScreen()
-    {
-        if (loadingScreen is { IsDestroyed: false })
-            loadingScreen.Close();
-        loadingScreen = null;
-    }
+    public void CloseLoadingScreen() => overlays.CloseLoadingScreen();
 
-    public ModalDialog OpenModalDialog(string message, Action? onClickOK, bool noEnabled)
-    {
-        var dialog = ModalDialog.Load(View.modalDialogContainer);
-        dialog.Content = message;
-        if (onClickOK is null)
-            dialog.EnableYes();
-        else
-            dialog.EnableYes(onClickOK);
-        if (noEnabled)
-            dialog.EnableNo();
-        dialog.Resize();
-        return dialog;
-    }
+    public ModalDialog OpenModalDialog(string message, Action? onClickOK, bool noEnabled) => overlays.OpenModalDialog(message, onClickOK, noEnabled);
 
     /// <summary>At most one message box of the table shows: a new one takes the old one's place at once.</summary>
-    public void OpenMessageBox(string message)
-    {
-        if (currentMessageBox is { IsDestroyed: false })
-            currentMessageBox.Close();
-        var box = MessageBox.Load(View.messageBoxRectTransformHolder);
-        (box.FontSize, box.Message, box.BackgroundColor) = (40, message, Color.FromBytes(0, 0, 0, 128));
-        box.Open();
-        currentMessageBox = box;
-    }
+    public void OpenMessageBox(string message) => overlays.OpenMessageBox(message);
 }

@@ -70,6 +70,25 @@ public sealed class CrazyPlayTests
     }
 
     [Fact]
+    public void A_time_out_armed_for_an_earlier_move_plays_nothing_and_one_armed_for_this_move_plays_for_the_seat()
+    {
+        var rig = new CrazyTableRig();
+        rig.StartSinglePlay(2);
+        rig.Step(6);
+        var model = rig.Model;
+        int seq = model.Seq;
+        // A timer that outlived its turn carries another move's number, or none, and finds nothing to play.
+        foreach (object? stale in new object?[] { seq - 1, seq + 1, null })
+        {
+            rig.Gui.TakeNextTurn(stale);
+            Assert.True(seq == model.Seq, $"A time-out armed with {stale ?? "no number"} played at move {seq}, from seed {rig.Seed}.");
+        }
+        rig.Gui.TakeNextTurn(seq);
+        Assert.Equal(seq + 1, model.Seq);
+        Assert.True(model.LastActions[^1].IsTimeoutAction());
+    }
+
+    [Fact]
     public void However_moves_overlap_every_card_ends_where_the_model_has_it_and_cards_it_does_not_hold_are_hidden()
     {
         var rig = new CrazyTableRig();

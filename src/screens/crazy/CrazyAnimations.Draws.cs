@@ -3,7 +3,7 @@ using Talvorn.Game.Crazy;
 namespace Talvorn.Screens;
 
 // Cards that come into hands: a draw (with the pile rebuilt when it ran out, and a knock-out), a slam, and a reshuffle.
-public sealed partial class CrazyGUI
+public sealed partial class CrazyAnimations
 {
     private const int MANY_CARDS = 5;
 
@@ -34,13 +34,13 @@ public sealed partial class CrazyGUI
         if (exhausted)
         {
             // The refilled pile is laid where it stays once the drawn cards have left it, and they wait beneath it.
-            var deck = View.table.containerDrawDeck;
-            bool see = CanSeeDrawDeck(model);
+            var deck = view.table.containerDrawDeck;
+            bool see = layout.CanSeeDrawDeck(model);
             foreach (var card in model.DrawDeck)
                 Move(PlayingCards[card.key], scene.Targets[card.key], SPEED, Ease.OutExpo, SPEED, Ease.OutExpo);
             for (int i = 0; i < added.Count; i++)
             {
-                var place = new CardTarget(deck.TransformPoint(new(0, 0, CoreGUI.CARD_THICKNESS * (added.Count - i))), Angles(deck, 0), see);
+                var place = new CardTarget(deck.TransformPoint(new(0, 0, CoreGUI.CARD_THICKNESS * (added.Count - i))), CrazyLayout.Angles(deck, 0), see);
                 Move(PlayingCards[added[i].key], place, SPEED, Ease.OutExpo, SPEED, Ease.OutExpo);
             }
             crazySFX.Play(Sound.Draw);
@@ -51,7 +51,7 @@ public sealed partial class CrazyGUI
             bool shielded = model.Players[actor].crazyPlayerRuleBreaker.count < prev.Players[actor].crazyPlayerRuleBreaker.count;
             crazySFX.Play(shielded ? Sound.BoostDefendAll : action.drawCount < MANY_CARDS ? Sound.OhMyGod : Sound.TooBad);
         }
-        var places = HandTargets(model, actor, shown).ToDictionary(pair => pair.Card.key, pair => pair.Target);
+        var places = layout.HandTargets(model, actor, shown).ToDictionary(pair => pair.Card.key, pair => pair.Target);
         foreach (var card in before)
             Deal(PlayingCards[card.key], places[card.key]);
         foreach (var card in added)
@@ -65,7 +65,7 @@ public sealed partial class CrazyGUI
         if (token.IsCancelled || !IsNewest(scene))
             yield break;
         if (prev.IsAttacking())
-            View.containerAttack.IsActive = false;
+            signs.HideAttack();
         yield return Wait.Seconds(SPEED);
         if (knockedOut && IsNewest(scene))
         {
@@ -117,7 +117,7 @@ public sealed partial class CrazyGUI
     // Cards waiting to be handed out lie under the pile, so that a tap on the pile meets the card the model draws next.
     private void TuckUnderDrawPile(List<CrazyCard> waiting)
     {
-        var deck = View.table.containerDrawDeck;
+        var deck = view.table.containerDrawDeck;
         for (int i = 0; i < waiting.Count; i++)
         {
             var card = PlayingCards[waiting[i].key];
@@ -134,10 +134,10 @@ public sealed partial class CrazyGUI
         var hand = model.Players[action.actor].hands;
         var stacked = model.DrawDeck.Concat(hand).ToList();
         Settle(scene, [.. stacked.Select(card => card.key)]);
-        var deck = View.table.containerDrawDeck;
+        var deck = view.table.containerDrawDeck;
         for (int i = 0; i < stacked.Count; i++)
         {
-            var place = new CardTarget(deck.TransformPoint(new(0, 0, PileStack.DrawDepth(stacked, stacked[i]))), Angles(deck, 0), false);
+            var place = new CardTarget(deck.TransformPoint(new(0, 0, PileStack.DrawDepth(stacked, stacked[i]))), CrazyLayout.Angles(deck, 0), false);
             Move(PlayingCards[stacked[i].key], place, SPEED, Ease.OutExpo, SPEED, Ease.OutExpo);
         }
         crazySFX.Play(Sound.Draw);
@@ -159,7 +159,7 @@ public sealed partial class CrazyGUI
             var target = scene.Targets[card.key];
             (PlayingCards[card.key].Position, PlayingCards[card.key].EulerAngles, PlayingCards[card.key].IsBackSide) = (target.Position, target.EulerAngles, !target.FaceUp);
         }
-        RefreshTurnMarker(model);
+        signs.RefreshTurnMarker(model);
         yield return Wait.Frame;
         onAnimationEnd();
     }

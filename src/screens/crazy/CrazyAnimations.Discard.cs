@@ -3,7 +3,7 @@ using Talvorn.Game.Crazy;
 namespace Talvorn.Screens;
 
 // A card played onto the discard pile: the flight, the last card's spin and shake, the mirror's swap, and the card's role.
-public sealed partial class CrazyGUI
+public sealed partial class CrazyAnimations
 {
     private const float MIRROR_STEP = CoreGUI.CARD_WIDTH;
 
@@ -16,8 +16,8 @@ public sealed partial class CrazyGUI
         var mirrored = played.HasRoleJokerMirror() && prev.MirrorTarget is { } target && PlayingCards.TryGetValue(target.key, out var other) ? other : null;
         Settle(scene, mirrored is null ? [played.key] : [played.key, mirrored.Key]);
         card.IsBackSide = false;
-        KeepTilt(card);
-        var pile = View.table.containerDiscardDeck;
+        layout.KeepTilt(card);
+        var pile = view.table.containerDiscardDeck;
         float z = -CoreGUI.CARD_THICKNESS * (model.DiscardDeck.Count - 1);
         var landing = scene.Targets.TryGetValue(played.key, out var place) ? place.Position : pile.TransformPoint(new(0, 0, z));
         // The card rises at once to just above the pile's new top, where it is, and flies from there.
@@ -35,7 +35,7 @@ public sealed partial class CrazyGUI
             crazySFX.Play(Sound.LastCard);
             yield return Wait.Seconds(0.3f);
             crazySFX.Play(Sound.EffectFinish);
-            View.cameraShaker.Shake();
+            view.cameraShaker.Shake();
             yield return Wait.Seconds(3);
             onAnimationEnd();
             yield break;
@@ -50,7 +50,7 @@ public sealed partial class CrazyGUI
             yield break;
         bool final = model.Players[action.actor].decisions.Count == 0;
         if (final)
-            ShowLeadSuit(model.Lead);
+            signs.ShowLeadSuit(model.Lead);
         var considered = played;
         if (mirrored is not null)
         {
@@ -68,7 +68,7 @@ public sealed partial class CrazyGUI
             marker = StartMarker(scene);
         else if (pause > 0)
             yield return Wait.Seconds(pause);
-        HideAttackUnlessUnderAttack(model);
+        signs.HideAttackUnlessUnderAttack(model);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();
     }
@@ -85,7 +85,7 @@ public sealed partial class CrazyGUI
         if (card.HasRoleAttack())
         {
             if (final)
-                StartRoutine(ShowAttack(model, card.GetAttackPoint()));
+                StartRoutine(signs.ShowAttack(model, card.GetAttackPoint()));
             pause = 2;
             return StartMarker(scene);
         }
@@ -94,14 +94,14 @@ public sealed partial class CrazyGUI
             if (final)
                 crazySFX.Play(Sound.OneMore);
             // The turn stays, but the move that brought it here may have been overtaken before its marker turned.
-            RefreshTurnMarker(model);
+            signs.RefreshTurnMarker(model);
             return StartRoutine(Done());
         }
         if (card.HasRoleReverse())
         {
             if (final)
             {
-                RefreshDirection(model.IsClockwise);
+                signs.RefreshDirection(model.IsClockwise);
                 crazySFX.Play(Sound.Reverse);
             }
             pause = 2;
@@ -119,7 +119,7 @@ public sealed partial class CrazyGUI
             if (final)
                 crazySFX.Play(Sound.BoostAttackReflect);
             pause = 1;
-            return StartRoutine(TweenTurnMarker(scene, !model.IsClockwise));
+            return StartRoutine(signs.TweenTurnMarker(model, scene.Prev, !model.IsClockwise));
         }
         return null;
     }

@@ -2,59 +2,10 @@ using Talvorn.Game.Crazy;
 
 namespace Talvorn.Screens;
 
-// The moves that change signs more than cards, the turn marker's turn, and the attack sign's swell.
-public sealed partial class CrazyGUI
+// The moves that change signs more than cards.
+public sealed partial class CrazyAnimations
 {
-    private const float MARKER_TURN = 0.5f;
-
-    private Routine StartMarker(MoveScene scene) => StartRoutine(TweenTurnMarker(scene, scene.Model.IsClockwise));
-
-    /// <summary>The marker turns from the last actor's seat to the current one, the way play goes; a jump back to the same seat is a full turn.</summary>
-    private IEnumerable<Wait> TweenTurnMarker(MoveScene scene, bool isClockwise)
-    {
-        var (model, prev) = (scene.Model, scene.Prev);
-        float from = PileStack.MarkerAngle(prev.GetPlayerCount(), coreGUI.GetViewIndex(prev.CurrentActor));
-        float to = PileStack.MarkerAngle(model.GetPlayerCount(), coreGUI.GetViewIndex(model.CurrentActor));
-        logger.Trace(from.ToString());
-        if (isClockwise && to > from)
-            to -= 360;
-        else if (!isClockwise && to < from)
-            to += 360;
-        float diff = MathF.Abs(to - from);
-        if (model.CurrentActor == prev.CurrentActor && model.Lead.HasRoleJump())
-            diff += 360;
-        float target = isClockwise ? from - diff : from + diff;
-        var marker = View.containerTurn;
-        marker.IsActive = true;
-        Tween.Start(marker, MARKER_TURN, Ease.OutExpo, t => marker.LocalEulerAngles = new Vector3(0, 0, from + (target - from) * t));
-        yield return Wait.Seconds(SPEED);
-    }
-
-    private IEnumerable<Wait> ShowAttack(CrazyModel model, int points)
-    {
-        crazySFX.Attack(points);
-        int shown = model.AttackPoint;
-        View.textAttackNumber.Source = () => "+" + shown;
-        attackTween?.Stop();
-        View.containerAttack.Scale = Vector2.One;
-        View.containerAttack.IsActive = true;
-        yield return Wait.Frame;
-        attackTween = View.containerAttack.PunchScale(1.5f, SPEED, 10, 1);
-    }
-
-    /// <summary>A swell starts from the widget's own size, whatever an earlier swell of it left, and ends there.</summary>
-    private static void Swell(ref Tween? running, Widget widget, float punch)
-    {
-        running?.Stop();
-        widget.Scale = Vector2.One;
-        running = widget.PunchScale(punch, SPEED, 10, 1);
-    }
-
-    private void HideAttackUnlessUnderAttack(CrazyModel model)
-    {
-        if (model.AttackPoint == 0)
-            View.containerAttack.IsActive = false;
-    }
+    private Routine StartMarker(MoveScene scene) => StartRoutine(signs.TweenTurnMarker(scene.Model, scene.Prev, scene.Model.IsClockwise));
 
     private IEnumerable<Wait> AnimateChoice(MoveScene scene, Action onAnimationEnd)
     {
@@ -63,18 +14,14 @@ public sealed partial class CrazyGUI
         var marker = StartMarker(scene);
         if (action.card is { } chosen)
         {
-            string number = chosen.numeric.ToString();
-            View.textLeadNumber.Source = () => number;
-            View.textLeadNumber.IsActive = true;
-            FlipLeadSign(false);
-            Swell(ref numberTween, View.textLeadNumber, 3);
+            signs.SwellChosenNumber(chosen.numeric);
             crazySFX.Number(chosen.numeric);
             if (model.Players[action.actor].decisions.Count == 0)
             {
-                ShowLeadSuit(model.Lead);
+                signs.ShowLeadSuit(model.Lead);
                 int points = prev.Players[action.actor].decisions.Sum(decision => decision.GetAttackPoint()) + chosen.GetAttackPoint();
                 if (points > 0)
-                    StartRoutine(ShowAttack(model, points));
+                    StartRoutine(signs.ShowAttack(model, points));
                 if (model.ModelState == ModelState.SuitChange)
                 {
                     yield return Wait.Seconds(SPEED);
@@ -90,9 +37,9 @@ public sealed partial class CrazyGUI
     private IEnumerable<Wait> AnimateSuit(MoveScene scene, Action onAnimationEnd)
     {
         Settle(scene, []);
-        ShowLeadSuit(scene.Model.Lead);
+        signs.ShowLeadSuit(scene.Model.Lead);
         crazySFX.Color(scene.Model.Lead.suit);
-        Swell(ref leadTween, FlipLeadSign(true)!, 2);
+        signs.SwellSuit();
         var marker = StartMarker(scene);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();
@@ -106,12 +53,12 @@ public sealed partial class CrazyGUI
         {
             float pause = last.HasRoleAttack() ? 2 : last.HasRoleReverse() ? 2 : last.HasRoleJump() ? 1 : 0;
             if (last.HasRoleAttack())
-                StartRoutine(ShowAttack(scene.Model, last.GetAttackPoint()));
+                StartRoutine(signs.ShowAttack(scene.Model, last.GetAttackPoint()));
             else if (last.HasRoleOneMoreDiscard())
                 crazySFX.Play(Sound.OneMore);
             else if (last.HasRoleReverse())
             {
-                RefreshDirection(scene.Model.IsClockwise);
+                signs.RefreshDirection(scene.Model.IsClockwise);
                 crazySFX.Play(Sound.Reverse);
             }
             else if (last.HasRoleJump())
@@ -140,7 +87,7 @@ public sealed partial class CrazyGUI
         crazySFX.Play(Sound.Draw);
         crazySFX.Play(sound);
         var marker = StartMarker(scene);
-        HideAttackUnlessUnderAttack(scene.Model);
+        signs.HideAttackUnlessUnderAttack(scene.Model);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();
     }
@@ -151,7 +98,7 @@ public sealed partial class CrazyGUI
         Settle(scene, []);
         crazySFX.Play(Sound.BoostSeeOnce);
         var marker = StartMarker(scene);
-        HideAttackUnlessUnderAttack(scene.Model);
+        signs.HideAttackUnlessUnderAttack(scene.Model);
         yield return Wait.Until(() => !marker.IsRunning);
         onAnimationEnd();
     }
@@ -164,7 +111,7 @@ public sealed partial class CrazyGUI
             (PlayingCards[key].Position, PlayingCards[key].EulerAngles, PlayingCards[key].IsBackSide) = (target.Position, target.EulerAngles, !target.FaceUp);
         yield return Wait.Seconds(SPEED);
         if (IsNewest(scene))
-            RefreshTurnMarker(scene.Model);
+            signs.RefreshTurnMarker(scene.Model);
         onAnimationEnd();
     }
 }

@@ -2,27 +2,32 @@ using Talvorn.Game.Crazy;
 
 namespace Talvorn.Screens;
 
-// Every applied move as card movement, sounds and signs. A routine works on the copies of the model taken when its move
-// arrived, never on the live model, and a newer move takes the cards over: the older routine then stops moving them.
-public sealed partial class CrazyGUI
+/// <summary>
+/// Every applied move as card movement, sounds and signs. A routine works on the copies of the model taken when its
+/// move arrived, never on the live model, and a newer move takes the cards over: the older routine then stops moving
+/// them. The routines run on the screen, so that they end with it.
+/// </summary>
+public sealed partial class CrazyAnimations(
+    CrazyView view, CrazyLayout layout, CrazySigns signs, CrazySFX crazySFX, Func<Dictionary<int, PlayingCard3D>> cards,
+    Func<CrazyModel?> currentModel, Func<IEnumerable<Wait>, Routine> start)
 {
+    private const float SPEED = CrazyGUI.SPEED, SPEED_MULTI_DRAW_INTERVAL = CrazyGUI.SPEED_MULTI_DRAW_INTERVAL;
     private static readonly Action NoEnd = () => { };
     private int animationGeneration;
-    private Tween? attackTween, leadTween, numberTween;
 
-    public readonly CrazySFX crazySFX = new();
+    private Dictionary<int, PlayingCard3D> PlayingCards => cards();
 
-    /// <summary>Starts the routine of the move; a move arriving meanwhile starts its own at once.</summary>
-    public void StartAnimation(CrazyAction action, Action? onAnimationEnd = null)
+    /// <summary>Starts the routine of the move from the copies after and before it; a move arriving meanwhile starts its own at once.</summary>
+    public void StartAnimation(CrazyAction action, CrazyModel? seen, CrazyModel? before, Action? onAnimationEnd = null)
     {
         var end = onAnimationEnd ?? NoEnd;
         if ((int)action.actionType is < 2 or > 17)
             throw new NotImplementedException(action.actionType.ToString());
-        if (currentModelCached is not { } model)
+        if (seen is not { } model)
             return;
-        var prev = lastModel ?? model;
+        var prev = before ?? model;
         int generation = ++animationGeneration;
-        var targets = Targets(model);
+        var targets = layout.Targets(model);
         ShowOnly(targets);
         var scene = new MoveScene(model, prev, action, targets, generation);
         StartRoutine(action.actionType switch
@@ -49,11 +54,22 @@ public sealed partial class CrazyGUI
 
     private bool IsNewest(MoveScene scene) => scene.Generation == animationGeneration;
 
+    /// <summary>Every running routine stops moving cards, the latest draw stops at once, and every card stops where it is.</summary>
+    public void Stop()
+    {
+        animationGeneration++;
+        drawCancellationToken?.Cancel();
+        foreach (var card in PlayingCards.Values)
+            card.KillAllTweens();
+    }
+
+    private Routine StartRoutine(IEnumerable<Wait> steps) => start(steps);
+
     // Cards the model no longer holds leave the table without being destroyed (an extra joker shuffled away comes back
     // in a later round); a card that comes onto the table appears on the draw pile.
     private void ShowOnly(Dictionary<int, CardTarget> targets)
     {
-        var from = View.table.containerDrawDeck.TransformPoint(Vector3.Zero);
+        var from = view.table.containerDrawDeck.TransformPoint(Vector3.Zero);
         foreach (var (key, card) in PlayingCards)
         {
             bool held = targets.ContainsKey(key);
@@ -64,7 +80,7 @@ public sealed partial class CrazyGUI
             if (held)
                 (card.Position, card.EulerAngles) = (from, targets[key].EulerAngles);
         }
-        SetSiblingOrder(targets);
+        layout.SetSiblingOrder(targets);
     }
 
     /// <summary>Every card but those the routine moves itself goes to its place, turned to the face its owner may see.</summary>
@@ -95,12 +111,12 @@ public sealed partial class CrazyGUI
     public IEnumerable<Wait> AnimateStart(Action onAnimationEnd)
     {
         yield return Wait.Frame;
-        if (CurrentModel is not { } live)
+        if (currentModel() is not { } live)
             yield break;
         var model = live.DeepCopy();
         int generation = ++animationGeneration;
-        var targets = Targets(model);
-        HideLeadSuit();
+        var targets = layout.Targets(model);
+        signs.HideLeadSuit();
         foreach (var (key, card) in PlayingCards)
         {
             card.KillAllTweens();
@@ -110,14 +126,14 @@ public sealed partial class CrazyGUI
         }
         yield return Wait.Frame;
         var dealt = model.Players.SelectMany(player => player.hands.Where(card => !card.isForOnce)).Append(model.Lead).ToList();
-        var deck = View.table.containerDrawDeck;
+        var deck = view.table.containerDrawDeck;
         for (int k = 0; k < dealt.Count; k++)
         {
             var card = PlayingCards[dealt[k].key];
             card.IsBackSide = true;
-            (card.Position, card.EulerAngles) = (deck.TransformPoint(new(0, 0, -CoreGUI.CARD_THICKNESS * (model.DrawDeck.Count + dealt.Count - 1 - k))), Angles(deck, 0));
+            (card.Position, card.EulerAngles) = (deck.TransformPoint(new(0, 0, -CoreGUI.CARD_THICKNESS * (model.DrawDeck.Count + dealt.Count - 1 - k))), CrazyLayout.Angles(deck, 0));
         }
-        SetSiblingOrder(targets);
+        layout.SetSiblingOrder(targets);
         foreach (var player in model.Players)
         {
             foreach (var card in player.hands.Where(card => !card.isForOnce))
@@ -132,11 +148,10 @@ public sealed partial class CrazyGUI
         if (generation != animationGeneration)
             yield break;
         // The lead lands turned as the draw pile is, and the discard pile keeps it so.
-        var (draw, discard) = (View.table.containerDrawDeck, View.table.containerDiscardDeck);
-        discardTilts[model.Lead.key] = Euler.Of(Quaternion.Inverse(discard.Rotation) * draw.Rotation).Z;
-        Deal(PlayingCards[model.Lead.key], targets[model.Lead.key] with { EulerAngles = Angles(draw, 0) });
-        RefreshTurnMarker(model);
-        ShowLeadSuit(model.Lead);
+        layout.KeepDrawPileTurn(model.Lead.key);
+        Deal(PlayingCards[model.Lead.key], targets[model.Lead.key] with { EulerAngles = CrazyLayout.Angles(view.table.containerDrawDeck, 0) });
+        signs.RefreshTurnMarker(model);
+        signs.ShowLeadSuit(model.Lead);
         onAnimationEnd();
     }
 }
