@@ -1,6 +1,4 @@
 using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
 
 namespace Talvorn.Server;
 
@@ -28,20 +26,9 @@ internal sealed partial class Lobby
             return false;
         }
         var model = room.Model!;
-        IModelAction move = model switch
-        {
-            CrazyModel crazy => crazy.GetBestAction(otherFirst: false),
-            CatchModel game => game.GetAllPlayersCorrectCatchActions(onlyAI: true).FirstOrDefault()
-                ?? game.GetFlipAction(),
-            _ => throw new InvalidOperationException("A game without moves"),
-        };
-        int due = model switch
-        {
-            CrazyModel crazy => crazy.CurrentActor,
-            CatchModel game => game.CurrentActor,
-            _ => 0,
-        };
-        var late = ActorOf(move) == due ? room.SeatOf(model.GetPlayer(due).GetUserId()) : null;
+        var move = room.Game.IdleMove(model);
+        int due = room.Game.DueActor(model);
+        var late = room.Game.ActorOf(move) == due ? room.SeatOf(model.GetPlayer(due).GetUserId()) : null;
         if (!Referee.Apply(model, move))
         {
             // Try again later rather than leave the table stuck.

@@ -25,7 +25,8 @@ internal sealed partial class Room(Table table, string key)
     public DateTime Expires = table.expirationDateUtc;
     public bool Closed;
 
-    public IModelFactory Factory { get; } = Referee.Factory(table.ruleSet.ruleBaseType);
+    public CardGame Game { get; } = Referee.Game(table.ruleSet.ruleBaseType);
+    public IModelFactory Factory => Game.Factory;
     public IModel? Model;
     public Match? Record;
     public DateTime LastMove;

@@ -1,7 +1,3 @@
-using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
-
 namespace Talvorn.Server;
 
 /// <summary>The start of a match, dealt by the hub.</summary>
