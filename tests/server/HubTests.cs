@@ -391,7 +391,7 @@ public sealed class HubTests : HubRig
         var rules = Deals.Rules(RuleBaseType.SpeedCatchLike);
         var seeking = lone.Invoke<Bundle<Table, Match>>("QuickMatch", AppType.TALVORN, rules, 2, 2, false,
             AiCompensation.Always, RegisterType.Play, new List<RuleBreaker>());
-        var table = (await Waited(seeking, Lobby.LONE_SEEKER)).Item1;
+        var table = (await Waited(seeking, QuickMatches.LONE_SEEKER)).Item1;
         Assert.Single(table.participants);
 
         var started = await lone.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", table.tableId, null, null);
@@ -400,7 +400,7 @@ public sealed class HubTests : HubRig
 
         // The hub flips when nobody has moved for a while; a flip that was due may be proposed by anyone.
         int seq = lone.Model!.Seq;
-        server.Time.Advance(Lobby.IDLE_MOVE);
+        server.Time.Advance(IdleMoves.IDLE_MOVE);
         await lone.Next("OnTurnTaken");
         Assert.Equal(seq + 1, lone.Model.Seq);
         var factory = Referee.Factory(RuleBaseType.SpeedCatchLike);

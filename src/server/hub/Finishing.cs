@@ -6,7 +6,7 @@ internal sealed partial class Lobby
     private void Finish(Room room)
     {
         var model = room.Model!;
-        room.Idle?.Change(System.Threading.Timeout.InfiniteTimeSpan, System.Threading.Timeout.InfiniteTimeSpan);
+        idle.Stop(room);
         var outcome = new MatchOutcome(model.GetMatchId(), room.Settings.ruleSet.ruleBaseType, model.Seq,
             Referee.RanksByUser(model));
         var paid = ledger.FinishMatch(outcome);
@@ -20,7 +20,7 @@ internal sealed partial class Lobby
         var table = room.ToTable(Now);
         foreach (var (userId, connection) in room.Connections)
         {
-            Send([connection], "OnMatchFinished", table, outcome, paid.GetValueOrDefault(userId) ?? AffectedData.Create(),
+            delivery.Send([connection], "OnMatchFinished", table, outcome, paid.GetValueOrDefault(userId) ?? AffectedData.Create(),
                 errors);
         }
     }

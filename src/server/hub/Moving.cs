@@ -68,17 +68,18 @@ internal sealed partial class Lobby
     private static int IndexOf(IModel model, IModelPlayer player) =>
         Enumerable.Range(0, model.GetPlayerCount()).First(index => model.GetPlayer(index).GetUserId() == player.GetUserId());
 
-    private Bundle<MatchAction> Accept(Room room, string action, Guid timeoutUser)
+    /// <summary>Takes an applied move into the record and tells everyone; called inside the room's gate.</summary>
+    public Bundle<MatchAction> Accept(Room room, string action, Guid timeoutUser)
     {
         var record = room.Record!;
         var accepted = new MatchAction(record.matchId, record.seq, action, timeoutUser);
         record.AddAction(action);
         record.seq = room.Model!.Seq;
-        Send(room.Connections.Values, "OnTurnTaken", accepted);
+        delivery.Send(room.Connections.Values, "OnTurnTaken", accepted);
         if (room.Model.IsEnd)
             Finish(room);
         else
-            Moved(room);
+            idle.Moved(room);
         return new(accepted);
     }
 }

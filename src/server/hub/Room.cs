@@ -30,8 +30,6 @@ internal sealed partial class Room(Table table, string key)
     public IModel? Model;
     public Match? Record;
     public DateTime LastMove;
-    public ITimer? Idle;
-    public int EmptyIdles;
 
     /// <summary>Done once a second human has sat down.</summary>
     public readonly TaskCompletionSource Met = new(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -36,11 +36,11 @@ internal sealed partial class Lobby
         room.State = MatchState.Playing;
         foreach (var player in room.Players)
             player.isReady = false;
-        Moved(room);
+        idle.Moved(room);
 
         var table = room.ToTable(Now);
         foreach (var (userId, connection) in room.Connections.Where(pair => pair.Key != me.Id))
-            Send([connection], "OnMatchStarted", table, room.ToMatch(), paid.GetValueOrDefault(userId) ?? AffectedData.Create());
+            delivery.Send([connection], "OnMatchStarted", table, room.ToMatch(), paid.GetValueOrDefault(userId) ?? AffectedData.Create());
         return new(table, room.ToMatch()!, paid.GetValueOrDefault(me.Id) ?? AffectedData.Create());
     }
 
