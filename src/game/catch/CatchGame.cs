@@ -10,7 +10,7 @@ public sealed class CatchGame : CardGame<CatchModel, CatchAction>
 
     public override bool TimesTurns => false;
 
-    /// <summary>Catch builds its deck up to the highest card that the rules name, so a made-up one of millions would not fit.</summary>
+    /// <summary>Catch builds its deck up to the highest card that the rules name, which must be a real card.</summary>
     public override bool IsDealable(RuleSet rules) => new CatchRule(rules).HighestCard() <= ConstantNumeric.K;
 
     public override bool IsDealable(Match match) =>
@@ -20,9 +20,12 @@ public sealed class CatchGame : CardGame<CatchModel, CatchAction>
         [.. ((CatchModel)model).Players.Select(seat => new ModelSeat(seat.userId, seat.isAI, RuleBreaker.None))];
 
     public override bool Offers(IModel model, IModelAction move) => Judge(model, move, (game, action) =>
-        action.IsSameMove(game.GetFlipAction()) || game.GetAllPlayersLegalActions().Any(legal => legal.IsSameMove(action)));
+        action.IsSameMove(game.GetFlipAction())
+        || game.GetAllPlayersLegalActions().Any(legal => legal.IsSameMove(action)));
 
-    /// <summary>A computer seat catches only when the catch is right, and no flip passes a catch that one still in would make.</summary>
+    /// <summary>
+    /// A computer seat catches only when the catch is right, and no flip passes a catch that one still in would make.
+    /// </summary>
     public override bool IsComputersOwn(IModel model, IModelAction move) => Judge(model, move, (game, action) =>
         action.actionType == CatchActionType.Flip
             ? game.GetAllPlayersCorrectCatchActions(onlyAI: true).Length == 0

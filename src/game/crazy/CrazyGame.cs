@@ -18,7 +18,8 @@ public sealed class CrazyGame : CardGame<CrazyModel, CrazyAction>
 
     /// <summary>The best move, as any seat's turn timer would make it, whichever seat it thinks of first.</summary>
     public override bool IsTablesOwn(IModel model, IModelAction move) => Judge(model, move, (crazy, action) =>
-        action.IsSameMove(crazy.GetBestAction(otherFirst: false)) || action.IsSameMove(crazy.GetBestAction(otherFirst: true)));
+        action.IsSameMove(crazy.GetBestAction(otherFirst: false))
+        || action.IsSameMove(crazy.GetBestAction(otherFirst: true)));
 
     public override IModelAction IdleMove(IModel model) => ((CrazyModel)model).GetBestAction(otherFirst: false);
 

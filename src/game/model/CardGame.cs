@@ -18,7 +18,7 @@ public abstract class CardGame
     /// <summary>Whether the rules deal a deck of real cards, however high the cards they name.</summary>
     public virtual bool IsDealable(RuleSet rules) => true;
 
-    /// <summary>Whether the rules in a record's set-up deal a deck of real cards; a set-up that is no rule throws.</summary>
+    /// <summary>Whether the rules in a record's set-up deal a deck of real cards; a set-up of no rules throws.</summary>
     public virtual bool IsDealable(Match match) => true;
 
     /// <summary>Who sits at the model, in its order of play.</summary>
@@ -27,7 +27,7 @@ public abstract class CardGame
     /// <summary>Whether the game offers the move now, whoever is named as its time-out reactor.</summary>
     public abstract bool Offers(IModel model, IModelAction move);
 
-    /// <summary>Whether a move that the game offers is, for a computer seat, the one that its computer player makes.</summary>
+    /// <summary>Whether an offered move is, for a computer seat, the one that its computer player makes.</summary>
     public abstract bool IsComputersOwn(IModel model, IModelAction move);
 
     /// <summary>Whether the move is what the table would do anyway, so that any seat may propose it.</summary>

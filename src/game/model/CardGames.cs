@@ -3,7 +3,7 @@ using Talvorn.Game.Crazy;
 
 namespace Talvorn.Game;
 
-/// <summary>Every game there is. A new game is one more line in the list; a rule base type that no game has throws.</summary>
+/// <summary>Every game there is. A new game is one more entry in the list; a rule base type of no game throws.</summary>
 public static class CardGames
 {
     public static readonly IReadOnlyList<CardGame> ALL = [new CrazyGame(), new CatchGame()];

@@ -20,8 +20,8 @@ internal sealed class IdleMoves(Lobby lobby, TimeProvider time) : IDisposable
         room.LastMove = lobby.Now;
         if (room.Closed)
             return;
-        var wait = waits.GetOrAdd(room.Id, _ => new Wait(time.CreateTimer(
-            _ => _ = lobby.Serially(room, () => Move(room)), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan)));
+        var wait = waits.GetOrAdd(room.Id, _ => new Wait(time.CreateTimer(_ => _ = lobby.Serially(room, () => Move(room)),
+            null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan)));
         wait.Timer.Change(IDLE_MOVE, Timeout.InfiniteTimeSpan);
     }
 

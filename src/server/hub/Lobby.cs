@@ -3,7 +3,7 @@ using System.Threading;
 
 namespace Talvorn.Server;
 
-/// <summary>Every table of this server and who sits where; what happened goes out through <see cref="Delivery"/>.</summary>
+/// <summary>Every table of this server, and who sits where. What happened goes out through <see cref="Delivery"/>.</summary>
 internal sealed partial class Lobby : IDisposable
 {
     public static readonly TimeSpan LATE_MOVE = TimeSpan.FromSeconds(9);
@@ -16,12 +16,14 @@ internal sealed partial class Lobby : IDisposable
     private readonly ServerClock clock;
     private readonly ServerOptions options;
     private readonly IdleMoves idle;
+    private readonly Finishing finishing;
     private ITimer? sweeper;
 
     public Lobby(Delivery delivery, AccountLedger ledger, ServerClock clock, ServerOptions options)
     {
         (this.delivery, this.ledger, this.clock, this.options) = (delivery, ledger, clock, options);
         idle = new IdleMoves(this, options.Time);
+        finishing = new Finishing(this, ledger, delivery);
     }
 
     public AccountLedger Ledger => ledger;

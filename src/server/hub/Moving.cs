@@ -77,7 +77,10 @@ internal sealed partial class Lobby
         record.seq = room.Model!.Seq;
         delivery.Send(room.Connections.Values, "OnTurnTaken", accepted);
         if (room.Model.IsEnd)
-            Finish(room);
+        {
+            idle.Stop(room);
+            finishing.Finish(room);
+        }
         else
             idle.Moved(room);
         return new(accepted);

@@ -49,7 +49,11 @@ internal sealed class QuickMatches(Lobby lobby)
         return await lobby.Serially(own, () =>
         {
             if (own.Met.Task.IsCompleted || wanted.aiCompensation == AiCompensation.Always)
-                return own.Closed ? Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.QUICK_MATCH_CANCELLED) : lobby.Answer(own, me);
+            {
+                return own.Closed
+                    ? Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.QUICK_MATCH_CANCELLED)
+                    : lobby.Answer(own, me);
+            }
             if (own.SeatOf(me.Id) is { } seat)
                 lobby.Unseat(own, seat);
             return null;

@@ -40,7 +40,10 @@ internal sealed partial class Lobby
 
         var table = room.ToTable(Now);
         foreach (var (userId, connection) in room.Connections.Where(pair => pair.Key != me.Id))
-            delivery.Send([connection], "OnMatchStarted", table, room.ToMatch(), paid.GetValueOrDefault(userId) ?? AffectedData.Create());
+        {
+            delivery.Send([connection], "OnMatchStarted", table, room.ToMatch(),
+                paid.GetValueOrDefault(userId) ?? AffectedData.Create());
+        }
         return new(table, room.ToMatch()!, paid.GetValueOrDefault(me.Id) ?? AffectedData.Create());
     }
 
