@@ -15,7 +15,7 @@ public abstract class CardGame
 
     public abstract bool Plays(IModel model);
 
-    /// <summary>Whether the rules deal a deck of real cards, however high the cards they name.</summary>
+    /// <summary>Whether the rules deal a deck of real cards, rather than one up to a card that no deck has.</summary>
     public virtual bool IsDealable(RuleSet rules) => true;
 
     /// <summary>Whether the rules in a record's set-up deal a deck of real cards; a set-up of no rules throws.</summary>
