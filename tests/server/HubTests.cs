@@ -443,6 +443,10 @@ public sealed class HubTests : HubRig
                 ErrorCode.ERROR),
             ("QuickMatch", [AppType.TALVORN, Huge, 2, 4, false, AiCompensation.Always, RegisterType.Play, null],
                 ErrorCode.ERROR),
+            ("QuickMatch", [AppType.TALVORN, RuleSet.Create((RuleBaseType)30), 2, 4, false, AiCompensation.Always,
+                RegisterType.Play, null], ErrorCode.ERROR),
+            ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.CrazyEightsLike) with
+                { ruleSet = RuleSet.Create((RuleBaseType)30) }, null], ErrorCode.ERROR),
             ("StartMatch", [made.Item1.tableId, null, null], ErrorCode.MATCH_NOT_AUTHORIZED),
             ("QuickMatch", [(AppType)5, Deals.Rules(RuleBaseType.SpeedCatchLike), 2, 4, false, AiCompensation.Never,
                 RegisterType.Play, null], ErrorCode.ERROR),
