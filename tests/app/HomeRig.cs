@@ -1,8 +1,6 @@
 using System.IO;
 using Quillet2;
 using Talvorn.Art;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
 using Talvorn.TestSupport;
 using Talvorn.Themes;
 
@@ -53,7 +51,7 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         social.Add(new AnonymousSocialManager { SocialId = socialId });
         var appType = app == AppId.DROVASK ? AppType.DROVASK : AppType.TALVORN;
         var kernel = new Kernel(appType, Repository,
-            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
+            CardGames.Factories(),
             new CrazyGUIFactory(), new LoadBalanceClient(Http, dispatch, null, ""), new MultiplayClient(appType, dispatch, Repository, null),
             new EnglishNameGenerator());
         foreach (var service in new object[]

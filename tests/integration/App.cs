@@ -1,6 +1,4 @@
 using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
 
 namespace Talvorn.Integration.Tests;
 
@@ -20,7 +18,7 @@ internal sealed class App : IDisposable
         LoadBalance = new LoadBalanceClient(Http, Dispatch, null, PresenceAuthData.ACCESS_TOKEN);
         Multiplay = new MultiplayClient(AppType.TALVORN, Dispatch, Repository, null);
         Kernel = Screen.Open(new Kernel(AppType.TALVORN, Repository,
-            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
+            CardGames.Factories(),
             Screen, LoadBalance, Multiplay, Screen));
         world.Apps.Add(this);
 

@@ -35,7 +35,7 @@ public sealed class IdleMoveTests
             if (move.actor == model.CurrentActor)
                 expected[model.GetPlayer(move.actor).GetUserId()]++;
 
-            world.Time.Advance(Lobby.IDLE_MOVE - TimeSpan.FromSeconds(1));
+            world.Time.Advance(IdleMoves.IDLE_MOVE - TimeSpan.FromSeconds(1));
             world.Idle(TimeSpan.FromMilliseconds(100));
             Assert.All(players, app => Assert.Equal(seq, app.Kernel.CurrentModel!.Seq));
             world.Time.Advance(1);

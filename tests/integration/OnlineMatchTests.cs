@@ -127,7 +127,7 @@ public sealed class OnlineMatchTests
         // The hub's wait may begin a little after the table exists: the clock goes on a second at a time.
         for (int waited = 0; seated.Count == 0; waited++)
         {
-            Assert.True(waited < 2 * Server.Lobby.LONE_SEEKER.TotalSeconds, "The lone seeker got no table.");
+            Assert.True(waited < 2 * Server.QuickMatches.LONE_SEEKER.TotalSeconds, "The lone seeker got no table.");
             world.Time.Advance(1);
             world.Idle(TimeSpan.FromMilliseconds(50));
         }

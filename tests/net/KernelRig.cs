@@ -1,6 +1,4 @@
 using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
 using AccountAnswer = Talvorn.Core.Bundle<
     Talvorn.Core.LoginData, Talvorn.Core.AuthData, Talvorn.Core.AccountData, Talvorn.Core.StatusData[],
     Talvorn.Core.SubscriptionData[], Talvorn.Core.RewardData[], int, Talvorn.Core.RuleBaseData[],
@@ -26,7 +24,7 @@ internal sealed class KernelRig : IDisposable
         Assert.Equal(0, Rig.Await<int>(done => Rig.Repository.Login(login, done)));
 
         Kernel = Screen.Open(new Kernel(AppType.TALVORN, Rig.Repository,
-            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
+            CardGames.Factories(),
             Screen, Rig.LoadBalance, Rig.Multiplay, Screen));
         Kernel.CurrentMatchConfig.ruleSet = Tables.Crazy;
     }

@@ -391,7 +391,7 @@ public sealed class HubTests : HubRig
         var rules = Deals.Rules(RuleBaseType.SpeedCatchLike);
         var seeking = lone.Invoke<Bundle<Table, Match>>("QuickMatch", AppType.TALVORN, rules, 2, 2, false,
             AiCompensation.Always, RegisterType.Play, new List<RuleBreaker>());
-        var table = (await Waited(seeking, Lobby.LONE_SEEKER)).Item1;
+        var table = (await Waited(seeking, QuickMatches.LONE_SEEKER)).Item1;
         Assert.Single(table.participants);
 
         var started = await lone.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", table.tableId, null, null);
@@ -400,7 +400,7 @@ public sealed class HubTests : HubRig
 
         // The hub flips when nobody has moved for a while; a flip that was due may be proposed by anyone.
         int seq = lone.Model!.Seq;
-        server.Time.Advance(Lobby.IDLE_MOVE);
+        server.Time.Advance(IdleMoves.IDLE_MOVE);
         await lone.Next("OnTurnTaken");
         Assert.Equal(seq + 1, lone.Model.Seq);
         var factory = Referee.Factory(RuleBaseType.SpeedCatchLike);
@@ -443,6 +443,10 @@ public sealed class HubTests : HubRig
                 ErrorCode.ERROR),
             ("QuickMatch", [AppType.TALVORN, Huge, 2, 4, false, AiCompensation.Always, RegisterType.Play, null],
                 ErrorCode.ERROR),
+            ("QuickMatch", [AppType.TALVORN, RuleSet.Create((RuleBaseType)30), 2, 4, false, AiCompensation.Always,
+                RegisterType.Play, null], ErrorCode.ERROR),
+            ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.CrazyEightsLike) with
+                { ruleSet = RuleSet.Create((RuleBaseType)30) }, null], ErrorCode.ERROR),
             ("StartMatch", [made.Item1.tableId, null, null], ErrorCode.MATCH_NOT_AUTHORIZED),
             ("QuickMatch", [(AppType)5, Deals.Rules(RuleBaseType.SpeedCatchLike), 2, 4, false, AiCompensation.Never,
                 RegisterType.Play, null], ErrorCode.ERROR),

@@ -126,14 +126,19 @@ public sealed class LocalMatchTests : IDisposable
         Assert.Equal(50, server.GetStatus(me.accountId, StateType.Gold));
     }
 
-    /// <summary>Catch deals cards up to the highest that its rules name: beyond a king, a made-up deck is refused.</summary>
+    /// <summary>
+    /// Catch deals cards up to the highest that its rules name: beyond a king, a made-up deck is refused, whichever game
+    /// the rules in its set-up claim to be.
+    /// </summary>
     [Theory]
-    [InlineData(13, 0)]
-    [InlineData(14, ErrorCode.ERROR)]
-    public async Task A_catch_deal_beyond_a_king_is_refused_and_charges_nothing(int highest, int status)
+    [InlineData(13, RuleBaseType.SpeedCatchLike, 0)]
+    [InlineData(14, RuleBaseType.SpeedCatchLike, ErrorCode.ERROR)]
+    [InlineData(14, RuleBaseType.CrazyEightsLike, ErrorCode.ERROR)]
+    public async Task A_catch_deal_beyond_a_king_is_refused_and_charges_nothing(int highest, RuleBaseType claimed,
+        int status)
     {
         var me = await server.LogIn(1);
-        var rules = new RuleSet(OfficialRuleIds.CATCH_5, RuleBaseType.SpeedCatchLike, "Catch",
+        var rules = new RuleSet(OfficialRuleIds.CATCH_5, claimed, "Catch",
             new() { [RuleVariantType.SpeedCatchLike_Catch5] = 1, [RuleVariantType.HightestCard] = highest },
             DateTime.MinValue);
         var (table, model) = Deals.Deal(me.accountId, RuleBaseType.SpeedCatchLike, rules: rules);
@@ -141,6 +146,20 @@ public sealed class LocalMatchTests : IDisposable
             EventType.Play, RuleBreaker.None);
         Assert.Equal(status, start.StatusCode);
         Assert.Equal(status == 0 ? 1300 : 1500, server.GetStatus(me.accountId, StateType.Heart));
+    }
+
+    [Fact]
+    public async Task A_record_of_no_game_is_refused_and_charges_nothing()
+    {
+        var me = await server.LogIn(1);
+        var (table, model) = Deals.Deal(me.accountId, RuleBaseType.CrazyEightsLike);
+        var dealt = Deals.Record(model);
+        var none = new Match((RuleBaseType)30, dealt.ruleId, dealt.matchId, dealt.round, dealt.seq,
+            dealt.matchPresetup, [], [], dealt.currentRoundSetup, [], null);
+        var start = await server.Call<Bundle>("Match/StartSingleplayMatch", me, table, none, EventType.Play,
+            RuleBreaker.None);
+        Assert.Equal(ErrorCode.ERROR, start.StatusCode);
+        Assert.Equal(1500, server.GetStatus(me.accountId, StateType.Heart));
     }
 
     [Fact]

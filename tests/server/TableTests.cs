@@ -45,7 +45,7 @@ public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
             if (!computersTurn && !idled)
             {
                 idled = true;
-                server.Time.Advance(Lobby.IDLE_MOVE);
+                server.Time.Advance(IdleMoves.IDLE_MOVE);
                 var made = (MatchAction)(await master.Next("OnTurnTaken"))[0]!;
                 Assert.Equal(master.Id, made.timeoutUser);
                 continue;
@@ -168,17 +168,17 @@ public sealed class TableTests() : HubRig("GhostKey=ghost-secret")
         object?[] Seek(AiCompensation ai, bool watch) =>
             [AppType.TALVORN, rules, 2, 2, watch, ai, RegisterType.Play, new List<RuleBreaker>()];
         var playing = await SignIn(1);
-        var table = (await Waited(playing.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Always, false)), Lobby.LONE_SEEKER)).Item1;
+        var table = (await Waited(playing.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Always, false)), QuickMatches.LONE_SEEKER)).Item1;
         Assert.Equal(0, (await playing.Invoke<Bundle<Table, Match, AffectedData>>("StartMatch", table.tableId, null, null)).StatusCode);
 
         var watcher = await SignIn(2);
-        var watched = await Waited(watcher.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, true)), Lobby.GIVE_UP);
+        var watched = await Waited(watcher.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, true)), QuickMatches.GIVE_UP);
         Assert.Equal(table.tableId, watched.Item1.tableId);
         Assert.NotNull(watched.Item2);
         Assert.True(watched.Item1.participants.Single(seat => seat.userId == watcher.Id).IsWatcher());
 
         var lonely = await SignIn(3);
-        var nobody = await Waited(lonely.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, false)), Lobby.GIVE_UP);
+        var nobody = await Waited(lonely.Invoke<Bundle<Table, Match>>("QuickMatch", Seek(AiCompensation.Never, false)), QuickMatches.GIVE_UP);
         Assert.Equal(ErrorCode.QUICK_MATCH_NO_OPPONENT, nobody.StatusCode);
         Assert.Null((await server.Call<Bundle<Table>>("Presence/GetUserTable", Token(), lonely.Id)).Item1);
     }

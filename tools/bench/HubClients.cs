@@ -77,7 +77,7 @@ internal static class HubClients
     /// <summary>One table: a master, three friends, and the Catch match that they flip through, again and again.</summary>
     private sealed class Table4(Guid tableId, WireClient[] seats, Guid[] ids, Echo?[] echoes)
     {
-        private static readonly CatchModelFactory FACTORY = new();
+        private static readonly IModelFactory FACTORY = CardGames.Of(RuleBaseType.SpeedCatchLike).Factory;
 
         public static async Task<Table4> Open(HttpClient http, string address, int number, List<WireClient> all)
         {

@@ -185,11 +185,7 @@ internal sealed class AppSheet : Sheet
                 (StateType.Level, level), (StateType.XP, xp), (StateType.Heart, hearts), (StateType.Gold, gold),
                 (StateType.Crystal, crystals),
             }.Select(status => new StatusData(Guid.Empty, status.Type, status.Value, now, now)));
-            var kernel = new Kernel(app, repository, new()
-            {
-                [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(),
-                [RuleBaseType.SpeedCatchLike] = new CatchModelFactory(),
-            }, new CrazyGUIFactory(), new LoadBalanceClient(http, dispatch, null, ""),
+            var kernel = new Kernel(app, repository, CardGames.Factories(), new CrazyGUIFactory(), new LoadBalanceClient(http, dispatch, null, ""),
                 new MultiplayClient(app, dispatch, repository, null), new EnglishNameGenerator());
             var social = new SocialFactory { SocialType = SocialType.Anonymous };
             social.Add(new AnonymousSocialManager { SocialId = 4217 });

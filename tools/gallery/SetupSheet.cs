@@ -141,11 +141,7 @@ internal sealed class SetupSheet : Sheet
                 (StateType.ChallengeLevel, 7),
             }.Select(status => new StatusData(Guid.Empty, status.Type, status.Value, now, now)));
             repository.RuleSetData.AddRange(own.Take(3).Select(name => new RuleSet(Guid.NewGuid(), RuleBaseType.CrazyEightsLike, name, [], default)));
-            Dictionary<RuleBaseType, IModelFactory> games = new()
-            {
-                [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(),
-                [RuleBaseType.SpeedCatchLike] = new CatchModelFactory(),
-            };
+            var games = CardGames.Factories();
             var kernel = new Kernel(language == "ko" ? AppType.DROVASK : AppType.TALVORN, repository, games, new NoScene(),
                 new LoadBalanceClient(http, dispatch, null, ""), new MultiplayClient(AppType.TALVORN, dispatch, repository, null), new NoNames());
             kernel.CurrentMatchConfig.ruleSet = RuleSetRow.OFFICIAL_RULESETS[0];

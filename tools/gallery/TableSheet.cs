@@ -67,9 +67,7 @@ internal sealed class TableSheet : Sheet
         var http = new HttpJsonClient(1, null, pump);
         var dispatch = new Dispatch();
         repository = new Repository(http, dispatch, null, "gallery", new NullPreferences(), disableKakaoLog: true);
-        var kernel = new Kernel(AppType.TALVORN, repository,
-            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() },
-            new NoScene(), new LoadBalanceClient(http, dispatch, null, ""), new MultiplayClient(AppType.TALVORN, dispatch, repository, null), new NoNames());
+        var kernel = new Kernel(AppType.TALVORN, repository, CardGames.Factories(), new NoScene(), new LoadBalanceClient(http, dispatch, null, ""), new MultiplayClient(AppType.TALVORN, dispatch, repository, null), new NoNames());
         kernel.CurrentMatchConfig.ruleSet = ruleSet;
         return kernel;
     }

@@ -1,8 +1,6 @@
 using System.Net.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Quillet2;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
 using Talvorn.Screens.Charger;
 using Talvorn.Screens.Gifts;
 using Talvorn.Screens.Prepare;
@@ -84,8 +82,7 @@ public static class GlobalInstaller
         var presence = new PresenceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
         var loadBalancer = new LoadBalanceClient(httpClient, dispatch, verifier, settings.PresenceCredential);
         var multiplay = new MultiplayClient(appType, dispatch, repository, verifier);
-        Dictionary<RuleBaseType, IModelFactory> factories =
-            new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new CatchModelFactory() };
+        var factories = CardGames.Factories();
         var kernel = new Kernel(appType, repository, factories, new CrazyGUIFactory(), loadBalancer, multiplay,
             appType == AppType.TALVORN ? new EnglishNameGenerator() : new KoreanNameGenerator());
         CurrentMatchConfig matchConfig = () => kernel.CurrentMatchConfig;

@@ -18,6 +18,9 @@ public sealed class CatchAction(int actor, int seq, CatchActionType actionType, 
     public int GetTimeoutReactor() => timeoutReactor;
     public bool IsTimeoutAction() => timeoutReactor >= 0;
 
+    /// <summary>Whether the two are one move, whoever is named as its time-out reactor.</summary>
+    public bool IsSameMove(CatchAction other) => (actor, seq, actionType) == (other.actor, other.seq, other.actionType);
+
     public override string ToString() =>
         Enum.IsDefined(actionType) ? $"[Player {actor} {actionType}]" : throw new NotImplementedException();
 }

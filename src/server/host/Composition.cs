@@ -21,7 +21,8 @@ internal static class Composition
         services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         services.AddSingleton(options).AddSingleton(options.Time).AddSingleton(settings);
         services.AddSingleton<ServerClock>().AddSingleton<Database>().AddSingleton<AccountLedger>();
-        services.AddSingleton<Lobby>().AddSingleton<Presence>().AddSingleton<Storage>();
+        services.AddSingleton<Delivery>().AddSingleton<Lobby>().AddSingleton<QuickMatches>().AddSingleton<Presence>()
+            .AddSingleton<Storage>();
         services.AddSignalR(hub =>
             {
                 hub.MaximumReceiveMessageSize = MAX_HUB_MESSAGE_BYTES;

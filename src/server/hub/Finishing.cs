@@ -1,12 +1,12 @@
 namespace Talvorn.Server;
 
 /// <summary>The end of a match: pay, tell everyone once, and make the table ready for the next.</summary>
-internal sealed partial class Lobby
+internal sealed class Finishing(Lobby lobby, AccountLedger ledger, Delivery delivery)
 {
-    private void Finish(Room room)
+    /// <summary>Called inside the room's gate, once the model has ended.</summary>
+    public void Finish(Room room)
     {
         var model = room.Model!;
-        room.Idle?.Change(System.Threading.Timeout.InfiniteTimeSpan, System.Threading.Timeout.InfiniteTimeSpan);
         var outcome = new MatchOutcome(model.GetMatchId(), room.Settings.ruleSet.ruleBaseType, model.Seq,
             Referee.RanksByUser(model));
         var paid = ledger.FinishMatch(outcome);
@@ -17,11 +17,11 @@ internal sealed partial class Lobby
         if (room.Closed)
             return;
 
-        var table = room.ToTable(Now);
+        var table = room.ToTable(lobby.Now);
         foreach (var (userId, connection) in room.Connections)
         {
-            Send([connection], "OnMatchFinished", table, outcome, paid.GetValueOrDefault(userId) ?? AffectedData.Create(),
-                errors);
+            delivery.Send([connection], "OnMatchFinished", table, outcome,
+                paid.GetValueOrDefault(userId) ?? AffectedData.Create(), errors);
         }
     }
 
@@ -32,7 +32,7 @@ internal sealed partial class Lobby
     private ParticipantStateChangeError[] Reseat(Room room)
     {
         foreach (var seat in room.Seats.Where(seat => seat.isAI || !room.Connections.ContainsKey(seat.userId)).ToList())
-            Unseat(room, seat);
+            lobby.Unseat(room, seat);
         List<ParticipantStateChangeError> errors = [];
         foreach (var seat in room.Seats)
         {
@@ -41,19 +41,20 @@ internal sealed partial class Lobby
             if (!seat.IsPlayer(false))
                 continue;
             int? refusal = seat.IsLazy() ? ErrorCode.PARTICIPANT_LAZY_PLAYER
-                : !CanPay(room, seat.profile!) ? ErrorCode.PARTICIPANT_NOT_ENOUGH_HEART
+                : !lobby.CanPay(room, seat.profile!) ? ErrorCode.PARTICIPANT_NOT_ENOUGH_HEART
                 : null;
             if (refusal is not null || seat.registerType != RegisterType.Play)
-                seat.ChangeParticipantType(ParticipantType.Watcher, Now);
+                seat.ChangeParticipantType(ParticipantType.Watcher, lobby.Now);
             if (refusal is { } code)
                 errors.Add(new ParticipantStateChangeError(seat.userId, ParticipantStateType.PlayOrWatch, code));
         }
         foreach (var seat in room.Seats.Where(seat => seat.IsWatcher() && seat.registerType == RegisterType.Play))
         {
-            if (room.Players.Count() < room.Settings.maxParticipants && !seat.IsLazy() && CanPay(room, seat.profile!))
-                seat.ChangeParticipantType(ParticipantType.Player, Now);
+            bool fits = room.Players.Count() < room.Settings.maxParticipants;
+            if (fits && !seat.IsLazy() && lobby.CanPay(room, seat.profile!))
+                seat.ChangeParticipantType(ParticipantType.Player, lobby.Now);
         }
-        room.Expires = Now + (room.IsQuick
+        room.Expires = lobby.Now + (room.IsQuick
             ? ConstantTimeouts.QUICK_MATCH_TABLE_EXPIRATION
             : ConstantTimeouts.PRIVATE_TABLE_EXPIRATION);
         return [.. errors];

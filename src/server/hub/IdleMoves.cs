@@ -1,47 +1,66 @@
-using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
+using System.Collections.Concurrent;
+using System.Threading;
 
 namespace Talvorn.Server;
 
-/// <summary>The moves that the hub makes itself when a table falls silent.</summary>
-internal sealed partial class Lobby
+/// <summary>
+/// The moves that the hub makes itself when a table falls silent, and the end of a table at which nobody has been
+/// online for a few of them. Each table in play has one wait, restarted by every move.
+/// </summary>
+internal sealed class IdleMoves(Lobby lobby, TimeProvider time) : IDisposable
 {
-    /// <summary>Restarts the wait after which the hub makes the move itself.</summary>
-    private void Moved(Room room)
+    public static readonly TimeSpan IDLE_MOVE = TimeSpan.FromSeconds(25);
+    public static readonly TimeSpan ABANDONED = TimeSpan.FromMinutes(2);
+
+    private readonly ConcurrentDictionary<Guid, Wait> waits = [];
+
+    /// <summary>Restarts the wait after which the hub makes the move itself; called inside the room's gate.</summary>
+    public void Moved(Room room)
     {
-        room.LastMove = Now;
-        room.Idle ??= Time.CreateTimer(_ => _ = Serially(room, () => IdleMove(room)), null,
-            System.Threading.Timeout.InfiniteTimeSpan, System.Threading.Timeout.InfiniteTimeSpan);
-        room.Idle.Change(IDLE_MOVE, System.Threading.Timeout.InfiniteTimeSpan);
+        room.LastMove = lobby.Now;
+        if (room.Closed)
+            return;
+        var wait = waits.GetOrAdd(room.Id, _ => new Wait(time.CreateTimer(_ => _ = lobby.Serially(room, () => Move(room)),
+            null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan)));
+        wait.Timer.Change(IDLE_MOVE, Timeout.InfiniteTimeSpan);
     }
 
-    private bool IdleMove(Room room)
+    /// <summary>The match has ended: nothing is due until the next one starts.</summary>
+    public void Stop(Room room)
     {
-        if (room.Closed || !room.IsPlaying || Now - room.LastMove < IDLE_MOVE)
+        if (waits.TryGetValue(room.Id, out var wait))
+            wait.Timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>The table has closed for good.</summary>
+    public void Forget(Room room)
+    {
+        if (waits.TryRemove(room.Id, out var wait))
+            wait.Timer.Dispose();
+    }
+
+    public void Dispose()
+    {
+        foreach (var wait in waits.Values)
+            wait.Timer.Dispose();
+    }
+
+    private bool Move(Room room)
+    {
+        if (room.Closed || !room.IsPlaying || lobby.Now - room.LastMove < IDLE_MOVE
+            || !waits.TryGetValue(room.Id, out var wait))
             return false;
         // Nobody has been online for a few idle moves: the table is abandoned.
-        room.EmptyIdles = room.Connections.Count == 0 ? room.EmptyIdles + 1 : 0;
-        if (room.EmptyIdles * IDLE_MOVE >= ABANDONED)
+        wait.EmptyIdles = room.Connections.Count == 0 ? wait.EmptyIdles + 1 : 0;
+        if (wait.EmptyIdles * IDLE_MOVE >= ABANDONED)
         {
-            Close(room);
+            lobby.Close(room);
             return false;
         }
-        var model = room.Model!;
-        IModelAction move = model switch
-        {
-            CrazyModel crazy => crazy.GetBestAction(otherFirst: false),
-            CatchModel game => game.GetAllPlayersCorrectCatchActions(onlyAI: true).FirstOrDefault()
-                ?? game.GetFlipAction(),
-            _ => throw new InvalidOperationException("A game without moves"),
-        };
-        int due = model switch
-        {
-            CrazyModel crazy => crazy.CurrentActor,
-            CatchModel game => game.CurrentActor,
-            _ => 0,
-        };
-        var late = ActorOf(move) == due ? room.SeatOf(model.GetPlayer(due).GetUserId()) : null;
+        var (model, game) = (room.Model!, room.Game);
+        var move = game.IdleMove(model);
+        int due = game.DueActor(model);
+        var late = game.ActorOf(move) == due ? room.SeatOf(model.GetPlayer(due).GetUserId()) : null;
         if (!Referee.Apply(model, move))
         {
             // Try again later rather than leave the table stuck.
@@ -50,8 +69,14 @@ internal sealed partial class Lobby
         }
         if (late is { isAI: false })
             late.laziness++;
-        Accept(room, room.Factory.Serialize(model.GetMatchId(), move, Guid.Empty).action,
+        lobby.Accept(room, room.Factory.Serialize(model.GetMatchId(), move, Guid.Empty).action,
             late is { isAI: false } ? late.userId : Guid.Empty);
         return true;
+    }
+
+    private sealed class Wait(ITimer timer)
+    {
+        public readonly ITimer Timer = timer;
+        public int EmptyIdles;
     }
 }

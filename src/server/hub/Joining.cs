@@ -10,7 +10,7 @@ internal sealed partial class Lobby
     /// <summary>The table for the caller, with its match while it is played; the caller hears what follows after it.</summary>
     public Bundle<Table, Match> Answer(Room room, Caller me)
     {
-        HoldFrom(me.Connection);
+        delivery.HoldFrom(me.Connection);
         return new(room.ToTable(Now), room.ToMatch()!);
     }
 
@@ -67,7 +67,7 @@ internal sealed partial class Lobby
         if (type == ParticipantType.Player)
             seat.timeToBePlayer = Now;
         Seat(room, seat, me.Connection);
-        Send(room.ConnectionsBut(me.Id), "OnParticipantEntered", room.ToTable(Now), seat);
+        delivery.Send(room.ConnectionsBut(me.Id), "OnParticipantEntered", room.ToTable(Now), seat);
         return Answer(room, me);
     }
 
@@ -82,12 +82,12 @@ internal sealed partial class Lobby
     public void Return(Room room, Participant seat, Caller me)
     {
         if (room.Connections.GetValueOrDefault(me.Id) != me.Connection)
-            Mute(me.Connection);
+            delivery.Mute(me.Connection);
         room.Connections[me.Id] = me.Connection;
         if (!seat.isOnline)
         {
             seat.isOnline = true;
-            Send(room.ConnectionsBut(me.Id), "OnParticipantOnline", room.ToTable(Now), seat);
+            delivery.Send(room.ConnectionsBut(me.Id), "OnParticipantOnline", room.ToTable(Now), seat);
         }
     }
 
@@ -104,7 +104,7 @@ internal sealed partial class Lobby
             return new Bundle();
         }
         Unseat(room, seat);
-        Send(room.Connections.Values, "OnParticipantLeft", room.ToTable(Now), seat);
+        delivery.Send(room.Connections.Values, "OnParticipantLeft", room.ToTable(Now), seat);
         return new Bundle();
     }
 
@@ -130,7 +130,7 @@ internal sealed partial class Lobby
         if (!seat.isOnline)
             return;
         seat.isOnline = false;
-        Send(room.ConnectionsBut(seat.userId), "OnParticipantOffline", room.ToTable(Now), seat);
+        delivery.Send(room.ConnectionsBut(seat.userId), "OnParticipantOffline", room.ToTable(Now), seat);
     }
 
     public Profile ProfileOf(Caller me) => (me.IsGhost ? null : ledger.GetProfile(me.Id))

@@ -1,22 +1,30 @@
 using System.Collections.Concurrent;
 using System.Threading;
-using Microsoft.AspNetCore.SignalR;
 
 namespace Talvorn.Server;
 
-/// <summary>Every table of this server, who sits where, and the way to tell them what happened.</summary>
-internal sealed partial class Lobby(
-    IHubContext<MultiplayHub> hub, AccountLedger ledger, ServerClock clock, ServerOptions options) : IDisposable
+/// <summary>Every table of this server, and who sits where. What happened goes out through <see cref="Delivery"/>.</summary>
+internal sealed partial class Lobby : IDisposable
 {
-    public static readonly TimeSpan IDLE_MOVE = TimeSpan.FromSeconds(25);
     public static readonly TimeSpan LATE_MOVE = TimeSpan.FromSeconds(9);
     public static readonly TimeSpan DROP_GRACE = TimeSpan.FromSeconds(30);
-    public static readonly TimeSpan ABANDONED = TimeSpan.FromMinutes(2);
 
     private readonly ConcurrentDictionary<Guid, Room> rooms = [];
     private readonly ConcurrentDictionary<Guid, Room> seated = [];
-    private readonly SemaphoreSlim seeking = new(1, 1);
+    private readonly Delivery delivery;
+    private readonly AccountLedger ledger;
+    private readonly ServerClock clock;
+    private readonly ServerOptions options;
+    private readonly IdleMoves idle;
+    private readonly Finishing finishing;
     private ITimer? sweeper;
+
+    public Lobby(Delivery delivery, AccountLedger ledger, ServerClock clock, ServerOptions options)
+    {
+        (this.delivery, this.ledger, this.clock, this.options) = (delivery, ledger, clock, options);
+        idle = new IdleMoves(this, options.Time);
+        finishing = new Finishing(this, ledger, delivery);
+    }
 
     public AccountLedger Ledger => ledger;
     public DateTime Now => clock.UtcNow;
@@ -49,7 +57,7 @@ internal sealed partial class Lobby(
     {
         room.Seats.Remove(seat);
         if (room.Connections.Remove(seat.userId, out string? connection))
-            Unhold(connection);
+            delivery.Unhold(connection);
         seated.TryRemove(new KeyValuePair<Guid, Room>(seat.userId, room));
         room.PassMaster();
         if (!room.Humans.Any())
@@ -62,7 +70,7 @@ internal sealed partial class Lobby(
         if (room.Closed)
             return;
         room.Closed = true;
-        room.Idle?.Dispose();
+        idle.Forget(room);
         if (room.IsPlaying)
             ledger.RefundMatch(room.Record!.matchId);
         foreach (var seat in room.Seats)
@@ -100,24 +108,6 @@ internal sealed partial class Lobby(
         }, null, delay, Timeout.InfiniteTimeSpan);
     }
 
-    /// <summary>
-    /// Sends to each connection by its id. A send to a list of ids would look at every connection of the server, which
-    /// at a full house costs more than the rest of a move.
-    /// </summary>
-    public void Send(IEnumerable<string> connections, string method, params object?[] args)
-    {
-        bool hasTable = HasTable(args);
-        foreach (string connection in connections)
-        {
-            var own = hasTable ? For(connection, args) : args;
-            if (!Held(connection, method, own))
-                SendNow(connection, method, own);
-        }
-    }
-
-    private void SendNow(string connection, string method, object?[] args) =>
-        _ = hub.Clients.Client(connection).SendCoreAsync(method, args);
-
     /// <summary>Abandoned and expired tables go.</summary>
     private void Sweep()
     {
@@ -136,7 +126,6 @@ internal sealed partial class Lobby(
     public void Dispose()
     {
         sweeper?.Dispose();
-        foreach (var room in rooms.Values)
-            room.Idle?.Dispose();
+        idle.Dispose();
     }
 }

@@ -1,6 +1,4 @@
 using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
 
 namespace Talvorn.Server;
 
@@ -38,65 +36,53 @@ internal sealed partial class Lobby
     }
 
     /// <summary>
-    /// A seat moves for itself; anyone may propose what the table would do anyway. Crazy's best move for a human who
-    /// is present comes early until that human is late, as when the proposer's turn timer ran out a moment too soon.
+    /// A seat moves for itself; anyone may propose what the table would do anyway. Where turns run on a timer, a
+    /// proposal for a human who is present comes early until that human is late, as when the proposer's turn timer ran
+    /// out a moment too soon.
     /// </summary>
     private Permission MayMove(Room room, Caller me, IModelAction move)
     {
-        var model = room.Model!;
+        var (model, game) = (room.Model!, room.Game);
         int? mine = model.GetPlayer(me.Id) is { } own ? IndexOf(model, own) : null;
-        switch (model, move)
-        {
-            case (CrazyModel crazy, CrazyAction action):
-                if (action.actor == mine)
-                    return Permission.Granted;
-                if (!action.IsSameMove(crazy.GetBestAction(otherFirst: false))
-                    && !action.IsSameMove(crazy.GetBestAction(otherFirst: true)))
-                    return Permission.Forbidden;
-                var current = room.SeatOf(crazy.GetCurrentPlayer().userId);
-                bool stands = current is null || current.isAI || !current.isOnline || Now - room.LastMove >= LATE_MOVE;
-                return stands ? Permission.Granted : Permission.Early;
-            case (CatchModel game, CatchAction action):
-                return action.actor == mine || action.IsSameMove(game.GetFlipAction())
-                    || game.GetAllPlayersCorrectCatchActions(onlyAI: true).Any(right => right.IsSameMove(action))
-                    ? Permission.Granted
-                    : Permission.Forbidden;
-            default:
-                return Permission.Forbidden;
-        }
+        if (game.ActorOf(move) == mine)
+            return Permission.Granted;
+        if (!game.IsTablesOwn(model, move))
+            return Permission.Forbidden;
+        if (!game.TimesTurns)
+            return Permission.Granted;
+        var current = room.SeatOf(model.GetPlayer(game.DueActor(model)).GetUserId());
+        bool stands = current is null || current.isAI || !current.isOnline || Now - room.LastMove >= LATE_MOVE;
+        return stands ? Permission.Granted : Permission.Early;
     }
 
     /// <summary>The human whose own turn timed out, when someone else makes their move; one who dropped is not late.</summary>
     private Participant? LateHuman(Room room, Guid mover, IModelAction move)
     {
-        if (room.Model is not CrazyModel crazy || move is not CrazyAction action || action.actor != crazy.CurrentActor
-            || Now - room.LastMove < LATE_MOVE)
+        var (model, game) = (room.Model!, room.Game);
+        if (!game.TimesTurns || game.ActorOf(move) != game.DueActor(model) || Now - room.LastMove < LATE_MOVE)
             return null;
-        var owner = room.SeatOf(crazy.GetCurrentPlayer().userId);
+        var owner = room.SeatOf(model.GetPlayer(game.DueActor(model)).GetUserId());
         return owner is { isAI: false } && owner.userId != mover ? owner : null;
     }
-
-    private static int ActorOf(IModelAction move) => move switch
-    {
-        CrazyAction crazy => crazy.actor,
-        CatchAction game => game.actor,
-        _ => -1,
-    };
 
     private static int IndexOf(IModel model, IModelPlayer player) =>
         Enumerable.Range(0, model.GetPlayerCount()).First(index => model.GetPlayer(index).GetUserId() == player.GetUserId());
 
-    private Bundle<MatchAction> Accept(Room room, string action, Guid timeoutUser)
+    /// <summary>Takes an applied move into the record and tells everyone; called inside the room's gate.</summary>
+    public Bundle<MatchAction> Accept(Room room, string action, Guid timeoutUser)
     {
         var record = room.Record!;
         var accepted = new MatchAction(record.matchId, record.seq, action, timeoutUser);
         record.AddAction(action);
         record.seq = room.Model!.Seq;
-        Send(room.Connections.Values, "OnTurnTaken", accepted);
+        delivery.Send(room.Connections.Values, "OnTurnTaken", accepted);
         if (room.Model.IsEnd)
-            Finish(room);
+        {
+            idle.Stop(room);
+            finishing.Finish(room);
+        }
         else
-            Moved(room);
+            idle.Moved(room);
         return new(accepted);
     }
 }

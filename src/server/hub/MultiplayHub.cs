@@ -7,7 +7,8 @@ namespace Talvorn.Server;
 /// The tables' hub. A method never throws and never drops the connection, since either quits the app: whatever
 /// goes wrong comes back as a negative status.
 /// </summary>
-internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : Hub
+internal sealed class MultiplayHub(
+    Lobby lobby, QuickMatches quickMatches, Delivery delivery, ILogger<MultiplayHub> logger) : Hub
 {
     private const string CALLER = "caller";
 
@@ -19,7 +20,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
         var wanted = new Table(appType, null, ruleSet, MatchType.QuickMatch, Guid.Empty, null, true, minOpponents,
             maxOpponents, me.Id, [], true, false, Publicity.Public, aiCompensation, MatchState.Waiting,
             DateTime.MaxValue, DateTime.MinValue);
-        return lobby.QuickMatch(me, wanted, allowRegister, [.. equipments ?? []]);
+        return quickMatches.Seek(me, wanted, allowRegister, [.. equipments ?? []]);
     });
 
     public Task<Bundle<Table, Match>> CreateOrParticipateOrRefresh(Table? table, RuleBreaker[]? equipments) =>
@@ -84,7 +85,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
         {
             var me = new Caller(auth.accountId, account, Context.ConnectionId, http!.BaseAddress());
             Context.Items[CALLER] = me;
-            lobby.Reached(me.Connection, me.Url);
+            delivery.Reached(me.Connection, me.Url);
             if (lobby.RoomOf(me.Id) is { } room)
             {
                 await lobby.Serially(room, () =>
@@ -100,7 +101,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
-        lobby.Gone(Context.ConnectionId);
+        delivery.Gone(Context.ConnectionId);
         if (Me is { } me && lobby.RoomOf(me.Id) is { } room)
         {
             await lobby.Serially(room, () =>
@@ -119,7 +120,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
     protected override void Dispose(bool disposing)
     {
         if (Context is { } context)
-            lobby.Answered(context.ConnectionId);
+            delivery.Answered(context.ConnectionId);
         base.Dispose(disposing);
     }
 
@@ -146,7 +147,7 @@ internal sealed class MultiplayHub(Lobby lobby, ILogger<MultiplayHub> logger) : 
         try
         {
             return Me is { } me
-                ? Lobby.At(await work(me), me.Url)
+                ? Delivery.At(await work(me), me.Url)
                 : Bundle.CreateFailure<T>(ErrorCode.CRITICAL_UNAUTHORIZED_CONNECTION);
         }
         catch (Refusal refusal)

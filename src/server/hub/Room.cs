@@ -25,12 +25,11 @@ internal sealed partial class Room(Table table, string key)
     public DateTime Expires = table.expirationDateUtc;
     public bool Closed;
 
-    public IModelFactory Factory { get; } = Referee.Factory(table.ruleSet.ruleBaseType);
+    public CardGame Game { get; } = Referee.Game(table.ruleSet.ruleBaseType);
+    public IModelFactory Factory => Game.Factory;
     public IModel? Model;
     public Match? Record;
     public DateTime LastMove;
-    public ITimer? Idle;
-    public int EmptyIdles;
 
     /// <summary>Done once a second human has sat down.</summary>
     public readonly TaskCompletionSource Met = new(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -15,7 +15,7 @@ internal sealed partial class Lobby
         Refusal.Unless(room.Talk(me.Id, Now), ErrorCode.MATCH_OLDER_SEQ);
         string? text = message.content is { Length: > MAX_CHAT_LENGTH } line ? line[..MAX_CHAT_LENGTH] : message.content;
         var said = new MessageData(me.Id, message.messageType, message.messageType == MessageType.None ? text : null);
-        Send(room.ConnectionsBut(me.Id), "OnMessageReceived", said);
+        delivery.Send(room.ConnectionsBut(me.Id), "OnMessageReceived", said);
         return new Bundle<MessageData>(said);
     }
 
@@ -42,7 +42,7 @@ internal sealed partial class Lobby
                 throw new Refusal(ErrorCode.PARTICIPANT_STATE_CHANGE_INVALID_CONDITION);
         }
         seat.ChangeState(asked, aspect, Now);
-        Send(room.ConnectionsBut(me.Id), "OnParticipantStateChanged", room.ToTable(Now), seat, aspect);
+        delivery.Send(room.ConnectionsBut(me.Id), "OnParticipantStateChanged", room.ToTable(Now), seat, aspect);
         return new(room.ToTable(Now), seat.DeepCopy(), aspect);
     }
 

@@ -1,7 +1,3 @@
-using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
-
 namespace Talvorn.Server;
 
 /// <summary>The start of a match, dealt by the hub.</summary>
@@ -40,11 +36,14 @@ internal sealed partial class Lobby
         room.State = MatchState.Playing;
         foreach (var player in room.Players)
             player.isReady = false;
-        Moved(room);
+        idle.Moved(room);
 
         var table = room.ToTable(Now);
         foreach (var (userId, connection) in room.Connections.Where(pair => pair.Key != me.Id))
-            Send([connection], "OnMatchStarted", table, room.ToMatch(), paid.GetValueOrDefault(userId) ?? AffectedData.Create());
+        {
+            delivery.Send([connection], "OnMatchStarted", table, room.ToMatch(),
+                paid.GetValueOrDefault(userId) ?? AffectedData.Create());
+        }
         return new(table, room.ToMatch()!, paid.GetValueOrDefault(me.Id) ?? AffectedData.Create());
     }
 

@@ -74,7 +74,7 @@ internal static class LocalMatches
     {
         Refusal.Unless(table.matchType == type && match.currentRoundActions.Count == 0);
         var model = Referee.Deal(match);
-        var seats = Seat.Of(model);
+        var seats = CardGames.Of(model).Seats(model);
         Refusal.Unless(model.Seq == match.seq && seats.Length is >= 2 and <= 4);
         Refusal.Unless(type != MatchType.Challenge || seats.Length == 2);
         Refusal.Unless(seats.Count(seat => seat.UserId == me.Id && !seat.IsAI) == 1

@@ -1,6 +1,4 @@
 using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
 
 namespace Talvorn.Server;
 
@@ -9,33 +7,19 @@ namespace Talvorn.Server;
 /// </summary>
 internal static class Referee
 {
-    private static readonly Dictionary<RuleBaseType, IModelFactory> FACTORIES = new()
-    {
-        [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(),
-        [RuleBaseType.SpeedCatchLike] = new CatchModelFactory(),
-    };
+    /// <summary>The game of a rule base type that a sender names; one that no game has is refused.</summary>
+    public static CardGame Game(RuleBaseType game) => CardGames.Find(game) ?? throw new Refusal(ErrorCode.ERROR);
 
-    public static IModelFactory Factory(RuleBaseType game) =>
-        FACTORIES.GetValueOrDefault(game) ?? throw new Refusal(ErrorCode.ERROR);
+    public static IModelFactory Factory(RuleBaseType game) => Game(game).Factory;
 
     /// <summary>Whether the move is one that the game offers now; the seat that asks for it is not looked at.</summary>
-    public static bool IsLegal(IModel model, IModelAction move) => !model.IsEnd && move.GetSeq() == model.Seq
-        && (model, move) switch
-        {
-            (CrazyModel crazy, CrazyAction action) =>
-                crazy.GetAllPlayersLegalActions().Exists(legal => legal.IsSameMove(action)),
-            // The due flip follows the clock, so no list offers it.
-            (CatchModel game, CatchAction action) => action.IsSameMove(game.GetFlipAction())
-                || game.GetAllPlayersLegalActions().Any(legal => legal.IsSameMove(action)),
-            _ => false,
-        };
+    public static bool IsLegal(IModel model, IModelAction move) =>
+        !model.IsEnd && move.GetSeq() == model.Seq && CardGames.Of(model).Offers(model, move);
 
     /// <summary>
-    /// Whether the rules deal a deck of real cards. Catch builds its deck up to the highest card that the rules name,
-    /// so a made-up one of millions would take the server's memory.
+    /// Whether the rules deal a deck of real cards, so that a made-up one of millions does not take the server's memory.
     /// </summary>
-    public static bool IsDealable(RuleSet rules) =>
-        rules.ruleBaseType != RuleBaseType.SpeedCatchLike || new CatchRule(rules).HighestCard() <= ConstantNumeric.K;
+    public static bool IsDealable(RuleSet rules) => CardGames.Find(rules.ruleBaseType)?.IsDealable(rules) == true;
 
     /// <summary>Reads one move, or nothing for text that is not a move of this game.</summary>
     public static IModelAction? Read(IModelFactory factory, string? json)
@@ -70,14 +54,13 @@ internal static class Referee
     /// <summary>Deals the record's match again from its seed, without its moves.</summary>
     public static IModel Deal(Match match)
     {
-        var factory = Factory(match.ruleBaseType);
+        var game = Game(match.ruleBaseType);
         var bare = new Match(match.ruleBaseType, match.ruleId, match.matchId, match.round, 0, match.matchPresetup,
             [], [], match.currentRoundSetup, [], null);
         try
         {
-            Refusal.Unless(match.ruleBaseType != RuleBaseType.SpeedCatchLike
-                || IsDealable(Json.Deserialize<CatchModelFactory.Presetup>(match.matchPresetup).rule.ruleSet));
-            return factory.Deserialize(bare);
+            Refusal.Unless(game.IsDealable(match));
+            return game.Factory.Deserialize(bare);
         }
         catch (Exception e) when (e is not (Refusal or OutOfMemoryException))
         {
@@ -88,9 +71,8 @@ internal static class Referee
 
     /// <summary>
     /// Plays the record's moves on its deal, refusing it at the first move that the game does not offer. The device
-    /// moved for the computer seats too, so each of their moves must be the one that the computer player makes then.
-    /// Catch's computer catches after a random delay, so there only what no delay changes is held: a computer seat
-    /// catches only when the catch is right, and no flip passes a catch that a computer seat still in would make.
+    /// moved for the computer seats too, so each of their moves must be the one that the computer player makes then,
+    /// as far as the game can tell.
     /// </summary>
     public static IModel ReplayAgainstComputers(Match match)
     {
@@ -107,17 +89,10 @@ internal static class Referee
 
     private static bool IsComputersOwn(IModel model, IModelAction move)
     {
+        var game = CardGames.Of(model);
         try
         {
-            return (model, move) switch
-            {
-                (CrazyModel crazy, CrazyAction action) =>
-                    !crazy.Players[action.actor].isAI || action.IsSameMove(crazy.GetBestAction(otherFirst: false)),
-                (CatchModel game, CatchAction { actionType: CatchActionType.Flip }) =>
-                    game.GetAllPlayersCorrectCatchActions(onlyAI: true).Length == 0,
-                (CatchModel game, CatchAction action) => !game.Players[action.actor].isAI || game.IsCatchable(),
-                _ => false,
-            };
+            return game.IsComputersOwn(model, move);
         }
         catch (Exception e) when (e is IndexOutOfRangeException or InvalidOperationException or ArgumentException)
         {
@@ -126,8 +101,7 @@ internal static class Referee
         }
     }
 
-    public static RuleBaseType GameOf(IModel model) =>
-        model is CrazyModel ? RuleBaseType.CrazyEightsLike : RuleBaseType.SpeedCatchLike;
+    public static RuleBaseType GameOf(IModel model) => CardGames.Of(model).RuleBaseType;
 
     /// <summary>The ranks of a finished model, by user.</summary>
     public static Dictionary<Guid, int> RanksByUser(IModel model) => model.GetRanks()

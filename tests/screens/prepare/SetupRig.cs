@@ -1,6 +1,4 @@
 using Talvorn.Game;
-using Talvorn.Game.Catch;
-using Talvorn.Game.Crazy;
 using Talvorn.Screens.Lobby;
 using Talvorn.Screens.Pickers;
 using Talvorn.Screens.Prepare;
@@ -15,11 +13,7 @@ namespace Talvorn.Screens.Tests;
 /// </summary>
 internal sealed class SetupRig : IDisposable
 {
-    public static readonly Dictionary<RuleBaseType, IModelFactory> GAMES = new()
-    {
-        [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(),
-        [RuleBaseType.SpeedCatchLike] = new CatchModelFactory(),
-    };
+    public static readonly Dictionary<RuleBaseType, IModelFactory> GAMES = CardGames.Factories();
 
     private readonly TempFolder folder = new();
 

@@ -24,7 +24,7 @@ internal class TableRig : IHost
         // Nothing answers here: a local match is played on the device, and its reports are not the table's concern.
         var dispatch = new Dispatch { api = "http://127.0.0.1:9/", presence = "http://127.0.0.1:9/" };
         Repository = new Repository(http, dispatch, null, "test", new NullPreferences(), disableKakaoLog: true);
-        Kernel = new Kernel(AppType.TALVORN, Repository, new() { [RuleBaseType.CrazyEightsLike] = new CrazyModelFactory(), [RuleBaseType.SpeedCatchLike] = new Game.Catch.CatchModelFactory() },
+        Kernel = new Kernel(AppType.TALVORN, Repository, CardGames.Factories(),
             new NoScene(), new LoadBalanceClient(http, dispatch, null, ""), new MultiplayClient(AppType.TALVORN, dispatch, Repository, null), new NoNames());
         Kernel.CurrentMatchConfig.ruleSet = ruleSet;
         Stage.Scenes.Register(Scenes.HOME, () => new Widget());
@@ -74,7 +74,7 @@ internal class TableRig : IHost
             if (model.GetPlayer(Kernel.UserId) is not { } mine || model.IsTurn(mine.Index))
                 break;
         }
-        IModelFactory factory = ruleSet.ruleBaseType == RuleBaseType.CrazyEightsLike ? new CrazyModelFactory() : new Game.Catch.CatchModelFactory();
+        var factory = CardGames.Of(ruleSet.ruleBaseType).Factory;
         Kernel.OnMatchStarted(table, factory.Serialize(model), AffectedData.Create());
     }
 

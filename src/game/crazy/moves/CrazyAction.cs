@@ -33,7 +33,15 @@ public sealed class CrazyAction(
     public int GetTimeoutReactor() => timeoutReactor;
     public bool IsTimeoutAction() => timeoutReactor >= 0;
 
+    /// <summary>Whether the two are one move, whoever is named as its time-out reactor.</summary>
+    public bool IsSameMove(CrazyAction other) =>
+        (actor, seq, actionType, suit, drawCount, targetActor, ValueOf(card)) ==
+        (other.actor, other.seq, other.actionType, other.suit, other.drawCount, other.targetActor, ValueOf(other.card));
+
     public override string ToString() => $"[Player {actor} {Describe()}]";
+
+    private static (int, Suit, int, CardRole, bool, bool)? ValueOf(CrazyCard? card) =>
+        card is null ? null : (card.key, card.suit, card.numeric, card.cardRole, card.isWild, card.isForOnce);
 
     private string Describe() => actionType switch
     {

@@ -1,29 +1,35 @@
+using System.Threading;
+
 namespace Talvorn.Server;
 
-/// <summary>Puts seekers of one app and one set of rules together, well within the client's twenty seconds.</summary>
-internal sealed partial class Lobby
+/// <summary>
+/// Puts seekers of one app and one set of rules together, well within the client's twenty seconds. One seeker at a time
+/// looks for a table, so that two who come together find each other rather than open a table each.
+/// </summary>
+internal sealed class QuickMatches(Lobby lobby)
 {
     public static readonly TimeSpan LONE_SEEKER = TimeSpan.FromSeconds(8);
     public static readonly TimeSpan GIVE_UP = TimeSpan.FromSeconds(17);
 
-    public async Task<Bundle<Table, Match>> QuickMatch(
-        Caller me, Table wanted, bool allowWatch, RuleBreaker[] equipments)
+    private readonly SemaphoreSlim seeking = new(1, 1);
+
+    public async Task<Bundle<Table, Match>> Seek(Caller me, Table wanted, bool allowWatch, RuleBreaker[] equipments)
     {
-        Refusal.Unless(IsPlayable(wanted));
+        Refusal.Unless(Lobby.IsPlayable(wanted));
         Refusal.Unless(!me.IsGhost, ErrorCode.MATCH_NOT_AUTHORIZED);
-        if (RoomOf(me.Id) is { } mine)
-            return await Serially(mine, () => Join(mine, me, ParticipantType.Player, equipments));
+        if (lobby.RoomOf(me.Id) is { } mine)
+            return await lobby.Serially(mine, () => lobby.Join(mine, me, ParticipantType.Player, equipments));
 
         Room own;
         await seeking.WaitAsync();
         try
         {
-            foreach (var room in Rooms.Where(room => room.IsQuick && room.Key == KeyOf(wanted)).ToList())
+            foreach (var room in lobby.Rooms.Where(room => room.IsQuick && room.Key == Lobby.KeyOf(wanted)).ToList())
             {
-                var answer = await Serially(room, () => room.Closed || room.IsPlaying
+                var answer = await lobby.Serially(room, () => room.Closed || room.IsPlaying
                     || room.Players.Count() >= room.Settings.maxParticipants
                     ? null
-                    : Join(room, me, ParticipantType.Player, equipments));
+                    : lobby.Join(room, me, ParticipantType.Player, equipments));
                 if (answer is { StatusCode: >= 0 })
                 {
                     room.Met.TrySetResult();
@@ -39,13 +45,17 @@ internal sealed partial class Lobby
 
         // A lone seeker who accepts computers gets a table soon; one who does not waits for people a while longer.
         var wait = wanted.aiCompensation == AiCompensation.Always ? LONE_SEEKER : GIVE_UP;
-        await Task.WhenAny(own.Met.Task, Task.Delay(wait, Time));
-        return await Serially(own, () =>
+        await Task.WhenAny(own.Met.Task, Task.Delay(wait, lobby.Time));
+        return await lobby.Serially(own, () =>
         {
             if (own.Met.Task.IsCompleted || wanted.aiCompensation == AiCompensation.Always)
-                return own.Closed ? Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.QUICK_MATCH_CANCELLED) : Answer(own, me);
+            {
+                return own.Closed
+                    ? Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.QUICK_MATCH_CANCELLED)
+                    : lobby.Answer(own, me);
+            }
             if (own.SeatOf(me.Id) is { } seat)
-                Unseat(own, seat);
+                lobby.Unseat(own, seat);
             return null;
         }) ?? await Watch(me, wanted, allowWatch);
     }
@@ -65,11 +75,11 @@ internal sealed partial class Lobby
             manualStart = false,
             publicity = Publicity.Public,
             matchState = MatchState.Waiting,
-            expirationDateUtc = Now + ConstantTimeouts.QUICK_MATCH_TABLE_EXPIRATION,
+            expirationDateUtc = lobby.Now + ConstantTimeouts.QUICK_MATCH_TABLE_EXPIRATION,
         };
-        var room = new Room(table, KeyOf(table));
-        Join(room, me, ParticipantType.Player, equipments);
-        Open(room);
+        var room = new Room(table, Lobby.KeyOf(table));
+        lobby.Join(room, me, ParticipantType.Player, equipments);
+        lobby.Open(room);
         return room;
     }
 
@@ -77,10 +87,10 @@ internal sealed partial class Lobby
     private async Task<Bundle<Table, Match>> Watch(Caller me, Table wanted, bool allowWatch)
     {
         var playing = allowWatch
-            ? Rooms.FirstOrDefault(room => room.IsQuick && room.Key == KeyOf(wanted) && room.IsPlaying)
+            ? lobby.Rooms.FirstOrDefault(room => room.IsQuick && room.Key == Lobby.KeyOf(wanted) && room.IsPlaying)
             : null;
         return playing is null
             ? Bundle.CreateFailure<Bundle<Table, Match>>(ErrorCode.QUICK_MATCH_NO_OPPONENT)
-            : await Serially(playing, () => Join(playing, me, ParticipantType.Watcher, []));
+            : await lobby.Serially(playing, () => lobby.Join(playing, me, ParticipantType.Watcher, []));
     }
 }
