@@ -82,6 +82,29 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public async Task A_report_that_keeps_failing_tells_the_screen_each_time_and_counts_its_retries_down()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new KernelRig(stage);
+        var kernel = rig.Kernel;
+        kernel.CurrentMatchConfig.maxParticipants = 2;
+        stage.Answers["Match/FinishSingleplayMatch"] = "<html>Bad gateway</html>";
+        var errors = new List<(int Status, int RetriesLeft)>();
+
+        kernel.Singleplay(rig.Screen.Errors.Add);
+        rig.Rig.Until(() => rig.Screen.Has("MatchStarted"), "the start");
+        var model = kernel.CurrentModel!;
+        while (!model.IsEnd)
+            kernel.TakeTurn(Screen.BestMove(model), status => errors.Add((status, kernel.RemainRetrialCount)));
+        rig.Rig.Until(() => errors.Count == 3, "the three attempts");
+        rig.Rig.Settle();
+
+        Assert.Equal([(ErrorCode.HTTP_ERROR, 2), (ErrorCode.HTTP_ERROR, 1), (ErrorCode.HTTP_ERROR, 0)], errors);
+        Assert.Equal(3, rig.Requests("Match/FinishSingleplayMatch").Length);
+        Assert.Equal("MatchStarted TurnTaken*", rig.Screen.Story());
+    }
+
+    [Fact]
     public async Task A_failed_report_is_sent_again_as_it_was_and_the_screen_that_left_hears_nothing_more()
     {
         await using var stage = Stage.Start();
