@@ -86,16 +86,9 @@ public sealed class LocalMatchTests
     {
         await using var stage = Stage.Start();
         using var rig = new KernelRig(stage);
-        var kernel = rig.Kernel;
-        kernel.CurrentMatchConfig.maxParticipants = 2;
-        stage.Answers["Match/FinishSingleplayMatch"] = "<html>Bad gateway</html>";
         var errors = new List<(int Status, int RetriesLeft)>();
 
-        kernel.Singleplay(rig.Screen.Errors.Add);
-        rig.Rig.Until(() => rig.Screen.Has("MatchStarted"), "the start");
-        var model = kernel.CurrentModel!;
-        while (!model.IsEnd)
-            kernel.TakeTurn(Screen.BestMove(model), status => errors.Add((status, kernel.RemainRetrialCount)));
+        PlayToAFailingReport(rig, rig.Screen.Errors.Add, status => errors.Add((status, rig.Kernel.RemainRetrialCount)));
         rig.Rig.Until(() => errors.Count == 3, "the three attempts");
         rig.Rig.Settle();
 
@@ -109,26 +102,32 @@ public sealed class LocalMatchTests
     {
         await using var stage = Stage.Start();
         using var rig = new KernelRig(stage);
-        var kernel = rig.Kernel;
-        kernel.CurrentMatchConfig.maxParticipants = 2;
-        stage.Answers["Match/FinishSingleplayMatch"] = "<html>Bad gateway</html>";
         var errors = new List<int>();
 
-        kernel.Singleplay(errors.Add);
-        rig.Rig.Until(() => rig.Screen.Has("MatchStarted"), "the start");
-        var model = kernel.CurrentModel!;
-        while (!model.IsEnd)
-            kernel.TakeTurn(Screen.BestMove(model), status =>
-            {
-                errors.Add(status);
-                // The player gives up and leaves the table: the retries go on without the screen.
-                kernel.Leave(null);
-            });
+        PlayToAFailingReport(rig, errors.Add, status =>
+        {
+            errors.Add(status);
+            // The player gives up and leaves the table: the retries go on without the screen.
+            rig.Kernel.Leave(null);
+        });
         rig.Rig.Until(() => rig.Requests("Match/FinishSingleplayMatch").Length == 3, "the two retries");
         rig.Rig.Idle();
 
         Assert.Equal([ErrorCode.HTTP_ERROR], errors);
         Assert.Single(rig.Requests("Match/FinishSingleplayMatch").Distinct());
         Assert.Equal("MatchStarted TurnTaken*", rig.Screen.Story());
+    }
+
+    /// <summary>Plays a single play of two to its end, whose report the game server answers with a broken page.</summary>
+    private static void PlayToAFailingReport(KernelRig rig, Action<int> onCompleted, Action<int> onError)
+    {
+        var kernel = rig.Kernel;
+        kernel.CurrentMatchConfig.maxParticipants = 2;
+        rig.Stage.Answers["Match/FinishSingleplayMatch"] = "<html>Bad gateway</html>";
+        kernel.Singleplay(onCompleted);
+        rig.Rig.Until(() => rig.Screen.Has("MatchStarted"), "the start");
+        var model = kernel.CurrentModel!;
+        while (!model.IsEnd)
+            kernel.TakeTurn(Screen.BestMove(model), onError);
     }
 }
