@@ -109,6 +109,29 @@ public sealed class KernelRepairTests
     }
 
     [Fact]
+    public async Task The_moves_heard_past_one_gap_fetch_the_table_once()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new KernelRig(stage);
+        var (kernel, screen, hub) = (rig.Kernel, rig.Screen, stage.Hub);
+        StartQuickMatch(rig);
+        hub.Table = hub.Table! with { matchState = MatchState.Playing };
+        int refreshes = hub.Methods.Count(method => method == "Refresh");
+
+        // One move missed, and the three after it sent before the hub can answer the repair, which comes after them.
+        hub.Advance(broadcast: false);
+        for (int move = 0; move < 3; move++)
+            hub.Advance(broadcast: true);
+        rig.Rig.Until(() => kernel.CurrentModel!.Seq == hub.Match!.seq, "the repair");
+        rig.Rig.Settle();
+
+        Assert.Equal(1, screen.Refreshes);
+        Assert.Equal(refreshes + 1, hub.Methods.Count(method => method == "Refresh"));
+        Assert.Equal(hub.Match!.seq, kernel.CurrentModel!.Seq);
+        Assert.Empty(screen.Errors);
+    }
+
+    [Fact]
     public async Task A_refresh_without_a_connection_goes_to_the_table_in_play_and_without_one_answers_3001()
     {
         await using var stage = Stage.Start();

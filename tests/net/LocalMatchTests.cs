@@ -82,30 +82,52 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public async Task A_report_that_keeps_failing_tells_the_screen_each_time_and_counts_its_retries_down()
+    {
+        await using var stage = Stage.Start();
+        using var rig = new KernelRig(stage);
+        var errors = new List<(int Status, int RetriesLeft)>();
+
+        PlayToAFailingReport(rig, rig.Screen.Errors.Add, status => errors.Add((status, rig.Kernel.RemainRetrialCount)));
+        rig.Rig.Until(() => errors.Count == 3, "the three attempts");
+        rig.Rig.Settle();
+
+        Assert.Equal([(ErrorCode.HTTP_ERROR, 2), (ErrorCode.HTTP_ERROR, 1), (ErrorCode.HTTP_ERROR, 0)], errors);
+        Assert.Equal(3, rig.Requests("Match/FinishSingleplayMatch").Length);
+        Assert.Equal("MatchStarted TurnTaken*", rig.Screen.Story());
+    }
+
+    [Fact]
     public async Task A_failed_report_is_sent_again_as_it_was_and_the_screen_that_left_hears_nothing_more()
     {
         await using var stage = Stage.Start();
         using var rig = new KernelRig(stage);
-        var kernel = rig.Kernel;
-        kernel.CurrentMatchConfig.maxParticipants = 2;
-        stage.Answers["Match/FinishSingleplayMatch"] = "<html>Bad gateway</html>";
         var errors = new List<int>();
 
-        kernel.Singleplay(errors.Add);
-        rig.Rig.Until(() => rig.Screen.Has("MatchStarted"), "the start");
-        var model = kernel.CurrentModel!;
-        while (!model.IsEnd)
-            kernel.TakeTurn(Screen.BestMove(model), status =>
-            {
-                errors.Add(status);
-                // The player gives up and leaves the table: the retries go on without the screen.
-                kernel.Leave(null);
-            });
+        PlayToAFailingReport(rig, errors.Add, status =>
+        {
+            errors.Add(status);
+            // The player gives up and leaves the table: the retries go on without the screen.
+            rig.Kernel.Leave(null);
+        });
         rig.Rig.Until(() => rig.Requests("Match/FinishSingleplayMatch").Length == 3, "the two retries");
         rig.Rig.Idle();
 
         Assert.Equal([ErrorCode.HTTP_ERROR], errors);
         Assert.Single(rig.Requests("Match/FinishSingleplayMatch").Distinct());
         Assert.Equal("MatchStarted TurnTaken*", rig.Screen.Story());
+    }
+
+    /// <summary>Plays a single play of two to its end, whose report the game server answers with a broken page.</summary>
+    private static void PlayToAFailingReport(KernelRig rig, Action<int> onCompleted, Action<int> onError)
+    {
+        var kernel = rig.Kernel;
+        kernel.CurrentMatchConfig.maxParticipants = 2;
+        rig.Stage.Answers["Match/FinishSingleplayMatch"] = "<html>Bad gateway</html>";
+        kernel.Singleplay(onCompleted);
+        rig.Rig.Until(() => rig.Screen.Has("MatchStarted"), "the start");
+        var model = kernel.CurrentModel!;
+        while (!model.IsEnd)
+            kernel.TakeTurn(Screen.BestMove(model), onError);
     }
 }

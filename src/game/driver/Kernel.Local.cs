@@ -1,15 +1,14 @@
 namespace Talvorn.Game;
 
-// Single play and the challenge ladder, and the start and end that local and online matches share.
+// Single play and the challenge ladder, played by the local match, and the start, the move and the end that local and
+// online matches share.
 public sealed partial class Kernel
 {
     public void Singleplay(Action<int> onCompleted)
     {
         if (RefuseGhost(onCompleted))
             return;
-        var seats = Enumerable.Range(1, CurrentMatchConfig.maxParticipants - 1).Select(_ => CreateComputer());
-        CurrentTable = CreateLocalTable(MatchType.SinglePlay, [MySeat(), .. seats],
-            CurrentMatchConfig.minParticipants, CurrentMatchConfig.maxParticipants);
+        CurrentTable = local.SinglePlayTable();
         StartMatch(onCompleted);
     }
 
@@ -17,12 +16,7 @@ public sealed partial class Kernel
     {
         if (RefuseGhost(onCompleted))
             return;
-        CurrentChallengWinningCount = 0;
-        var id = Guid.NewGuid();
-        var profile = new Profile(id, challengeOpponentName, profileImage: ChallengeLevel, hiddenPrivacy: false,
-            heart: 0, DateTimePicker.UtcNow, DateTime.MinValue, level: 1, xp: 0);
-        var opponent = Participant.Create(id, profile, isAI: true, RegisterType.Leave, ParticipantType.Player, null);
-        CurrentTable = CreateLocalTable(MatchType.Challenge, [MySeat(), opponent], 2, 2);
+        CurrentTable = local.ChallengeTable(challengeOpponentName);
         StartMatch(onCompleted);
     }
 
@@ -44,22 +38,7 @@ public sealed partial class Kernel
         switch (table.matchType)
         {
             case MatchType.SinglePlay or MatchType.Challenge:
-                bool single = table.matchType == MatchType.SinglePlay;
-                Action<Table, Match, EventType, RuleBreaker, Action<int, AffectedData?>> start =
-                    single ? repository.StartSingleplayMatch : repository.StartChallengeMatch;
-                start(table, matchData, EventType.Play, FirstEquipment, (status, affected) =>
-                {
-                    // A newer table has taken this one's place: its late answer changes nothing of it.
-                    if (!isAsked() || !ReferenceEquals(CurrentTable, table))
-                        return;
-                    if (!ErrorCode.IsError(status))
-                    {
-                        OnMatchStarted(table, matchData, affected ?? AffectedData.Create());
-                        return;
-                    }
-                    logger.Warn(single ? "Start Error: " + status : "Start Error");
-                    onCompleted(status);
-                });
+                local.Start(table, matchData, isAsked, onCompleted);
                 break;
             case MatchType.QuickMatch or MatchType.PrivateMultiplay:
                 StartOnline(table, matchData, added, onCompleted, isAsked);
@@ -71,26 +50,10 @@ public sealed partial class Kernel
     {
         if (RefuseGhost(onError) || CurrentTable is not { } table || CurrentModel is not { } model)
             return;
-        if (!table.IsLocalPlay())
-        {
-            TakeOnlineTurn(table, model, action, onError);
-            return;
-        }
-
-        // An illegal move throws to the play screen, which made it.
-        if (model.IsEnd || !model.TakeTurn(action))
-            return;
-        playUI?.OnTurnTaken(action);
-        if (!model.IsEnd)
-            return;
-
-        logger.Trace("Match is finished");
-        RemainRetrialCount = MAX_RETRIAL_COUNT;
-        if (table.matchType == MatchType.Challenge && MyRank(model) == 1
-            && ++CurrentChallengWinningCount < ChallengeSuccessCondition)
-            FinishChallengeRound(onError);
+        if (table.IsLocalPlay())
+            local.TakeTurn(table, model, action, onError);
         else
-            FinishMatch(onError);
+            moves.Send(table, model, action, onError);
     }
 
     public void StartChallengeRound(Action<int>? onError)
@@ -101,22 +64,10 @@ public sealed partial class Kernel
         var model = factory.Create(ruleSet, [.. table.participants], CurrentChallengWinningCount + 1)
             .Initialize().Start();
         CurrentModel = model;
-        var isAsked = Asked();
-        repository.StartChallengeRound(table, factory.Serialize(model), EventType.Play, FirstEquipment, (status, _) =>
-        {
-            if (!isAsked())
-                return;
-            if (!ErrorCode.IsError(status))
-            {
-                playUI?.OnRoundStarted();
-                return;
-            }
-            logger.Warn("Start Error");
-            onError?.Invoke(status);
-        });
+        local.StartRound(table, factory.Serialize(model), onError);
     }
 
-    /// <summary>Reports the ended match. A local report is built once and sent again, as it was, after -1001.</summary>
+    /// <summary>Reports the ended match: a local one to the game server, an online one to the hub.</summary>
     public void FinishMatch(Action<int> onError)
     {
         if (RefuseGhost(onError) || CurrentTable is not { } table || CurrentModel is not { } model)
@@ -126,16 +77,8 @@ public sealed partial class Kernel
 
         switch (table.matchType)
         {
-            case MatchType.SinglePlay:
-                int rank = outcome.ranks.GetValueOrDefault(UserId);
-                Report("Retry Finish Match", callback => repository.FinishSingleMatch(table, record, rank, callback),
-                    onError, affected => OnMatchFinished(table, outcome, affected, []));
-                break;
-            case MatchType.Challenge:
-                (int level, bool success) = (ChallengeLevel, CurrentChallengWinningCount >= ChallengeSuccessCondition);
-                Report("Retry Finish Match",
-                    callback => repository.FinishChallengeMatch(table, record, level, success, callback),
-                    onError, affected => OnMatchFinished(table, outcome, affected, []));
+            case MatchType.SinglePlay or MatchType.Challenge:
+                local.Finish(table, record, outcome, onError);
                 break;
             case MatchType.QuickMatch or MatchType.PrivateMultiplay:
                 FinishOnline(table, outcome, onError);
@@ -148,10 +91,7 @@ public sealed partial class Kernel
         if (RefuseGhost(onError) || CurrentTable is not { } table || CurrentModel is not { } model)
             return;
         var outcome = Outcome(model, table);
-        var record = FactoryOf(table.ruleSet).Serialize(model);
-        bool win = MyRank(model) == 1;
-        Report("Retry Finish Round", callback => repository.FinishChallengeRound(table, record, win, callback),
-            onError, affected => playUI?.OnRoundFinished(outcome, affected));
+        local.FinishRound(table, model, FactoryOf(table.ruleSet).Serialize(model), outcome, onError);
     }
 
     /// <summary>Takes a confirmed start: the model in play is the one rebuilt from the record.</summary>
@@ -184,10 +124,7 @@ public sealed partial class Kernel
             logger.Error("Not yet finished locally");
             // Online, moves before the end are missing or still kept: the end waits for them, and a repair fetches them.
             if (CurrentTable?.IsLocalPlay() == false)
-            {
-                KeepEarlyEnd(table, matchOutcome, affectedData, participantStateChangeErrors);
-                Repair();
-            }
+                repair.KeepEnd(new(table, matchOutcome, affectedData, participantStateChangeErrors));
             return;
         }
 
@@ -196,51 +133,4 @@ public sealed partial class Kernel
         KeepOwnStatus(affectedData);
         playUI?.OnMatchFinished(matchOutcome, affectedData ?? AffectedData.Create(), participantStateChangeErrors ?? []);
     }
-
-    private void Report(
-        string retryText, Action<Action<int, AffectedData?>> send, Action<int> onError,
-        Action<AffectedData> onSuccess)
-    {
-        var isAsked = Asked();
-        int retries = MAX_RETRIAL_COUNT;
-        void Attempt() => send((status, affected) =>
-        {
-            if (!ErrorCode.IsError(status))
-            {
-                if (isAsked())
-                    onSuccess(affected ?? AffectedData.Create());
-                return;
-            }
-            if (isAsked())
-                onError(status);
-            if (status != ErrorCode.HTTP_ERROR || retries < 1)
-                return;
-            logger.Error(retryText);
-            retries--;
-            if (isAsked())
-                RemainRetrialCount = retries;
-            Attempt();
-        });
-        Attempt();
-    }
-
-    private int MyRank(IModel model) =>
-        model.GetPlayer(UserId) is { } mine ? model.GetRanks().GetValueOrDefault(mine.Index) : 0;
-
-    private bool RefuseGhost(Action<int>? onCompleted)
-    {
-        if (!IsGhost)
-            return false;
-        onCompleted?.Invoke(ErrorCode.GHOST);
-        return true;
-    }
-
-    private Participant MySeat() => Participant.Create(UserId, CreateMyProfile(), isAI: false, RegisterType.Leave,
-        ParticipantType.Player, CurrentMatchConfig.equipments);
-
-    private Table CreateLocalTable(MatchType matchType, Participant[] seats, int least, int most) => new(
-        appType, url: null, CurrentMatchConfig.ruleSet!, matchType, Guid.Empty, title: null, allowChat: false, least,
-        most, UserId, new Randomizer(Random.Shared.Next()).Shuffle(seats.AsEnumerable()), isRepeatable: false,
-        manualStart: false, Publicity.Public, AiCompensation.Always, MatchState.Playing, DateTime.MaxValue,
-        DateTimePicker.UtcNow);
 }

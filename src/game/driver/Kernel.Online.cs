@@ -7,9 +7,6 @@ public sealed partial class Kernel
 {
     private const string REFRESH_FAIL = "Refresh Multiplay Fail: {0}";
 
-    /// <summary>The play screen for which a repair is under way; a repair for one that has gone counts for nothing.</summary>
-    private int repairingFor = -1;
-
     public void QuickMatch(Action<int> onCompleted)
     {
         if (RefuseGhost(onCompleted))
@@ -90,7 +87,7 @@ public sealed partial class Kernel
     public void Leave(Action<int>? onCompleted)
     {
         session++;
-        ForgetEarly();
+        repair.Forget();
         if (CurrentTable?.IsLocalPlay() == true)
         {
             onCompleted?.Invoke(ErrorCode.OK);
@@ -138,7 +135,7 @@ public sealed partial class Kernel
         });
     }
 
-    private void Refresh(Action<int> onCompleted, bool tellScreen)
+    internal void Refresh(Action<int> onCompleted, bool tellScreen)
     {
         // A quick match sets no table in the configuration: the one in play is the one to refresh.
         var table = CurrentTable is { url: not null } online ? online : CurrentMatchConfig.table;
@@ -158,21 +155,6 @@ public sealed partial class Kernel
     private void OnHubReconnecting() => RefreshStarted?.Invoke();
 
     private void OnHubDisconnected() => Disconnected?.Invoke();
-
-    /// <summary>Fetches the table again after a gap in what the hub sent; one repair at a time.</summary>
-    private void Repair()
-    {
-        if (repairingFor == session)
-            return;
-        repairingFor = session;
-        RefreshStarted?.Invoke();
-        Refresh(status =>
-        {
-            repairingFor = -1;
-            if (ErrorCode.IsError(status))
-                ErrorOccurred?.Invoke(status);
-        }, tellScreen: true);
-    }
 
     /// <summary>The completion of every join and refresh.</summary>
     /// <param name="tellScreen">The driver asked by itself, so the screen must hear that its table was redrawn.</param>
@@ -207,6 +189,6 @@ public sealed partial class Kernel
             onCompleted(status);
             if (tellScreen && match is not null && !behind)
                 playUI?.OnMatchStarted();
-            CatchUp();
+            moves.CatchUp();
         };
 }

@@ -4,8 +4,10 @@ namespace Talvorn.Game;
 
 /// <summary>The match driver of both games: it holds the table and the model in play and tells the play screen.</summary>
 /// <remarks>
-/// Local tables are played on the device and reported to the game server; online tables through the hub. Everything
-/// runs on the main thread. An answer that comes back after its play screen has gone tells nobody anything.
+/// Local tables are played on the device and reported to the game server (<see cref="LocalMatch"/>); online tables
+/// through the hub, whose moves <see cref="OnlineMoves"/> sends and takes in sequence and whose gaps
+/// <see cref="MatchRepair"/> fills. Everything runs on the main thread. An answer that comes back after its play
+/// screen has gone tells nobody anything.
 /// </remarks>
 public sealed partial class Kernel
 {
@@ -19,6 +21,9 @@ public sealed partial class Kernel
     private readonly MultiplayClient multiplayerClient;
     private readonly IRandomNameGenerator randomNameGenerator;
     private readonly ILogger logger = Logger.Factory.Create(nameof(Kernel));
+    private readonly LocalMatch local;
+    private readonly MatchRepair repair;
+    private readonly OnlineMoves moves;
     private IPlayUI? playUI;
 
     /// <summary>Counts the play screens: one that has gone no longer hears the answers to its requests.</summary>
@@ -35,6 +40,9 @@ public sealed partial class Kernel
         (playUIFactory, this.loadBalanceClient, this.multiplayerClient) =
             (crazyUIFactory, loadBalanceClient, multiplayerClient);
         this.randomNameGenerator = randomNameGenerator;
+        local = new LocalMatch(this, appType, repository, logger);
+        repair = new MatchRepair(this);
+        moves = new OnlineMoves(this, multiplayerClient, repair, logger);
     }
 
     public MatchConfig CurrentMatchConfig { get; set; } = new();
@@ -44,8 +52,8 @@ public sealed partial class Kernel
 
     public Table? CurrentTable { get; set; }
     public IModel? CurrentModel { get; set; }
-    public int CurrentChallengWinningCount { get; private set; }
-    public int RemainRetrialCount { get; private set; }
+    public int CurrentChallengWinningCount => local.WinningCount;
+    public int RemainRetrialCount => local.RemainRetrialCount;
 
     /// <summary>Read by the play screen, which then plays the local seat too.</summary>
     public bool IsAutoplayDebug { get; set; }
@@ -82,25 +90,34 @@ public sealed partial class Kernel
         UserId, UserName, repository.ProfileImage, repository.HiddenPrivacy, repository.HeartRegen,
         DateTimePicker.UtcNow, DateTime.MinValue, repository.Level, repository.XP);
 
+    /// <summary>The play screen registered last, which the collaborators tell too.</summary>
+    internal IPlayUI? PlayUI => playUI;
+
     /// <summary>The callbacks of the screen that asks now, silenced once it has gone.</summary>
-    private Func<bool> Asked()
+    internal Func<bool> Asked()
     {
         int asked = session;
         return () => asked == session;
     }
 
-    private IModelFactory FactoryOf(RuleSet? ruleSet) =>
+    internal IModelFactory FactoryOf(RuleSet? ruleSet) =>
         modelFactories[(ruleSet ?? CurrentMatchConfig.ruleSet ?? throw new InvalidOperationException("No rule set."))
             .ruleBaseType];
 
-    private Participant CreateComputer()
+    internal Participant CreateComputer()
     {
         var id = Guid.NewGuid();
         return Participant.Create(id, Profile.CreateRandom(id, randomNameGenerator.GenerateRandomLastName()),
             isAI: true, RegisterType.Leave, ParticipantType.Player, equipments: null);
     }
 
-    private RuleBreaker FirstEquipment => CurrentMatchConfig.equipments.FirstOrDefault(RuleBreaker.None);
+    private bool RefuseGhost(Action<int>? onCompleted)
+    {
+        if (!IsGhost)
+            return false;
+        onCompleted?.Invoke(ErrorCode.GHOST);
+        return true;
+    }
 
     private MatchOutcome Outcome(IModel model, Table table) => new(
         model.GetMatchId(), table.ruleSet.ruleBaseType, model.Seq,
