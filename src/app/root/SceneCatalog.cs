@@ -12,7 +12,8 @@ using Talvorn.Themes;
 namespace Talvorn.App;
 
 /// <summary>
-/// Every scene of the app, by the name it is loaded by, in the order of those names. A new screen adds its line here.
+/// Every scene of the app, by the name it is loaded by, in alphabetical order of those names. A new screen adds its
+/// line in its place.
 /// </summary>
 public static class SceneCatalog
 {
