@@ -66,7 +66,7 @@ internal sealed class HomeRig : IHost, IServiceProvider, IDisposable
         Stage = new Stage(this);
         frames = new StageDriver(Pump, Stage);
         Stage.Scenes.Services = this;
-        Stage.Scenes.Register(Scenes.HOME, () => new HomeView());
+        Stage.Scenes.Register(Scenes.HOME, HomeView.Create);
 
         var status = Await<int>(done => Repository.RegisterAndLogin(
             new LoginData(appType, SocialType.Anonymous, socialId, ""), false, 10, done));

@@ -30,7 +30,7 @@ public static class Laps
         AwaitHome(app);
         app.Click(L.THEME_EDITOR);
         AwaitSettled(app, Scenes.STUDIO);
-        var studio = app.Stage.Root.Subtree().OfType<StudioView>().Single();
+        var studio = app.Stage.Root.Subtree().OfType<StudioController>().Single().view;
         var menu = studio.buttonMenu.button!;
         app.ClickAt(menu.ToCanvas(menu.Area.Center));
         app.AwaitOutside(() => app.Shows(L.OPEN_THEME)).Click(L.OPEN_THEME);

@@ -50,7 +50,7 @@ internal sealed class AppSheet : Sheet
         yield return ("signin-name-missing", SignIn(language, held: null));
         yield return ("developer", Offscreen.Shoot(language, () =>
         {
-            var view = Stopped(new DebugLauncherView("ghost"));
+            var view = Stopped(DebugLauncherView.Create("ghost"));
             // As the controller leaves it: the radio of the language shown is on.
             view.Subtree().OfType<Toggle>().Where(it => it.Group is not null).ElementAt(language == "ko" ? 1 : 0).IsOn = true;
             return view;
@@ -66,7 +66,7 @@ internal sealed class AppSheet : Sheet
             Localization.AddTables(typeof(HomeView).Assembly);
             Device.Current = Device.Current with { ApplicationIdentifier = language == "ko" ? AppId.DROVASK : AppId.TALVORN };
             // The controller waits for its services, which only the stage can hand it.
-            return home = Stopped(new HomeView());
+            return home = Stopped(HomeView.Create());
         }, app =>
         {
             foreach (var component in home!.Subtree().OfType<Component>())
@@ -79,11 +79,11 @@ internal sealed class AppSheet : Sheet
     }
 
     /// <summary>The launcher's scene as it stands at one step, its controller held so that no request goes out.</summary>
-    private static SKBitmap Launcher(string language, Action<LauncherView> show) => Offscreen.Shoot(language, () =>
+    private static SKBitmap Launcher(string language, Action<Widget> show) => Offscreen.Shoot(language, () =>
     {
         Localization.AddTables(typeof(HomeView).Assembly);
         Device.Current = Device.Current with { ApplicationIdentifier = language == "ko" ? AppId.DROVASK : AppId.TALVORN };
-        var view = Stopped(new LauncherView());
+        var view = Stopped(LauncherView.Create());
         show(view);
         return view;
     }, app => app.Stage.Root.Subtree().OfType<ModalDialog>().FirstOrDefault()?.Resize());
@@ -97,7 +97,7 @@ internal sealed class AppSheet : Sheet
         Localization.AddTables(typeof(HomeView).Assembly);
         Localization.AddTables(typeof(DesktopPlatforms).Assembly);
         Device.Current = Device.Current with { ApplicationIdentifier = language == "ko" ? AppId.DROVASK : AppId.TALVORN };
-        return Stopped(new LauncherView());
+        return Stopped(LauncherView.Create());
     }, app =>
     {
         var platform = language == "ko" ? SocialType.Kakao : SocialType.Facebook;

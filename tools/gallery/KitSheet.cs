@@ -83,6 +83,17 @@ internal sealed class KitSheet : Sheet
                 Kit.Row(Kit.SecondaryButton(() => L.LOGOUT, out _).Grow(), Kit.PrimaryButton(() => L.OK, out _).Grow())))));
     }
 
+    // The home screen's tiles, a row each.
+    private static readonly (Icon Icon, Color Color, Func<string> Caption)[] TILES =
+    [
+        (Icon.Pencil, Palette.Mint, () => L.RULE_MAKER),
+        (Icon.Picture, Palette.Sky, () => L.THEME),
+        (Icon.Shop, Palette.Sun, () => L.SHOP),
+        (Icon.Trophy, Palette.Sun, () => L.RANK),
+        (Icon.Lightning, Palette.Coral, () => L.CHARGER),
+        (Icon.Inbox, Palette.Mint, () => L.MESSAGE),
+    ];
+
     private static Widget Home(string name) => Kit.Screen(Kit.Column(
         Kit.Row(
             Kit.Avatar(() => 3, 140),
@@ -100,12 +111,7 @@ internal sealed class KitSheet : Sheet
         new Widget().High(300),
         Kit.HeroButton(() => L.PLAY, out _),
         new Grid(3) { Spacing = Metrics.GAP }.Holding(
-            Kit.Tile(Icon.Pencil, Palette.Mint, () => L.RULE_MAKER, out _),
-            Kit.Tile(Icon.Picture, Palette.Sky, () => L.THEME, out _),
-            Kit.Tile(Icon.Shop, Palette.Sun, () => L.SHOP, out _),
-            Kit.Tile(Icon.Trophy, Palette.Sun, () => L.RANK, out _),
-            Kit.Tile(Icon.Lightning, Palette.Coral, () => L.CHARGER, out _),
-            Kit.Tile(Icon.Inbox, Palette.Mint, () => L.MESSAGE, out _)),
+            TILES.Select(tile => Kit.Tile(tile.Icon, tile.Color, tile.Caption, out _))),
         Kit.Row(Kit.Link(() => L.Help.HELP, out _).Grow(), Kit.Link(() => L.GALLERY, out _).Grow(),
             Kit.Link(() => L.SETTING, out _).Grow(), Kit.Link(() => L.QUIT, out _).Grow()))
         .Padded(Metrics.MARGIN), new Widget { Name = "Message Holder" }.Across(0, Metrics.MARGIN, 380).High(200));

@@ -20,60 +20,59 @@ internal sealed class StudioSheet : Sheet
     public override IEnumerable<(string Name, SKBitmap Picture)> Draw(string language)
     {
         var name = language == "ko" ? "우리 집 카드" : "Garden Cats";
-        yield return ("home", Shoot(language, name, (view, _) => view.menu.IsActive = true));
-        yield return ("new", Shoot(language, null, (view, _) =>
+        yield return ("home", Shoot(language, name, (studio, _) => studio.view.menu.IsActive = true));
+        yield return ("new", Shoot(language, null, (studio, _) =>
         {
-            view.Children.OfType<StudioController>().Single().OnClickNew();
-            view.inputFieldName.Text = name;
+            studio.OnClickNew();
+            studio.view.inputFieldName.Text = name;
         }));
-        yield return ("builder", Shoot(language, name, (view, app) =>
+        yield return ("builder", Shoot(language, name, (studio, app) =>
         {
-            view.Children.OfType<StudioController>().Single().OnClickBuildPlayingCards();
+            studio.OnClickBuildPlayingCards();
         }));
-        yield return ("editor", Shoot(language, name, (view, app) =>
+        yield return ("editor", Shoot(language, name, (studio, app) =>
         {
-            var edit = OpenEditor(view);
+            var edit = OpenEditor(studio);
             (edit.editableImage.Scale, edit.editableImage.Rotation) = (new(0.9f), -8);
         }));
-        yield return ("cropped", Shoot(language, name, (view, app) =>
+        yield return ("cropped", Shoot(language, name, (studio, app) =>
         {
-            var edit = OpenEditor(view);
+            var edit = OpenEditor(studio);
             (edit.editableImage.Scale, edit.editableImage.Rotation) = (new(0.9f), -8);
             app.Stage.Layout();
-            view.skinEditor.OnClickCropAdvanced();
+            studio.skinEditor.OnClickCropAdvanced();
         }));
-        yield return ("view", Shoot(language, name, (view, _) =>
+        yield return ("view", Shoot(language, name, (studio, _) =>
         {
-            view.skinView.IsActive = true;
-            view.skinViewer.Initialize(Store(view), new SkinBindingData(SkinCellType.Occupied, 1, null), _ => { }, () => { });
+            studio.view.skinView.IsActive = true;
+            studio.skinViewer.Initialize(Store(studio), new SkinBindingData(SkinCellType.Occupied, 1, null), _ => { }, () => { });
         }));
-        yield return ("fanart", Shoot(language, name, (view, _) =>
+        yield return ("fanart", Shoot(language, name, (studio, _) =>
         {
-            var controller = view.Children.OfType<StudioController>().Single();
-            view.fanArt.IsActive = true;
-            view.fanArtController.Initialize(Store(view), controller.ThemeEditor, Repository, null, AppType.DROVASK);
-            view.fanArt.inputField.Text = language == "ko" ? "우리 집 고양이들로 만든 카드예요" : "Our cats, as a deck of cards";
+            studio.view.fanArt.IsActive = true;
+            studio.fanArtController.Initialize(Store(studio), studio.ThemeEditor, Repository, null, AppType.DROVASK);
+            studio.view.fanArt.inputField.Text = language == "ko" ? "우리 집 고양이들로 만든 카드예요" : "Our cats, as a deck of cards";
         }));
-        yield return ("chooser", Shoot(language, name, (view, _) =>
+        yield return ("chooser", Shoot(language, name, (studio, _) =>
         {
-            var pictures = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Store(view).ThemesDirPath)!, "Pictures"));
+            var pictures = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Store(studio).ThemesDirPath)!, "Pictures"));
             Directory.CreateDirectory(Path.Combine(pictures.FullName, language == "ko" ? "여름 휴가" : "Summer holiday"));
             foreach (var (file, deck) in new[] { ("cat-on-the-sofa.jpg", "Candy"), ("garden.png", "Flower"), ("IMG_2041.JPG", "Bird"), ("tree.png", "Tree") })
                 File.WriteAllBytes(Path.Combine(pictures.FullName, file), Resources.Require<Texture>($"Themes/{deck}/SD/Cover").EncodeToPng());
-            view.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }, work => work()));
+            studio.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }, work => work()));
         }));
-        yield return ("cloud", Shoot(language, name, (view, _) => OpenCloud(view)));
-        yield return ("cloud-ask", Shoot(language, name, (view, _) =>
+        yield return ("cloud", Shoot(language, name, (studio, _) => OpenCloud(studio)));
+        yield return ("cloud-ask", Shoot(language, name, (studio, _) =>
         {
-            var cloud = OpenCloud(view).Controller;
+            var cloud = OpenCloud(studio).Controller;
             cloud.OnClickUpload(cloud.itemData[0]);
         }));
-        yield return ("cloud-link", Shoot(language, name, (view, _) => OpenCloud(view).Controller.LinkAccount()));
+        yield return ("cloud-link", Shoot(language, name, (studio, _) => OpenCloud(studio).Controller.LinkAccount()));
     }
 
     // The cloud panel over the studio, unlinked, on a desktop where no browser opens.
-    private static CloudPanel OpenCloud(StudioView view) =>
-        view.Children.OfType<StudioController>().Single().OpenCloud(new Quillet2.QuilletClient(
+    private static CloudPanel OpenCloud(StudioController studio) =>
+        studio.OpenCloud(new Quillet2.QuilletClient(
             CloudPlatform.Desktop(Path.GetTempPath(),
                 new Standins.ProtectedSecrets(new Standins.SecretStore(Path.Combine(Path.GetTempPath(), "Secrets"))), new NoBrowser())));
 
@@ -85,15 +84,15 @@ internal sealed class StudioSheet : Sheet
     private static Repository Repository = null!;
     private static ThemeManager? store;
 
-    private static ThemeManager Store(StudioView _) => store!;
+    private static ThemeManager Store(StudioController _) => store!;
 
     // The editor on an empty slot, with a photo-like picture picked.
-    private static SkinEditPanel OpenEditor(StudioView view)
+    private static SkinEditPanel OpenEditor(StudioController studio)
     {
-        view.skinEdit.IsActive = true;
-        view.skinEditor.Initialize(null, null, new SkinBindingData(SkinCellType.Empty, 2, null), () => { });
-        view.skinEditor.OnPickImageCompleted(Photo(), PickReason.Selected);
-        return view.skinEdit;
+        studio.view.skinEdit.IsActive = true;
+        studio.skinEditor.Initialize(null, null, new SkinBindingData(SkinCellType.Empty, 2, null), () => { });
+        studio.skinEditor.OnPickImageCompleted(Photo(), PickReason.Selected);
+        return studio.view.skinEdit;
     }
 
     // A landscape made of the official decks' covers, standing in for a photograph.
@@ -105,27 +104,26 @@ internal sealed class StudioSheet : Sheet
                 new SKSamplingOptions(SKFilterMode.Linear));
     });
 
-    private static SKBitmap Shoot(string language, string? theme, Action<StudioView, Offscreen> act)
+    private static SKBitmap Shoot(string language, string? theme, Action<StudioController, Offscreen> act)
     {
         var folder = Directory.CreateTempSubdirectory("gallery-studio").FullName;
         try
         {
-            return Offscreen.Shoot(language, () => new StudioView(), app =>
+            return Offscreen.Shoot(language, StudioView.Create, app =>
             {
-                var view = (StudioView)app.Stage.Root.Children.OfType<StudioView>().Single();
+                var controller = app.Stage.Root.Subtree().OfType<StudioController>().Single();
                 var settings = new Preferences(new KeyValueStore(Path.Combine(folder, "Settings")), "gallery");
                 var repository = new Repository(new HttpJsonClient(0, null, new FramePump(TimeProvider.System)), new Dispatch(),
                     null, "device", settings, disableKakaoLog: false);
                 var store = StudioSheet.store = new ThemeManager(folder, repository, new ZipManager(folder));
                 Repository = repository;
-                var controller = view.Children.OfType<StudioController>().Single();
                 controller.Initialize(store, repository, app: AppType.DROVASK);
                 if (theme is not null)
                 {
                     controller.OnThemeOpened(Stored(store, controller.ThemeEditor, theme));
                     app.Stage.Layout();
                 }
-                act(view, app);
+                act(controller, app);
                 app.Stage.Layout();
             });
         }

@@ -4,25 +4,36 @@ using Talvorn.Themes;
 namespace Talvorn.App;
 
 /// <summary>The home screen's behaviour: the player's figures, the way to every other screen, and quitting.</summary>
-public sealed class HomeController(HomeController.Fields ui) : Component
+public sealed class HomeController : Component
 {
     private static readonly float HEART_POLL_SECONDS = 5;
+
+    public readonly HomeView view;
+    public readonly HomeSetting homeSetting;
+    public readonly ProfileDetail profileDetail;
+    public readonly ProfileImageChanger profileImageChanger;
+    public readonly WebViewManager webViewManager;
 
     private PauseManager pauseManager = null!;
     private Repository repository = null!;
     private IAppExitAdHandler appExitAdHandler = null!;
     private AppSettings settings = null!;
 
-    public sealed record Fields(
-        Label textName, Label textLevel, Label textXP, Label textHeart, Label textCrystal, Label textGold,
-        Label textServer, UIButton buttonStatus, UIButton buttonProfile, UIButton buttonClose, UIButton buttonClose1, UIButton buttonPlay,
-        UIButton buttonMod, UIButton buttonShop, UIButton buttonCharger, UIButton buttonStudio, UIButton buttonSetting,
-        UIButton buttonRank, UIButton buttonMessage, UIButton buttonHelp, UIButton buttonGallery, Widget exitConfrimDialog,
-        UIButton buttonExitYes, UIButton buttonExitNo, Widget modalDialogContainer, HomeSetting homeSetting,
-        Widget settingPanel, ProfileDetail profileDetail, Widget profilePanel, WebViewManager webViewManager);
+    /// <summary>Each panel's own controller goes on its panel, and the web pages' opener on the screen.</summary>
+    public HomeController(HomeView view)
+    {
+        this.view = view;
+        homeSetting = view.homeSettingView.Root.Add(
+            new HomeSetting(view.homeSettingView, view.modalDialogContainer, view.loadingScreenContainer));
+        profileImageChanger = new ProfileImageChanger(view.profileDetailView.profileImageChanger, view.modalDialogContainer,
+            view.loadingScreenContainer);
+        profileDetail = new ProfileDetail(view.profileDetailView, profileImageChanger);
+        view.profileDetailView.Root.Holding(profileDetail, profileImageChanger);
+        webViewManager = view.Root.Add(new WebViewManager(view.webViewBlocker));
+    }
 
     /// <summary>The player's picture; 0 is the default one.</summary>
-    public int ProfileImage { get; private set; }
+    public int ProfileImage => view.profileImage;
 
     [Inject]
     public void Initialzie(Kernel crazyKernel, PushManager pushManager, SocialFactory socialFactory,
@@ -35,9 +46,9 @@ public sealed class HomeController(HomeController.Fields ui) : Component
         igawAdHandler.Initialize(repository.AdId);
         crazyKernel.CurrentMatchConfig.ruleSet = RuleSet.CreateDefault();
         Wire();
-        ui.homeSetting.Initialize(pushManager, socialFactory.SocialManager, themeManager, repository, appId,
+        homeSetting.Initialize(pushManager, socialFactory.SocialManager, themeManager, repository, appId,
             UpdateProfileData, cloud);
-        ui.textServer.Text = HomeTexts.Server(DispatchHelper.enforceReleaseServer, repository.IsGhost);
+        view.textServer.Text = HomeTexts.Server(DispatchHelper.enforceReleaseServer, repository.IsGhost);
         StartRoutine(PollHearts());
         RefreshProfileImage();
         Scenes.Clear();
@@ -48,19 +59,19 @@ public sealed class HomeController(HomeController.Fields ui) : Component
 
     public void UpdateProfileData()
     {
-        ui.textName.Text = HomeTexts.Name(repository.UserName);
-        ui.textLevel.Text = Kit.Level(repository.Level);
-        ui.textXP.Text = HomeTexts.XpPercent(repository.XP, repository.Level);
-        ui.textCrystal.Text = HomeTexts.Amount(repository.Crystal);
-        ui.textGold.Text = HomeTexts.Amount(repository.Gold);
+        view.textName.Text = HomeTexts.Name(repository.UserName);
+        view.textLevel.Text = Kit.Level(repository.Level);
+        view.textXP.Text = HomeTexts.XpPercent(repository.XP, repository.Level);
+        view.textCrystal.Text = HomeTexts.Amount(repository.Crystal);
+        view.textGold.Text = HomeTexts.Amount(repository.Gold);
     }
 
-    public void RefreshProfileImage() => ProfileImage = repository.ProfileImage;
+    public void RefreshProfileImage() => view.profileImage = repository.ProfileImage;
 
     public void OnClickProfile()
     {
-        ui.profilePanel.Show();
-        ui.profileDetail.Initialize(repository, RefreshProfileImage);
+        view.profileDetailView.Root.Show();
+        profileDetail.Initialize(repository, RefreshProfileImage);
     }
 
     /// <summary>Ads removed: the dialog at once. Otherwise the exit ad, whose failure falls back to the dialog.</summary>
@@ -74,9 +85,9 @@ public sealed class HomeController(HomeController.Fields ui) : Component
 
     public void OpenQuitDialog()
     {
-        ui.buttonExitYes.SetListener(ApplicationQuiter.Quit);
-        ui.buttonExitNo.SetListener(ui.exitConfrimDialog.Hide);
-        ui.exitConfrimDialog.Show();
+        view.buttonExitYes.SetListener(ApplicationQuiter.Quit);
+        view.buttonExitNo.SetListener(view.exitConfrimDialog.Hide);
+        view.exitConfrimDialog.Show();
     }
 
     protected override void OnStart() => UpdateProfileData();
@@ -90,21 +101,21 @@ public sealed class HomeController(HomeController.Fields ui) : Component
     private void Wire()
     {
         void Forward(UIButton button, string scene) => button.SetListener(() => Scenes.Forward(scene));
-        Forward(ui.buttonPlay, Scenes.PREPARETABLE);
-        Forward(ui.buttonMod, Scenes.RULEMAKER);
-        Forward(ui.buttonShop, Scenes.SHOP);
-        Forward(ui.buttonCharger, Scenes.CHARGER);
+        Forward(view.buttonPlay, Scenes.PREPARETABLE);
+        Forward(view.buttonMod, Scenes.RULEMAKER);
+        Forward(view.buttonShop, Scenes.SHOP);
+        Forward(view.buttonCharger, Scenes.CHARGER);
         // The studio opens on a new, empty start-up record, so that it starts from its own first panel.
-        ui.buttonStudio.SetListener(() => Scenes.Forward(Scenes.STUDIO, new Themes.StudioConfig()));
-        Forward(ui.buttonRank, Scenes.RANK);
-        Forward(ui.buttonMessage, Scenes.MESSAGE);
-        ui.buttonSetting.SetListener(ui.settingPanel.Show);
-        ui.buttonStatus.SetListener(OnClickProfile);
-        ui.buttonProfile.SetListener(OnClickProfile);
-        ui.buttonHelp.SetListener(() => OpenPage(settings.HelpPage));
-        ui.buttonGallery.SetListener(() => OpenPage(settings.GalleryPage));
-        ui.buttonClose.SetListener(TryOpenQuitDialogWithAd);
-        ui.buttonClose1.SetListener(ui.exitConfrimDialog.Hide);
+        view.buttonStudio.SetListener(() => Scenes.Forward(Scenes.STUDIO, new Themes.StudioConfig()));
+        Forward(view.buttonRank, Scenes.RANK);
+        Forward(view.buttonMessage, Scenes.MESSAGE);
+        view.buttonSetting.SetListener(view.homeSettingView.Root.Show);
+        view.buttonStatus.SetListener(OnClickProfile);
+        view.buttonProfile.SetListener(OnClickProfile);
+        view.buttonHelp.SetListener(() => OpenPage(settings.HelpPage));
+        view.buttonGallery.SetListener(() => OpenPage(settings.GalleryPage));
+        view.buttonClose.SetListener(TryOpenQuitDialogWithAd);
+        view.buttonClose1.SetListener(view.exitConfrimDialog.Hide);
     }
 
     /// <summary>
@@ -114,17 +125,17 @@ public sealed class HomeController(HomeController.Fields ui) : Component
     private void OpenPage(string url)
     {
         pauseManager.Pause(PauseType.WebView);
-        bool opened = ui.webViewManager.Load(url);
+        bool opened = webViewManager.Load(url);
         pauseManager.EndTypedPause(PauseType.WebView);
         if (!opened)
-            Notice.Show(ui.modalDialogContainer, url);
+            Notice.Show(view.modalDialogContainer, url);
     }
 
     private IEnumerable<Wait> PollHearts()
     {
         while (true)
         {
-            ui.textHeart.Text = HomeTexts.Amount(repository.HeartRegen);
+            view.textHeart.Text = HomeTexts.Amount(repository.HeartRegen);
             yield return Wait.Seconds(HEART_POLL_SECONDS);
         }
     }

@@ -4,12 +4,19 @@ namespace Talvorn.App;
 /// The home screen's keys: back closes the open dialog, else the topmost open panel in a fixed order, else asks
 /// whether to quit; menu opens the profile when nothing else is open. Nothing while a request waits.
 /// </summary>
-public sealed class HomeKeyBinder(
-    HomeController controller, Widget modalDialogContainer, Widget loadingScreenContainer,
-    params (Widget Panel, Action Back)[] panels) : KeyBinder
+public sealed class HomeKeyBinder(HomeView view, HomeController controller) : KeyBinder
 {
-    protected override Widget? DialogContainer => modalDialogContainer;
-    protected override Widget? LoadingContainer => loadingScreenContainer;
+    private readonly (Widget Panel, Action Back)[] panels =
+    [
+        (view.homeSettingView.support.Root, controller.homeSetting.Support.OnClickBack),
+        (view.homeSettingView.Root, controller.homeSetting.OnClickBack),
+        (view.profileDetailView.profileImageChanger.Root, controller.profileImageChanger.OnClickBack),
+        (view.profileDetailView.Root, controller.profileDetail.OnClickBack),
+        (view.exitConfrimDialog, view.exitConfrimDialog.Hide),
+    ];
+
+    protected override Widget? DialogContainer => view.modalDialogContainer;
+    protected override Widget? LoadingContainer => view.loadingScreenContainer;
 
     protected override bool ClosePanel()
     {

@@ -1,27 +1,22 @@
 namespace Talvorn.App;
 
 /// <summary>Lets a developer pick the language, logging and servers, and log in normally, as a test account or a ghost.</summary>
-public sealed class DebugLauncher(DebugLauncher.Fields ui) : Component
+public sealed class DebugLauncher(DebugLauncherView view) : Component
 {
+    public readonly DebugLauncherView view = view;
     private readonly ILogger logger = Logger.Factory.Create(nameof(DebugLauncher));
     private Repository repository = null!;
     private SocialFactory socialFactory = null!;
 
-    public sealed record Fields(
-        string ghostKey, UIButton buttonAnonymous, Widget anonymousRow, UIButton buttonGhost, UIButton buttonNormal,
-        UIButton buttonLogReset, UIButton buttonClearPreferences, UIButton button1, UIButton button10,
-        UIButton button100, UIRadio radioEnglsih, UIRadio radioKorean, UICheckbox checkReleaseServer,
-        UICheckbox checkboxLog);
-
-    public int loginId { get; private set; }
+    public int loginId { get => view.loginId; private set => view.loginId = value; }
 
     [Inject]
     public void Initialize(Repository repository, SocialFactory socialFactory)
     {
         (this.repository, this.socialFactory) = (repository, socialFactory);
-        foreach (var (button, step) in new[] { (ui.button1, 1), (ui.button10, 10), (ui.button100, 100) })
+        foreach (var (button, step) in new[] { (view.button1, 1), (view.button10, 10), (view.button100, 100) })
             button.SetListener(() => loginId += step);
-        foreach (var (radio, language) in new[] { (ui.radioEnglsih, "English"), (ui.radioKorean, "Korean") })
+        foreach (var (radio, language) in new[] { (view.radioEnglsih, "English"), (view.radioKorean, "Korean") })
         {
             radio.Check(Localization.Language == language);
             radio.SetListener(isOn =>
@@ -30,27 +25,27 @@ public sealed class DebugLauncher(DebugLauncher.Fields ui) : Component
                     Localization.Language = language;
             });
         }
-        ui.checkReleaseServer.Check(DispatchHelper.enforceReleaseServer);
-        ui.anonymousRow.Show(!DispatchHelper.enforceReleaseServer);
-        ui.checkReleaseServer.SetListener(isOn =>
+        view.checkReleaseServer.Check(DispatchHelper.enforceReleaseServer);
+        view.anonymousRow.Show(!DispatchHelper.enforceReleaseServer);
+        view.checkReleaseServer.SetListener(isOn =>
         {
             DispatchHelper.enforceReleaseServer = isOn;
-            ui.anonymousRow.Show(!isOn);
+            view.anonymousRow.Show(!isOn);
         });
-        ui.checkboxLog.SetListener(isOn =>
+        view.checkboxLog.SetListener(isOn =>
         {
             if (OnDevice())
                 Logger.LogLevel = isOn ? LogLevel.Trace : LogLevel.Off;
         });
-        ui.buttonLogReset.SetListener(OnClickLogReset);
-        ui.buttonClearPreferences.SetListener(() =>
+        view.buttonLogReset.SetListener(OnClickLogReset);
+        view.buttonClearPreferences.SetListener(() =>
         {
             logger.Trace("Clearing Preferences...");
             ((Preferences)repository.Preferences).Clear();
         });
-        ui.buttonNormal.SetListener(() => Stage.Scenes.Load(Scenes.LAUNCHER));
-        ui.buttonAnonymous.SetListener(OnClickAnonymous);
-        ui.buttonGhost.SetListener(OnClickGhost);
+        view.buttonNormal.SetListener(() => Stage.Scenes.Load(Scenes.LAUNCHER));
+        view.buttonAnonymous.SetListener(OnClickAnonymous);
+        view.buttonGhost.SetListener(OnClickGhost);
     }
 
     private static bool OnDevice() => Device.Current.Platform != Platform.Editor;
@@ -61,7 +56,7 @@ public sealed class DebugLauncher(DebugLauncher.Fields ui) : Component
             return;
         EngineFileLoggerFactory.Reset();
         Logger.LogLevel = LogLevel.Trace;
-        ui.checkboxLog.Check(true);
+        view.checkboxLog.Check(true);
     }
 
     private void OnClickAnonymous()
@@ -73,9 +68,9 @@ public sealed class DebugLauncher(DebugLauncher.Fields ui) : Component
 
     private void OnClickGhost()
     {
-        if (ui.ghostKey == "")
+        if (view.ghostKey == "")
             return;
-        repository.SetAsGhost(ui.ghostKey, 0);
+        repository.SetAsGhost(view.ghostKey, 0);
         UseDeveloperLogIn(0);
     }
 

@@ -61,7 +61,7 @@ public sealed partial class Launcher
 
     private IEnumerable<Wait> SocialLoginRoutine(bool register)
     {
-        socialLoginWaiter.Show();
+        view.socialLoginWaiter.Show();
         pauseManager.Pause(PauseType.SocialLogin);
         var (answered, loginData) = (false, (LoginData?)null);
         socialManager.Login(data => (answered, loginData) = (true, data));
@@ -70,7 +70,7 @@ public sealed partial class Launcher
         if (loginData is null)
         {
             logger.Error("Social login fail");
-            var dialog = ModalDialog.Load(modalDialogContainer);
+            var dialog = ModalDialog.Load(view.modalDialogContainer);
             dialog.Content = ScriptLocalization.Dialogs.SOCIAL_LOGIN_FAIL;
             dialog.EnableYes(() => StartRoutine(SocialLoginRoutine(register)));
             dialog.EnableNo(() => StartRoutine(ClearPreferencesAndQuit()));
@@ -93,7 +93,7 @@ public sealed partial class Launcher
         loading.Close();
         if (status == ErrorCode.UNREGISTER_RESERVED_USER)
         {
-            var dialog = ModalDialog.Load(modalDialogContainer);
+            var dialog = ModalDialog.Load(view.modalDialogContainer);
             dialog.Content = ScriptLocalization.Dialogs.CANCEL_UNREGISTER;
             dialog.EnableYes(() => StartRoutine(CancelUnregisterRoutine(loginData)));
             dialog.EnableNo(OnClickCancleCanclingUnregistration);
@@ -118,7 +118,7 @@ public sealed partial class Launcher
         Prefs.Clear();
         Prefs.agreedEulaVersion = 0;
         socialManager.Logout(() => { });
-        socialLoginWaiter.Hide();
+        view.socialLoginWaiter.Hide();
         ShowConsent();
     }
 

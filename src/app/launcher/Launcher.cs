@@ -4,10 +4,9 @@ namespace Talvorn.App;
 /// Brings the app from nothing to the home screen: dispatch check, consent, social log-in, service log-in, push
 /// registration and the presence step. Every step waits for its callback, and every failure ends in a dialog.
 /// </summary>
-public sealed partial class Launcher(
-    Widget eula, Widget facebookLogin, Widget socialLoginWaiter, UIButton buttonAgree, UIButton buttonDisagree,
-    UIButton buttonFacebookLogin, Widget modalDialogContainer, Widget loadingScreenContainer) : Component
+public sealed partial class Launcher(LauncherView view) : Component
 {
+    public readonly LauncherView view = view;
     private readonly ILogger logger = Logger.Factory.Create(nameof(Launcher));
     private Dispatch dispatch = null!;
     private HttpJsonClient httpClient = null!;
@@ -30,9 +29,9 @@ public sealed partial class Launcher(
             (dispatch, httpClient, repository, pauseManager);
         (this.softLauncher, socialManager, this.pushManager, this.settings, this.appId) =
             (softLauncher, socialFactory.SocialManager, pushManager, settings, appId);
-        buttonAgree.SetListener(OnClickAgreeEula);
-        buttonDisagree.SetListener(ApplicationQuiter.Quit);
-        buttonFacebookLogin.SetListener(OnClickAgreeAd);
+        view.buttonAgree.SetListener(OnClickAgreeEula);
+        view.buttonDisagree.SetListener(ApplicationQuiter.Quit);
+        view.buttonFacebookLogin.SetListener(OnClickAgreeAd);
     }
 
     protected override void OnStart()
@@ -64,18 +63,18 @@ public sealed partial class Launcher(
     /// <summary>This app's own consent: the licence in the Korean app, the log-in panel in the other.</summary>
     private void ShowConsent()
     {
-        eula.Show(AppId.GetAppType() == AppType.DROVASK);
-        facebookLogin.Show(AppId.GetAppType() != AppType.DROVASK);
-        buttonAgree.IsInteractive = true;
+        view.eula.Show(AppId.GetAppType() == AppType.DROVASK);
+        view.facebookLogin.Show(AppId.GetAppType() != AppType.DROVASK);
+        view.buttonAgree.IsInteractive = true;
     }
 
     private void OnClickAgreeEula()
     {
-        buttonAgree.IsInteractive = false;
-        var dialog = ModalDialog.Load(modalDialogContainer);
+        view.buttonAgree.IsInteractive = false;
+        var dialog = ModalDialog.Load(view.modalDialogContainer);
         dialog.Content = ScriptLocalization.Dialogs.AD_WARNING;
         dialog.EnableYes(OnClickAgreeAd);
-        dialog.EnableNo(() => buttonAgree.IsInteractive = true);
+        dialog.EnableNo(() => view.buttonAgree.IsInteractive = true);
         dialog.Resize();
     }
 
@@ -83,21 +82,21 @@ public sealed partial class Launcher(
     {
         Prefs.agreedEulaVersion = Preferences.CURRENT_EULA_VERSION;
         Prefs.Write();
-        eula.Hide();
-        facebookLogin.Hide();
+        view.eula.Hide();
+        view.facebookLogin.Hide();
         StartRoutine(SocialLoginRoutine(true));
     }
 
     private LoadingScreen OpenLoadingScreen(string message)
     {
-        var screen = LoadingScreen.Load(loadingScreenContainer, showLoadingCircle: true, showProgress: false);
+        var screen = LoadingScreen.Load(view.loadingScreenContainer, showLoadingCircle: true, showProgress: false);
         screen.Message = message;
         return screen;
     }
 
     private ModalDialog OpenDialog(string content, Action onConfirm, bool doNotClose = false)
     {
-        var dialog = ModalDialog.Load(modalDialogContainer);
+        var dialog = ModalDialog.Load(view.modalDialogContainer);
         dialog.Content = content;
         dialog.EnableYes(onConfirm, doNotClose);
         dialog.Resize();

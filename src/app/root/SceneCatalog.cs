@@ -11,26 +11,29 @@ using Talvorn.Themes;
 
 namespace Talvorn.App;
 
-/// <summary>Every scene of the app, by the name it is loaded by. A new screen adds its line here.</summary>
+/// <summary>
+/// Every scene of the app, by the name it is loaded by, in alphabetical order of those names. A new screen adds its
+/// line in its place.
+/// </summary>
 public static class SceneCatalog
 {
     public static IReadOnlyList<(string Name, Func<Widget> Build)> Entries(AppSettings settings) =>
     [
-        (Scenes.LAUNCHER, () => new LauncherView()),
-        (Scenes.HOME, () => new HomeView()),
-        (DebugLauncherView.SCENE, () => new DebugLauncherView(settings.GhostKey)),
-        (Scenes.RULEMAKER, RuleMakerView.Create),
-        (Scenes.RANK, RankView.Create),
-        (Scenes.MESSAGE, MessageView.Create),
-        (Scenes.STUDIO, () => new StudioView()),
-        (Scenes.SHOP, ShopView.Create),
         (Scenes.CHARGER, ChargerView.Create),
-        (Scenes.PREPARETABLE, PrepareTableView.Create),
-        (Scenes.LOBBY, LobbyView.Create),
+        (Scenes.CRAZYPLAY, PlayGUI.Create),
         (Scenes.CRAZYREADY, CrazyReadyView.Create),
         (Scenes.DASHBOARD, DashBoardView.Create),
         (Scenes.DASHBOARDREADY, DashBoardReadyView.Create),
-        (Scenes.CRAZYPLAY, PlayGUI.Create),
+        (DebugLauncherView.SCENE, () => DebugLauncherView.Create(settings.GhostKey)),
+        (Scenes.HOME, HomeView.Create),
+        (Scenes.LAUNCHER, LauncherView.Create),
+        (Scenes.LOBBY, LobbyView.Create),
+        (Scenes.MESSAGE, MessageView.Create),
+        (Scenes.PREPARETABLE, PrepareTableView.Create),
+        (Scenes.RANK, RankView.Create),
+        (Scenes.RULEMAKER, RuleMakerView.Create),
+        (Scenes.SHOP, ShopView.Create),
+        (Scenes.STUDIO, StudioView.Create),
     ];
 
     public static void Register(SceneLoader scenes, AppSettings settings)

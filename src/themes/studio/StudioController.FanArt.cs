@@ -19,7 +19,7 @@ public sealed partial class StudioController
         else
         {
             view.fanArt.IsActive = true;
-            view.fanArtController.Initialize(themeManager, ThemeEditor, repository, poster, appType);
+            fanArtController.Initialize(themeManager, ThemeEditor, repository, poster, appType);
         }
     }
 }

@@ -8,20 +8,20 @@ public sealed partial class StudioController
     private void OnClickEmptyCell(SkinBindingData cell)
     {
         view.skinEdit.IsActive = true;
-        view.skinEditor.Initialize(picker, pauseManager, cell, () => OnClickBackToHome(cell));
+        skinEditor.Initialize(picker, pauseManager, cell, () => OnClickBackToHome(cell));
     }
 
     private void OnClickOccupiedCell(SkinBindingData cell)
     {
         view.skinView.IsActive = true;
-        view.skinViewer.Initialize(themeManager, cell, OnClickBackToHome, () => OnClickSaveAs(cell));
+        skinViewer.Initialize(themeManager, cell, OnClickBackToHome, () => OnClickSaveAs(cell));
     }
 
     /// <summary>The slot list chooses where the shown picture goes; Cancel returns to the picture.</summary>
     private void OnClickSaveAs(SkinBindingData shown)
     {
         view.skinView.IsActive = false;
-        ChooseSlot(SkinListType.SaveSlot, view.skinViewer.OnClickSaveSlot, view.skinViewer.OnClickSaveSlot, () =>
+        ChooseSlot(SkinListType.SaveSlot, skinViewer.OnClickSaveSlot, skinViewer.OnClickSaveSlot, () =>
         {
             view.skinList.IsActive = false;
             view.chooserBar.IsActive = false;

@@ -10,8 +10,9 @@ namespace Talvorn.Themes;
 /// The studio's behaviour: creating, opening, saving and deleting a theme, its slots and its card mapping. Work
 /// that would be lost (New, Open, leaving) first asks whether to save it.
 /// </summary>
-public sealed partial class StudioController(StudioView view) : Component
+public sealed partial class StudioController : Component
 {
+    public readonly StudioView view;
     private ThemeManager themeManager = null!;
     private Repository repository = null!;
     private IPicturePicker? picker;
@@ -20,6 +21,21 @@ public sealed partial class StudioController(StudioView view) : Component
     private AppType appType;
     private ThemeSaver saver = null!;
     private CardMapping mapping = null!;
+
+    /// <summary>The controllers of the image editor, the image view and the fan-art panel, each on its panel.</summary>
+    public readonly SkinEdit skinEditor;
+    public readonly SkinView skinViewer;
+    public readonly FanArtController fanArtController;
+
+    public StudioController(StudioView view)
+    {
+        this.view = view;
+        var blank = Resources.Require<Texture>("Studio/DefaultCard");
+        skinEditor = view.skinEdit.Add(new SkinEdit(view.skinEdit, ThemeEditor, view.modalDialogContainer, blank, blank));
+        skinViewer = view.skinView.Add(new SkinView(view.skinView, ThemeEditor));
+        fanArtController = view.fanArt.Add(new FanArtController(view.fanArt, view.modalDialogContainer,
+            view.loadingScreenContainer));
+    }
 
     public ThemeEditor ThemeEditor { get; } = ThemeEditor.FromResources();
 
@@ -62,7 +78,7 @@ public sealed partial class StudioController(StudioView view) : Component
     public CloudPanel OpenCloud(Quillet2.QuilletClient cloud)
     {
         view.menu.IsActive = false;
-        var panel = view.Add(new CloudPanel());
+        var panel = view.Root.Add(new CloudPanel());
         panel.Controller.Initialize(themeManager, cloud, panel.Destroy);
         return panel;
     }

@@ -33,7 +33,7 @@ public sealed class StudioKeyBinder(StudioView view, StudioController controller
     {
         if (Stage.Root.Children.OfType<PictureChooser>().LastOrDefault() is { } chooser)
             return chooser.Cancel;
-        if (view.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
+        if (view.Root.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
             return cloud.Controller.OnBack;
         if (view.newTheme.IsActive)
             return () => view.newTheme.IsActive = false;
@@ -44,9 +44,10 @@ public sealed class StudioKeyBinder(StudioView view, StudioController controller
         if (view.playingCardsBuilder.IsActive)
             return controller.OnClickBuilderBack;
         if (view.skinEdit.IsActive)
-            return view.skinEditor.IsCropShown ? view.skinEditor.OnClickUndoCrop : view.skinEditor.OnClickEscape;
+            return controller.skinEditor.IsCropShown
+                ? controller.skinEditor.OnClickUndoCrop : controller.skinEditor.OnClickEscape;
         if (view.skinView.IsActive)
-            return view.skinViewer.OnClickEscape;
+            return controller.skinViewer.OnClickEscape;
         if (view.menu.IsActive)
             return () => view.menu.IsActive = false;
         return null;

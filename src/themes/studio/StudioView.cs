@@ -7,9 +7,10 @@ namespace Talvorn.Themes;
 /// The studio scene: the menu, the slot list and the card builder, and over them the New panel, the image view,
 /// the image editor and the fan-art panel.
 /// </summary>
-public sealed class StudioView : Widget
+public sealed class StudioView
 {
-    public UIButton buttonMenu, buttonNew, buttonOpen, buttonSave, buttonDelete, buttonBuildPlayingCards,
+    public readonly Widget Root;
+    public readonly UIButton buttonMenu, buttonNew, buttonOpen, buttonSave, buttonDelete, buttonBuildPlayingCards,
         buttonExportFanArt, buttonCloud, buttonClose, buttonNewOK, buttonNewClose, buttonBuilderBack, buttonChooserCancel,
         buttonSelectAll;
 
@@ -22,17 +23,13 @@ public sealed class StudioView : Widget
     public readonly SkinEditPanel skinEdit = new SkinEditPanel(new(ConstantCardSize.WIDTH, ConstantCardSize.HEIGHT)).Hidden();
     public readonly SkinViewPanel skinView = new SkinViewPanel().Hidden();
     public readonly FanArtPanel fanArt = new FanArtPanel().Hidden();
-    public readonly SkinEdit skinEditor;
-    public readonly SkinView skinViewer;
-    public readonly FanArtController fanArtController;
-    public TextField inputFieldName;
-    public UICheckbox checkboxSDOnly;
+    public readonly TextField inputFieldName;
+    public readonly UICheckbox checkboxSDOnly;
     public string themeName = "";
 
     public StudioView()
     {
-        Name = Scenes.STUDIO;
-        Add(Kit.Screen(
+        Root = Kit.Screen(
             Kit.Page(() => L.THEME_EDITOR, out buttonClose,
                 Kit.Row(Kit.Heading(() => themeName.Length == 0 ? L.THEME_HOME_1 : string.Format(L.FORMAT_THEME_NAME, themeName)).Grow(),
                     Kit.IconButton(Icon.Menu, out buttonMenu)),
@@ -55,13 +52,16 @@ public sealed class StudioView : Widget
                 Kit.Checkbox(() => L.Captions.SD_ONLY, out checkboxSDOnly),
                 Kit.PrimaryButton(() => L.OK, out buttonNewOK)).Hidden(),
             skinView, skinEdit, fanArt,
-            Kit.Overlays(out modalDialogContainer, out loadingScreenContainer)));
-        var controller = Add(new StudioController(this));
-        var blank = Resources.Require<Texture>("Studio/DefaultCard");
-        skinEditor = skinEdit.Add(new SkinEdit(skinEdit, controller.ThemeEditor, modalDialogContainer, blank, blank));
-        skinViewer = skinView.Add(new SkinView(skinView, controller.ThemeEditor));
-        fanArtController = fanArt.Add(new FanArtController(fanArt, modalDialogContainer, loadingScreenContainer));
-        Add(new StudioKeyBinder(this, controller));
+            Kit.Overlays(out modalDialogContainer, out loadingScreenContainer));
+    }
+
+    /// <summary>The scene, with its behaviour, for the scene loader.</summary>
+    public static Widget Create()
+    {
+        var view = new StudioView();
+        var controller = view.Root.Add(new StudioController(view));
+        view.Root.Add(new StudioKeyBinder(view, controller));
+        return view.Root;
     }
 
     // Stays above the scrolling grid: all cards over the column of row headers, and each suit over its own column.

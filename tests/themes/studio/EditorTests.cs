@@ -93,7 +93,7 @@ public sealed class EditorTests
         app.Click(app.Slots[1]);
         Assert.Same(placed, edit.editableImage.Sprite);
         Assert.True(edit.buttonCrop.button!.IsActive && !edit.croppedImage.IsActive);
-        app.View.skinEditor.OnClickSaveSlot(new SkinBindingData(SkinCellType.Empty, 1, null));
+        app.Controller.skinEditor.OnClickSaveSlot(new SkinBindingData(SkinCellType.Empty, 1, null));
         Assert.NotEqual(RED, app.Editor.ReadThumb(1)!.texture.GetPixel(40, 200));
     }
 

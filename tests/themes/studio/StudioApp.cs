@@ -32,7 +32,7 @@ internal sealed class StudioApp : IHost, IDisposable
         if (picker is not null)
             services.AddSingleton(picker);
         Stage.Scenes.Services = services.BuildServiceProvider();
-        Stage.Scenes.Register(Scenes.STUDIO, () => new StudioView());
+        Stage.Scenes.Register(Scenes.STUDIO, StudioView.Create);
         Stage.Scenes.Register(Scenes.HOME, () => new Widget());
         Stage.Scenes.Register(Scenes.DASHBOARD, () => new Widget());
         Stage.Scenes.Load(Scenes.STUDIO);
@@ -42,8 +42,8 @@ internal sealed class StudioApp : IHost, IDisposable
     public Store Store { get; }
     public PauseManager Pause { get; }
     public Stage Stage { get; }
-    public StudioView View => (StudioView)Stage.Scenes.Active!;
-    public StudioController Controller => View.Children.OfType<StudioController>().Single();
+    public StudioView View => Controller.view;
+    public StudioController Controller => Stage.Scenes.Active!.Children.OfType<StudioController>().Single();
     public ThemeEditor Editor => Controller.ThemeEditor;
     public Vector2 PixelSize => new(540, 960);
     public string Clipboard { get; set; } = "";
