@@ -34,8 +34,7 @@ public sealed class KernelRepairTests
         await using var stage = Stage.Start();
         using var rig = new KernelRig(stage);
         var (kernel, screen, hub) = (rig.Kernel, rig.Screen, stage.Hub);
-        StartQuickMatch(rig);
-        hub.Table = hub.Table! with { matchState = MatchState.Playing };
+        StartPlaying(rig);
         Match Copy() => Json.Deserialize<Match>(Json.Serialize(hub.Match!));
 
         // A refresh that the hub read before two moves, answered after they reached this client.
@@ -59,7 +58,7 @@ public sealed class KernelRepairTests
         var outcome = new MatchOutcome(ended.GetMatchId(), RuleBaseType.CrazyEightsLike, ended.Seq,
             ended.GetRanks().ToDictionary(rank => ended.GetPlayer(rank.Key).GetUserId(), rank => rank.Value));
         hub.Failing = "FinishMatch";
-        hub.Send("OnMatchFinished", hub.Table with { matchState = MatchState.Waiting }, outcome, AffectedData.Create(),
+        hub.Send("OnMatchFinished", hub.Table! with { matchState = MatchState.Waiting }, outcome, AffectedData.Create(),
             Array.Empty<ParticipantStateChangeError>());
         hub.Match = afterGap;
         rig.Rig.Until(() => screen.Has("MatchFinished"), "the end");
@@ -113,10 +112,9 @@ public sealed class KernelRepairTests
     {
         await using var stage = Stage.Start();
         using var rig = new KernelRig(stage);
+        StartPlaying(rig);
         var (kernel, screen, hub) = (rig.Kernel, rig.Screen, stage.Hub);
-        StartQuickMatch(rig);
-        hub.Table = hub.Table! with { matchState = MatchState.Playing };
-        int refreshes = hub.Methods.Count(method => method == "Refresh");
+        int before = RefreshCalls(hub);
 
         // One move missed, and the three after it sent before the hub can answer the repair, which comes after them.
         hub.Advance(broadcast: false);
@@ -126,7 +124,7 @@ public sealed class KernelRepairTests
         rig.Rig.Settle();
 
         Assert.Equal(1, screen.Refreshes);
-        Assert.Equal(refreshes + 1, hub.Methods.Count(method => method == "Refresh"));
+        Assert.Equal(before + 1, RefreshCalls(hub));
         Assert.Equal(hub.Match!.seq, kernel.CurrentModel!.Seq);
         Assert.Empty(screen.Errors);
     }
@@ -252,6 +250,15 @@ public sealed class KernelRepairTests
     }
 
     /// <summary>A quick match of two, started by this client.</summary>
+    private static int RefreshCalls(HubStage hub) => hub.Methods.Count(method => method == "Refresh");
+
+    /// <summary>A started quick match whose table the hub has marked as playing.</summary>
+    private static void StartPlaying(KernelRig rig)
+    {
+        StartQuickMatch(rig);
+        rig.Stage.Hub.Table = rig.Stage.Hub.Table! with { matchState = MatchState.Playing };
+    }
+
     private static void StartQuickMatch(KernelRig rig)
     {
         rig.Kernel.CurrentMatchConfig.maxParticipants = 2;

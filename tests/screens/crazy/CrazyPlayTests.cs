@@ -9,10 +9,7 @@ public sealed class CrazyPlayTests
     [Fact]
     public void A_lit_card_clicked_on_the_table_is_played_and_the_computer_answers_after_its_delay()
     {
-        var rig = new CrazyTableRig();
-        rig.StartSinglePlay(2);
-        // The deal hands out a card every 0.3 s; the moves are offered once it is over.
-        rig.Step(6);
+        var rig = CrazyTableRig.Dealt();
         var model = rig.Model;
         int seq = model.Seq;
         var lit = rig.Gui.PlayingCards.Values.Where(card => card.IsLit).ToList();
@@ -72,9 +69,7 @@ public sealed class CrazyPlayTests
     [Fact]
     public void A_time_out_armed_for_an_earlier_move_plays_nothing_and_one_armed_for_this_move_plays_for_the_seat()
     {
-        var rig = new CrazyTableRig();
-        rig.StartSinglePlay(2);
-        rig.Step(6);
+        var rig = CrazyTableRig.Dealt();
         var model = rig.Model;
         int seq = model.Seq;
         // A timer that outlived its turn carries another move's number, or none, and finds nothing to play.

@@ -131,4 +131,14 @@ internal sealed class CrazyTableRig(RuleSet? ruleSet = null) : TableRig(ruleSet 
     public CrazyGUI Gui => (CrazyGUI)Screen;
     public CrazyView View => Gui.View;
     public CrazyModel Model => (CrazyModel)Kernel.CurrentModel!;
+
+    /// <summary>A single play of two seats once its deal is over and the first moves are offered.</summary>
+    public static CrazyTableRig Dealt()
+    {
+        var rig = new CrazyTableRig();
+        rig.StartSinglePlay(2);
+        // The deal hands out a card every 0.3 s.
+        rig.Step(6);
+        return rig;
+    }
 }
