@@ -106,6 +106,34 @@ public sealed class TextAndPictureTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new Texture(2, 2, SKImage.FromPicture(picture, new SKSizeI(4, 2))));
     }
 
+    /// <summary>
+    /// An atlas shown in a window is drawn out at the largest density its parts are shown at, from half its size to
+    /// its own and never back down, and whole, at its own size, on a canvas in memory.
+    /// </summary>
+    [Fact]
+    public void An_atlas_in_a_window_is_drawn_out_at_the_largest_density_shown_and_no_larger_than_itself()
+    {
+        var (window, error) = Talvorn.Desktop.Window.Open("atlas", offscreen: true);
+        Assert.SkipWhen(window is null, $"No OpenGL here: {error}");
+        using var opened = window;
+        using var gl = Talvorn.Desktop.GlCanvas.Create()!;
+        var canvas = gl.Begin(64, 64);
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(new SKRect(0, 0, 40, 20)).Clear(new SKColor(0xFF, 0, 0));
+        using var atlas = Texture.Atlas(64, 64, recorder.EndRecording(), new SKSizeI(40, 20));
+
+        foreach (var (shown, kept, width) in new[] { (0.2f, 0.5f, 20), (0.6f, 0.75f, 30), (0.4f, 0.75f, 30), (3f, 1f, 40) })
+        {
+            var (image, density) = atlas.ImageOn(canvas, shown);
+            Assert.Equal((kept, width, true), (density, image.Width, image.IsTextureBacked));
+        }
+        using var bitmap = new SKBitmap(64, 64);
+        using var memory = new SKCanvas(bitmap);
+        var (whole, own) = atlas.ImageOn(memory, 3);
+        Assert.Equal((1f, 40, false), (own, whole.Width, whole.IsTextureBacked));
+        Assert.Equal(Color.FromRgb(0xFF0000), atlas.GetPixel(39, 44));
+    }
+
     [Fact]
     public void A_sound_is_kept_to_sixteen_bits_within_its_range_and_mixed_from_where_it_stands()
     {

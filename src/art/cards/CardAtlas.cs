@@ -21,8 +21,9 @@ internal static class CardAtlas
 
     /// <summary>An official deck at the template's own size, so that a card is as sharp as a user theme's best.</summary>
     /// <remarks>
-    /// The cards are kept as drawing calls, which the window turns into its texture once, with no second copy in
-    /// memory; a canvas in memory draws them out when it first needs them. The picture ends where the cards do.
+    /// The cards are kept as drawing calls, which the window draws out into its texture at the density they are shown
+    /// at, with no second copy in memory; a canvas in memory draws them out when it first needs them. The picture ends
+    /// where the cards do.
     /// </remarks>
     public static Texture Render(Deck deck)
     {
@@ -37,8 +38,7 @@ internal static class CardAtlas
             deck.Draw(canvas, card);
             canvas.Restore();
         }
-        using var picture = recorder.EndRecording();
-        return new Texture(SIDE, SIDE, SKImage.FromPicture(picture, USED));
+        return Texture.Atlas(SIDE, SIDE, recorder.EndRecording(), USED);
     }
 
     /// <summary>The part of the atlas, from its top-left corner, that holds every card and a gap beyond.</summary>

@@ -11,13 +11,14 @@ public sealed class Texture : IDisposable
 {
     private static long held;
 
-    private const float DENSITY_STEP = 0.25f, MAX_DENSITY = 4;
+    private const float DENSITY_STEP = 0.25f, MAX_DENSITY = 4, MIN_ATLAS_DENSITY = 0.5f;
 
     private SKBitmap? pixels;
     private SKImage? image, drawnOut;
     private nint address;
     private SKPicture? vector;
     private DrawnOut? dense;
+    private bool isAtlas;
 
     /// <summary>A transparent picture.</summary>
     public Texture(int width, int height)
@@ -95,17 +96,35 @@ public sealed class Texture : IDisposable
     /// </summary>
     public (SKImage Image, float Density) ImageOn(SKCanvas canvas, float density)
     {
+        if (IsVector && isAtlas)
+            return canvas.Context is GRContext context ? AtlasOn(context, density) : (ImageOn(canvas), 1);
         if (!IsVector || density <= 1)
             return (ImageOn(canvas), 1);
-        density = Math.Min(MAX_DENSITY, MathF.Ceiling(density / DENSITY_STEP) * DENSITY_STEP);
+        density = Math.Min(MAX_DENSITY, Step(density));
         var kept = dense;
         if (kept is null || kept.Density != density)
         {
-            kept = new DrawnOut(density, DrawOut(canvas.Context as GRContext, density));
+            kept = new DrawnOut(density, DrawOut(canvas.Context as GRContext, density, mipmapped: false));
             Retire(Interlocked.Exchange(ref dense, kept));
         }
         return (kept.Image, density);
     }
+
+    // An atlas's parts are shown at many sizes at once, so it is kept at the largest asked for, which only grows, and
+    // from half its size, so that cards growing from a small pile do not draw it out at every step.
+    private (SKImage Image, float Density) AtlasOn(GRContext context, float density)
+    {
+        density = Math.Clamp(Step(density), MIN_ATLAS_DENSITY, 1);
+        var kept = dense;
+        if (kept is null || kept.Density < density)
+        {
+            kept = new DrawnOut(density, DrawOut(context, density, mipmapped: true));
+            Retire(Interlocked.Exchange(ref dense, kept));
+        }
+        return (kept.Image, kept.Density);
+    }
+
+    private static float Step(float density) => MathF.Ceiling(density / DENSITY_STEP) * DENSITY_STEP;
 
     /// <summary>Lets a vector picture's drawing at a density go; it is drawn again when next shown.</summary>
     public void ReleaseDrawn() => Retire(Interlocked.Exchange(ref dense, null));
@@ -121,15 +140,20 @@ public sealed class Texture : IDisposable
     private sealed record DrawnOut(float Density, SKImage Image);
 
     // On a window's canvas straight into a texture of its own, so that no copy of it stays in memory.
-    private SKImage DrawOut(GRContext? context, float density)
+    private SKImage DrawOut(GRContext? context, float density, bool mipmapped)
     {
-        var info = new SKImageInfo((int)MathF.Ceiling(Width * density), (int)MathF.Ceiling(Height * density),
+        var info = new SKImageInfo((int)MathF.Ceiling(Image.Width * density), (int)MathF.Ceiling(Image.Height * density),
             SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = (context is null ? null : SKSurface.Create(context, true, info)) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(density);
         surface.Canvas.DrawPicture(vector);
-        return surface.Snapshot();
+        var drawn = surface.Snapshot();
+        if (!mipmapped || context is null || drawn.ToTextureImage(context, mipmapped: true) is not { } levels)
+            return drawn;
+        // Drawn from the copy with its smaller levels alone, so that the surface's own texture can go.
+        drawn.Dispose();
+        return levels;
     }
 
     private SKBitmap Pixels => pixels ??= ReadPixels();
@@ -148,6 +172,14 @@ public sealed class Texture : IDisposable
     /// </summary>
     public static Texture Vector(int width, int height, SKPicture picture) =>
         new(width, height, SKImage.FromPicture(picture, new SKSizeI(width, height))) { vector = picture };
+
+    /// <summary>
+    /// A picture of drawing calls that fills only the top-left <paramref name="drawn"/> of a texture of this size, such
+    /// as a card atlas. A window draws it out at the largest density any of its parts has been shown at, no more than
+    /// its own, with mipmaps for the parts shown smaller; a canvas in memory draws it out whole.
+    /// </summary>
+    public static Texture Atlas(int width, int height, SKPicture picture, SKSizeI drawn) =>
+        new(width, height, SKImage.FromPicture(picture, drawn)) { vector = picture, isAtlas = true };
 
     /// <summary>Reads a PNG or JPG; null when the bytes are no whole picture or a side is over the limit.</summary>
     /// <remarks>The pixels are held once, premultiplied as they are drawn; they are unpacked only to be edited.</remarks>
