@@ -122,16 +122,44 @@ public sealed class TextAndPictureTests
         recorder.BeginRecording(new SKRect(0, 0, 40, 20)).Clear(new SKColor(0xFF, 0, 0));
         using var atlas = Texture.Atlas(64, 64, recorder.EndRecording(), new SKSizeI(40, 20));
 
+        SKImage? before = null;
         foreach (var (shown, kept, width) in new[] { (0.2f, 0.5f, 20), (0.6f, 0.75f, 30), (0.4f, 0.75f, 30), (3f, 1f, 40) })
         {
             var (image, density) = atlas.ImageOn(canvas, shown);
             Assert.Equal((kept, width, true), (density, image.Width, image.IsTextureBacked));
+            // A drawing outgrown goes at once, and one still large enough is drawn from again.
+            if (before is not null)
+                Assert.Equal(image == before, before.Handle != IntPtr.Zero);
+            before = image;
         }
         using var bitmap = new SKBitmap(64, 64);
         using var memory = new SKCanvas(bitmap);
         var (whole, own) = atlas.ImageOn(memory, 3);
         Assert.Equal((1f, 40, false), (own, whole.Width, whole.IsTextureBacked));
         Assert.Equal(Color.FromRgb(0xFF0000), atlas.GetPixel(39, 44));
+    }
+
+    /// <summary>
+    /// The table holds its official atlas on after a dialog lets the large pictures go, and draws it out again; leaving
+    /// the table lets that drawing go too, rather than holding it in the window's memory until the collector runs.
+    /// </summary>
+    [Fact]
+    public void An_atlas_drawn_again_after_it_was_let_go_goes_when_the_screens_showing_it_are_left()
+    {
+        var (window, error) = Talvorn.Desktop.Window.Open("atlas", offscreen: true);
+        Assert.SkipWhen(window is null, $"No OpenGL here: {error}");
+        using var opened = window;
+        using var gl = Talvorn.Desktop.GlCanvas.Create()!;
+        var canvas = gl.Begin(64, 64);
+        Resources.Source ??= new Talvorn.Art.ArtSource();
+        var atlas = Resources.Require<Texture>("Themes/Basic/SD/Atlas");
+
+        atlas.ImageOn(canvas, 0.5f);
+        Resources.UnloadUnused();
+        var (again, _) = atlas.ImageOn(canvas, 0.5f);
+        Resources.UnloadUnused();
+        Assert.Equal(IntPtr.Zero, again.Handle);
+        GC.KeepAlive(atlas);
     }
 
     [Fact]

@@ -21,11 +21,14 @@ public static class Resources
         Load<T>(path) ?? throw new InvalidOperationException($"No {typeof(T).Name} at \"{path}\".");
 
     /// <summary>
-    /// Lets the large pictures go once nothing else holds them, and what the others drew out for the screens left,
-    /// which they draw again when shown.
+    /// Lets the large pictures go once nothing else holds them, and what every picture drew out for the screens left,
+    /// which it draws again when shown.
     /// </summary>
     public static void UnloadUnused()
     {
+        // A large one let go before may still be shown by a screen that holds it, and so be drawn out again.
+        foreach (var reference in released.Values)
+            (reference.Target as Texture)?.ReleaseDrawn();
         foreach (var (path, entry) in loaded)
         {
             if (entry is not { IsValueCreated: true, Value: Texture texture })
