@@ -113,11 +113,8 @@ public sealed class TextAndPictureTests
     [Fact]
     public void An_atlas_in_a_window_is_drawn_out_at_the_largest_density_shown_and_no_larger_than_itself()
     {
-        var (window, error) = Talvorn.Desktop.Window.Open("atlas", offscreen: true);
-        Assert.SkipWhen(window is null, $"No OpenGL here: {error}");
-        using var opened = window;
-        using var gl = Talvorn.Desktop.GlCanvas.Create()!;
-        var canvas = gl.Begin(64, 64);
+        using var gl = new OffscreenGl();
+        var canvas = gl.Canvas;
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(new SKRect(0, 0, 40, 20)).Clear(new SKColor(0xFF, 0, 0));
         using var atlas = Texture.Atlas(64, 64, recorder.EndRecording(), new SKSizeI(40, 20));
@@ -146,11 +143,8 @@ public sealed class TextAndPictureTests
     [Fact]
     public void An_atlas_drawn_again_after_it_was_let_go_goes_when_the_screens_showing_it_are_left()
     {
-        var (window, error) = Talvorn.Desktop.Window.Open("atlas", offscreen: true);
-        Assert.SkipWhen(window is null, $"No OpenGL here: {error}");
-        using var opened = window;
-        using var gl = Talvorn.Desktop.GlCanvas.Create()!;
-        var canvas = gl.Begin(64, 64);
+        using var gl = new OffscreenGl();
+        var canvas = gl.Canvas;
         Resources.Source ??= new Talvorn.Art.ArtSource();
         var atlas = Resources.Require<Texture>("Themes/Basic/SD/Atlas");
 
@@ -173,5 +167,29 @@ public sealed class TextAndPictureTests
         Assert.Equal(2, clip.AddTo(buffer, 2, volume: 0.5f));
         Assert.Equal([0.6f, -0.5f, 0f], buffer.Select(sample => MathF.Round(sample, 4)));
         Assert.Equal(0, clip.AddTo(buffer, 4, 1));
+    }
+
+    /// <summary>A canvas of 64 × 64 on the GPU of an offscreen window; a test that needs one is skipped where there is no OpenGL.</summary>
+    private sealed class OffscreenGl : IDisposable
+    {
+        private readonly Talvorn.Desktop.Window window;
+        private readonly Talvorn.Desktop.GlCanvas gl;
+
+        public OffscreenGl()
+        {
+            var (opened, error) = Talvorn.Desktop.Window.Open("atlas", offscreen: true);
+            Assert.SkipWhen(opened is null, $"No OpenGL here: {error}");
+            window = opened;
+            gl = Talvorn.Desktop.GlCanvas.Create()!;
+            Canvas = gl.Begin(64, 64);
+        }
+
+        public SKCanvas Canvas { get; }
+
+        public void Dispose()
+        {
+            gl.Dispose();
+            window.Dispose();
+        }
     }
 }
