@@ -56,6 +56,7 @@ internal sealed partial class Lobby : IDisposable
     public void Unseat(Room room, Participant seat)
     {
         room.Seats.Remove(seat);
+        room.Gone.Remove(seat.userId);
         if (room.Connections.Remove(seat.userId, out string? connection))
             delivery.Unhold(connection);
         seated.TryRemove(new KeyValuePair<Guid, Room>(seat.userId, room));
