@@ -170,20 +170,20 @@ public sealed class StrangerTests : HubRig
             ? Change(asked => asked.isReady = change % 4 == 0, ParticipantStateType.ReadyOrUnready)
             : Change(asked => asked.registerType = change % 4 == 1 ? RegisterType.Watch : RegisterType.Play,
                 ParticipantStateType.RegisterType)));
-        Assert.Equal(Room.SEAT_CHANGES, answers.Count(answer => answer.StatusCode == 0));
+        Assert.Equal(Lobby.SEAT_CHANGES, answers.Count(answer => answer.StatusCode == 0));
         // Refused as the flood of chat is: the client shows nothing for it.
         Assert.All(answers.Where(answer => answer.StatusCode != 0),
             answer => Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, answer.StatusCode));
         Participant? heard = null;
-        for (int change = 0; change < Room.SEAT_CHANGES; change++)
+        for (int change = 0; change < Lobby.SEAT_CHANGES; change++)
             heard = (Participant)(await master.Next("OnParticipantStateChanged"))[1]!;
         var now = (await friend.Invoke<Bundle<Table, Match>>("Refresh")).Item1.participants.Single(one => one.userId == friend.Id);
         Assert.Equal((heard!.isReady, heard.registerType), (now.isReady, now.registerType));
 
         // At a player's pace every click goes through, and the master hears each in turn, the first of them right after
         // the flood's own: no refused change reached the master, for one sent would have come before it.
-        server.Time.Advance(Room.SEAT_CHANGE_WINDOW);
-        for (int click = 0; click < 3 * Room.SEAT_CHANGES; click++)
+        server.Time.Advance(Lobby.SEAT_CHANGE_WINDOW);
+        for (int click = 0; click < 3 * Lobby.SEAT_CHANGES; click++)
         {
             bool ready = click % 4 < 2;
             var type = click % 2 == 0 ? ParticipantStateType.RegisterType : ParticipantStateType.ReadyOrUnready;

@@ -8,6 +8,8 @@ internal sealed class PaceSetting
 {
     public int Count { get; set; }
     public double Minutes { get; set; }
+
+    public static PaceSetting Of(int count, TimeSpan window) => new() { Count = count, Minutes = window.TotalMinutes };
 }
 
 /// <summary>

@@ -24,6 +24,8 @@ internal sealed partial class Lobby : IDisposable
         (this.delivery, this.ledger, this.clock, this.options) = (delivery, ledger, clock, options);
         idle = new IdleMoves(this, options.Time);
         finishing = new Finishing(this, ledger, delivery);
+        talk = new Pace(options.Time, PaceSetting.Of(CHAT_LINES, CHAT_WINDOW));
+        seatChanges = new Pace(options.Time, PaceSetting.Of(SEAT_CHANGES, SEAT_CHANGE_WINDOW));
     }
 
     public AccountLedger Ledger => ledger;

@@ -13,7 +13,7 @@ internal sealed partial class Lobby
         Refusal.Unless(room.IsAt(me.Id), ErrorCode.MATCH_NOT_AUTHORIZED);
         Refusal.Unless(Enum.IsDefined(message.messageType));
         Refusal.Unless(message.messageType != MessageType.None || room.Settings.allowChat, ErrorCode.MATCH_NOT_AUTHORIZED);
-        Refusal.Unless(room.Talk.Take(me.Id, Now), ErrorCode.MATCH_OLDER_SEQ);
+        Refusal.Unless(talk.Take(SeatKey(room, me)), ErrorCode.MATCH_OLDER_SEQ);
         string? text = message.content is { Length: > MAX_CHAT_LENGTH } line ? line[..MAX_CHAT_LENGTH] : message.content;
         var said = new MessageData(me.Id, message.messageType, message.messageType == MessageType.None ? text : null);
         delivery.Send(room.ConnectionsBut(me.Id), "OnMessageReceived", said);
@@ -46,7 +46,7 @@ internal sealed partial class Lobby
             default:
                 throw new Refusal(ErrorCode.PARTICIPANT_STATE_CHANGE_INVALID_CONDITION);
         }
-        Refusal.Unless(room.Changes.Take(me.Id, Now), ErrorCode.MATCH_OLDER_SEQ);
+        Refusal.Unless(seatChanges.Take(SeatKey(room, me)), ErrorCode.MATCH_OLDER_SEQ);
         seat.ChangeState(asked, aspect, Now);
         delivery.Send(room.ConnectionsBut(me.Id), "OnParticipantStateChanged", room.ToTable(Now), seat, aspect);
         return new(room.ToTable(Now), seat.DeepCopy(), aspect);
