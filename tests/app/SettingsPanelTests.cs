@@ -173,6 +173,35 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void Back_closes_an_open_list_first_and_leaves_the_panel_and_what_was_typed_in_the_form_as_they_were()
+    {
+        using var server = new TestServer();
+        using var folder = new TempFolder();
+        using var app = new HomeRig(server, folder);
+        var view = Open(app);
+        app.Click(view.dropdownLanguage);
+        Assert.True(Shows(app, "한국어"));
+
+        app.Back();
+        Assert.False(Shows(app, "한국어"));
+        Assert.True(view.Root.IsActive);
+        Assert.Equal(LocalizationHelper.ENGLISH, Localization.Language);
+
+        app.Click(view.buttonSupport);
+        var form = view.support;
+        form.inputContent.Text = "My hearts never came back.";
+        app.Click(form.dropdownType);
+        Assert.True(Shows(app, L.SUPPORT_TYPE_BUG));
+        app.Back();
+        Assert.False(Shows(app, L.SUPPORT_TYPE_BUG));
+        Assert.True(form.Root.IsActive);
+        Assert.Equal("My hearts never came back.", form.inputContent.Text);
+        app.Back();
+        Assert.False(form.Root.IsActive);
+        Assert.True(view.Root.IsActive);
+    }
+
+    [Fact]
     public void Menu_opens_the_profile_only_when_no_panel_and_no_quit_question_is_open()
     {
         using var server = new TestServer();

@@ -162,11 +162,7 @@ public sealed class StandinTests : IDisposable
     public void The_invitation_dialog_offers_those_who_do_not_play_and_sends_to_the_ones_ticked(
         string[]? ticked, bool success, long[] invited)
     {
-        net.Server.On("/facebook/graph/me/invitable_friends", Json.Serialize(new FacebookFriends(
-            [new("9000001", "Ada"), new("9000002", "Bram"), new("9000005", "Tove")], null, null)));
-        net.Server.On("/facebook/graph/me/apprequests", body => (System.Net.HttpStatusCode.OK, "{\"request\":\"r1\"}"));
-        var facebook = new FacebookManager(new LocalSignIn(SocialType.Facebook, net.Web(), "https://server.test/",
-            new ProtectedSecrets(new SecretStore(folder.Path))));
+        var facebook = InvitingFacebook();
         (bool, long[])? answer = null;
         facebook.AppRequest((ok, ids) => answer = (ok, ids));
         net.Drain();
@@ -269,6 +265,51 @@ public sealed class StandinTests : IDisposable
         Assert.Equal(["Mina {}"], clicked);
         mailbox.Tick(0.1f);
         Assert.Single(asked);
+    }
+
+    [Fact]
+    public void Back_closes_the_invitation_dialog_as_its_close_button_does_and_only_then_leaves_the_screen_under_it()
+    {
+        var screen = new Screen();
+        stage.Scenes.Register(Scenes.CHARGER, () => new Widget().Holding(screen));
+        stage.Scenes.Load(Scenes.CHARGER);
+        stage.Step(1 / 60f);
+        (bool, long[])? answer = null;
+        InvitingFacebook().AppRequest((ok, ids) => answer = (ok, ids));
+        net.Drain();
+        var sheet = stage.Root.Subtree().OfType<Widget>().Single(node => node.Name == "Stand-in App Request");
+
+        Release(Key.Escape);
+        net.Drain();
+        Assert.Equal((false, []), answer);
+        Assert.Equal((false, 0), (sheet.IsLive, screen.Backs));
+        Release(Key.Escape);
+        Assert.Equal(1, screen.Backs);
+        Assert.DoesNotContain(net.Server.Requests, request => request.Path == "/facebook/graph/me/apprequests");
+    }
+
+    private FacebookManager InvitingFacebook()
+    {
+        net.Server.On("/facebook/graph/me/invitable_friends", Json.Serialize(new FacebookFriends(
+            [new("9000001", "Ada"), new("9000002", "Bram"), new("9000005", "Tove")], null, null)));
+        net.Server.On("/facebook/graph/me/apprequests", body => (System.Net.HttpStatusCode.OK, "{\"request\":\"r1\"}"));
+        return new FacebookManager(new LocalSignIn(SocialType.Facebook, net.Web(), "https://server.test/",
+            new ProtectedSecrets(new SecretStore(folder.Path))));
+    }
+
+    private void Release(Key key)
+    {
+        stage.Input.KeyDown(key);
+        stage.Input.KeyUp(key);
+    }
+
+    private sealed class Screen : KeyBinder
+    {
+        public int Backs { get; private set; }
+
+        protected override Widget? DialogContainer => null;
+
+        protected override void OnBack() => Backs++;
     }
 
     private void Click(Widget button)

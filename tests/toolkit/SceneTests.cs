@@ -57,6 +57,37 @@ public sealed class SceneTests
         Assert.Equal(Scenes.HOME, app.Stage.Scenes.ActiveName);
     }
 
+    [Fact]
+    public void Back_takes_away_the_topmost_thing_first_what_lies_over_the_screen_then_its_dialog_then_the_screen()
+    {
+        Load(Scenes.HOME);
+        Go(() => Scenes.Forward(Scenes.SHOP));
+        var binder = binders[Scenes.SHOP];
+        app.Stage.Scenes.Active!.Add(Kit.Dropdown([() => "One", () => "Two"], out var dropdown).Wide(600).At(Anchor.Center));
+        app.Step();
+        app.Click(dropdown);
+        var list = app.Stage.Root.Children[^1];
+        var dialog = ModalDialog.Load(binder.Dialogs);
+        var sheet = app.Stage.Root.Add(Kit.Sheet(() => "A platform's own sheet", out var close));
+        var closed = 0;
+        close.SetListener(() =>
+        {
+            closed++;
+            sheet.Destroy();
+        });
+
+        Release(Key.Menu);
+        Release(Key.Escape);
+        Assert.Equal((1, false, false), (closed, list.IsDestroyed, dialog.IsDestroyed));
+        Release(Key.Escape);
+        Assert.Equal((true, false, 0), (list.IsDestroyed, dialog.IsDestroyed, dropdown.Value));
+        Release(Key.Escape);
+        Assert.True(dialog.IsDestroyed);
+        Assert.Equal(0, binder.Menus);
+        Go(() => Release(Key.Escape));
+        Assert.Equal(Scenes.HOME, app.Stage.Scenes.ActiveName);
+    }
+
     [Theory]
     [InlineData(Platform.Desktop, false)]
     [InlineData(Platform.Android, true)]

@@ -85,7 +85,6 @@ public sealed partial class TextTests
         ["FORMAT THEME NAME"] = 1,
         ["FORMAT VIP LEVEL"] = 1,
         ["Captions/FORMAT LEVEL"] = 1,
-        ["Captions/FORMAT THEME NOT SAVED"] = 1,
         ["Challenge/FORMAT CHALLENGE INFO"] = 1,
         ["Challenge/FORMAT CHALLENGE LEVEL"] = 1,
         ["Challenge/FORMAT CHALLENGE SUCCESS CONDITION"] = 1,

@@ -11,7 +11,7 @@ namespace Talvorn.Gallery;
 
 /// <summary>
 /// The theme studio with a theme open, its New panel, its card builder, the image editor with a photo placed and
-/// cropped, the image view, the fan-art panel, and the cloud panel over it.
+/// cropped, the image view, the fan-art panel, a save that failed, and the cloud panel over it.
 /// </summary>
 internal sealed class StudioSheet : Sheet
 {
@@ -61,6 +61,8 @@ internal sealed class StudioSheet : Sheet
                 File.WriteAllBytes(Path.Combine(pictures.FullName, file), Resources.Require<Texture>($"Themes/{deck}/SD/Cover").EncodeToPng());
             studio.Stage.Root.Add(new PictureChooser(pictures.FullName, _ => { }, work => work()));
         }));
+        yield return ("not-saved", Shoot(language, name, (studio, _) =>
+            StudioDialogs.Refuse(studio.view.modalDialogContainer, ScriptLocalization.Captions.THEME_NOT_SAVED)));
         yield return ("cloud", Shoot(language, name, (studio, _) => OpenCloud(studio)));
         yield return ("cloud-ask", Shoot(language, name, (studio, _) =>
         {

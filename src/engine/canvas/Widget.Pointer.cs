@@ -8,6 +8,9 @@ public partial class Widget
     /// <summary>Whether the pointer stops here or falls through to what lies behind.</summary>
     public bool CatchesPointer { get; set; }
 
+    /// <summary>How the back key takes this widget away while it lies over the scene; none for one it leaves alone.</summary>
+    public Action? Dismiss { get; set; }
+
     public bool IsHovered { get; internal set => SetLook(ref field, value); }
     public bool IsPressed { get; internal set => SetLook(ref field, value); }
 

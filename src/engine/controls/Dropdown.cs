@@ -20,14 +20,19 @@ public class Dropdown(IReadOnlyList<Func<string>> options, Func<int, Button> cre
     protected internal override void OnClick()
     {
         var list = createList().Holding(Enumerable.Range(0, options.Count).Select(Row));
-        popup = Stage.Root.Add(new Button().With(outside => outside.Clicked += Close).Holding(list));
+        popup = Stage.Root.Add(new Button { Dismiss = Close }.With(outside => outside.Clicked += Close).Holding(list));
 
         var corner = ToCanvas(Vector2.Zero);
         var (height, below) = (list.Measure(Bounds.Width).Y, corner.Y + Bounds.Height + GAP);
         list.Wide(Bounds.Width).At(Anchor.TopLeft, corner.X, below + height <= Stage.Size.Y ? below : corner.Y - GAP - height);
     }
 
-    protected internal override void OnKeyUp(Key key) => Close();
+    // The back keys are the screen's to route, and the open list, lying over everything, is what they take away first.
+    protected internal override void OnKeyUp(Key key)
+    {
+        if (key is not (Key.Escape or Key.Menu))
+            Close();
+    }
 
     protected override void OnDisable() => Close();
 

@@ -129,6 +129,13 @@ public sealed class Stage
         canvas.RestoreToCount(depth);
     }
 
+    /// <summary>
+    /// How the back key takes away the topmost widget shown over the scene (an open list, a platform's sheet), or none
+    /// when nothing there can be taken away.
+    /// </summary>
+    public Action? TopmostDismissal() =>
+        Root.Children.Reverse().OfType<Widget>().FirstOrDefault(widget => widget is { IsLive: true, Dismiss: not null })?.Dismiss;
+
     public SceneObject? Find(string name) => Root.Subtree().FirstOrDefault(node => node.Name == name);
 
     internal void OnTreeChanged()

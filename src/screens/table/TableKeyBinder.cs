@@ -10,13 +10,11 @@ public sealed class TableKeyBinder(CoreGUI coreGUI) : KeyBinder
 
     protected override Widget? LoadingContainer => coreGUI.View.loadingScreenContainer;
 
-    protected override void OnKeyUp(Key key)
+    protected override void OnKey(bool back)
     {
         var view = coreGUI.View;
-        if (Device.Current.Platform != Platform.Android || PauseManager.blockUI || view.loadingScreenContainer.Children.Count > 0
-            || view.formMatchResult.Root.IsActive || view.formRoundResult.Root.IsActive || key is not (Key.Escape or Key.Menu))
+        if (view.formMatchResult.Root.IsActive || view.formRoundResult.Root.IsActive)
             return;
-        bool back = key == Key.Escape;
         if (view.modalDialogContainer.Children.Count > 0)
         {
             if (back)

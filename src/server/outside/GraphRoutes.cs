@@ -23,7 +23,7 @@ internal static class GraphRoutes
         }));
 
         app.MapGet($"{graph}/me/invitable_friends", context => Answer(context, database, _ =>
-            List(context, SampleContacts.ALL.Select(contact => new Person($"{contact.Id}", contact.Name)))));
+            List(context, SampleContacts.GRAPH.Select(contact => new Person($"{contact.Id}", contact.Name)))));
 
         app.MapPost($"{graph}/me/apprequests", context => AnswerAsync(context, database, async _ =>
         {

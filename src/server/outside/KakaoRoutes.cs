@@ -20,7 +20,7 @@ internal static class KakaoRoutes
             Page(context, "registered", database.Transact(sql => SignIn.FriendsOf(sql, me)).Select(Registered))));
 
         app.MapGet($"{settings.KakaoGame}/playgame/v2/friends/recommend", context => Answer(context, database, _ =>
-            Page(context, "invitable", SampleContacts.ALL.Select(Recommended))));
+            Page(context, "invitable", SampleContacts.MESSENGER.Select(Recommended))));
 
         app.MapPost($"{settings.KakaoGame}/playgame/v2/message/send", context => AnswerAsync(context, database, async _ =>
         {

@@ -35,6 +35,9 @@ public sealed class CloudBackup(ThemeManager store)
         return DownloadPath;
     }
 
+    /// <summary>Where a download of the entry is stored.</summary>
+    public string Target(Metadata entry) => Path.Combine(store.ThemesDirPath, entry.name);
+
     /// <summary>Moves the downloaded package into the store; the refusal or failure to show, or none once it is in.</summary>
     public string? Install(Metadata entry)
     {
@@ -42,7 +45,7 @@ public sealed class CloudBackup(ThemeManager store)
         {
             if (!IsThemeFile(entry))
                 return ScriptLocalization.Captions.NOT_A_THEME_FILE;
-            var target = Path.Combine(store.ThemesDirPath, entry.name);
+            var target = Target(entry);
             if (StoreRoom.FindOnDisk(store, target) is { } found && found != target)
                 return ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS;
             if (StoreRoom.IsFull(store, target))

@@ -20,16 +20,19 @@ public sealed class CloudController(CloudPanel view) : Component
     private CloudBackup backup = null!;
     private LoadingScreen? currentLoadingScreen;
     private Action close = () => { };
+    private Action<string> onReplaced = _ => { };
 
     public IReadOnlyList<CloudData> itemData => view.scroller.Items;
 
     [Inject]
     public void Initialize(ThemeManager manager, QuilletClient client) => Initialize(manager, client, () => { });
 
-    public void Initialize(ThemeManager manager, QuilletClient client, Action onClickClose)
+    /// <param name="onPackageReplaced">Told the path of a package that a download has replaced.</param>
+    public void Initialize(ThemeManager manager, QuilletClient client, Action onClickClose, Action<string>? onPackageReplaced = null)
     {
         (themeManager, quilletClient, backup) = (manager, client, new CloudBackup(manager));
         close = onClickClose;
+        onReplaced = onPackageReplaced ?? (_ => { });
         view.buttonClose.SetListener(onClickClose);
         view.buttonLink.SetListener(LinkAccount);
         view.buttonUnlink.SetListener(OnClickUnlink);
@@ -102,10 +105,14 @@ public sealed class CloudController(CloudPanel view) : Component
             (_, path) =>
             {
                 logger.Trace(path);
+                var target = backup.Target(entry);
+                var replaces = File.Exists(target);
                 var refusal = backup.Install(entry);
                 EndWait(null);
                 if (refusal is not null)
                     Show(refusal);
+                else if (replaces)
+                    onReplaced(target);
             },
             (_, percent) => Progress(percent), (_, _) => { },
             (_, error) =>

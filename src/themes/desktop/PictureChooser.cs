@@ -32,6 +32,7 @@ public sealed class PictureChooser : Widget
     public PictureChooser(string firstFolder, Action<string?> onClosed, Action<Action>? reader = null)
     {
         Name = "Picture Chooser";
+        Dismiss = Cancel;
         this.onClosed = onClosed;
         thumbs = new PictureThumbs(reader);
         Add(Kit.Page(() => L.Captions.PICTURE_FILES, out var close,

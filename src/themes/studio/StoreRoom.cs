@@ -57,11 +57,14 @@ public static partial class StoreRoom
         }
     }
 
-    /// <summary>The stored file whose name matches the path's, ignoring case, or none.</summary>
+    /// <summary>
+    /// Whatever in the themes folder has the path's name, ignoring case, or none: a folder of that name takes it as
+    /// surely as a file, since no package can be stored there.
+    /// </summary>
     public static string? FindOnDisk(ThemeManager store, string bundlePath) =>
-        Packages(store).FirstOrDefault(file =>
-            string.Equals(Path.GetFileName(file), Path.GetFileName(bundlePath), StringComparison.OrdinalIgnoreCase));
+        Entries(store).FirstOrDefault(entry =>
+            string.Equals(Path.GetFileName(entry), Path.GetFileName(bundlePath), StringComparison.OrdinalIgnoreCase));
 
-    private static IEnumerable<string> Packages(ThemeManager store) =>
-        Directory.Exists(store.ThemesDirPath) ? Directory.EnumerateFiles(store.ThemesDirPath) : [];
+    private static IEnumerable<string> Entries(ThemeManager store) =>
+        Directory.Exists(store.ThemesDirPath) ? Directory.EnumerateFileSystemEntries(store.ThemesDirPath) : [];
 }

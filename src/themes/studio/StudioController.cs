@@ -1,3 +1,4 @@
+using System.IO;
 using EngineEx;
 using Talvorn.Net;
 using Talvorn.Services;
@@ -79,8 +80,18 @@ public sealed partial class StudioController : Component
     {
         view.menu.IsActive = false;
         var panel = view.Root.Add(new CloudPanel());
-        panel.Controller.Initialize(themeManager, cloud, panel.Destroy);
+        panel.Controller.Initialize(themeManager, cloud, panel.Destroy, OnPackageReplaced);
         return panel;
+    }
+
+    /// <summary>
+    /// A download that replaced the open theme's package opens the theme again from the store: the working copy shows
+    /// what was there before, and saving it would undo the restore. Unsaved edits go with it: the player chose the backup.
+    /// </summary>
+    public void OnPackageReplaced(string bundlePath)
+    {
+        if (ThemeEditor.CurrentTheme is { } open && Path.GetFullPath(open.bundlePath) == Path.GetFullPath(bundlePath))
+            OnThemeOpened(themeManager.ReadMeta(new FileInfo(bundlePath)));
     }
 
     public bool IsModified => ThemeEditor.ThemeIsModified || ThemeEditor.AtlasIsModified;

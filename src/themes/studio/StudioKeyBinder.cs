@@ -31,8 +31,6 @@ public sealed class StudioKeyBinder(StudioView view, StudioController controller
     // What the back key closes first, in the studio's order; none while only the studio itself is shown.
     private Action? Topmost()
     {
-        if (Stage.Root.Children.OfType<PictureChooser>().LastOrDefault() is { } chooser)
-            return chooser.Cancel;
         if (view.Root.Children.OfType<CloudPanel>().LastOrDefault() is { } cloud)
             return cloud.Controller.OnBack;
         if (view.newTheme.IsActive)

@@ -6,9 +6,12 @@ namespace Talvorn.Themes;
 /// <summary>
 /// Saving the open theme: the atlas rebuilt when the cards changed, then the working copy stored whole. The working
 /// copy stays, so the next save starts from a whole package; a failure keeps the edits, the flags and the stored theme.
+/// The player is told that in a sentence of the studio; what the system said goes to the log.
 /// </summary>
-public sealed class ThemeSaver(ThemeEditor editor, ThemeManager store)
+public sealed class ThemeSaver(ThemeEditor editor, ThemeManager store, ILogger? log = null)
 {
+    private readonly ILogger logger = log ?? Logger.Factory.Create(nameof(ThemeSaver));
+
     /// <summary>Steps a frame at a time. <paramref name="onFailed"/> gets the text to show when nothing was stored.</summary>
     public IEnumerable<Wait> Save(Action<float> percent, Action<string> onFailed)
     {
@@ -28,7 +31,7 @@ public sealed class ThemeSaver(ThemeEditor editor, ThemeManager store)
                 yield return step;
             if (failure is not null)
             {
-                onFailed(Failed(failure));
+                onFailed(Failed(theme, failure));
                 yield break;
             }
         }
@@ -39,7 +42,7 @@ public sealed class ThemeSaver(ThemeEditor editor, ThemeManager store)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            onFailed(Failed(exception));
+            onFailed(Failed(theme, exception));
             yield break;
         }
         editor.ClearFlags();
@@ -55,7 +58,11 @@ public sealed class ThemeSaver(ThemeEditor editor, ThemeManager store)
         return StoreRoom.IsFull(store, theme.bundlePath) ? ScriptLocalization.Captions.THEME_LIMIT_REACHED : null;
     }
 
-    private static string Failed(Exception exception) => string.Format(ScriptLocalization.Captions.FORMAT_THEME_NOT_SAVED, exception.Message);
+    private string Failed(PlayingCards theme, Exception exception)
+    {
+        logger.Error($"{theme.name} could not be saved: {exception.Message}");
+        return ScriptLocalization.Captions.THEME_NOT_SAVED;
+    }
 
     /// <summary>The steps of a routine until it ends or throws; a throw ends it and goes to the handler.</summary>
     public static IEnumerable<Wait> Guarded(IEnumerable<Wait> steps, Action<Exception> onFailed)

@@ -56,14 +56,18 @@ public static partial class Kit
     public static Stack Section(Func<string> title, params IEnumerable<Widget?> content) =>
         Column(Heading(title).With(it => it.IsMuted = true), Panel(content));
 
-    /// <summary>A panel that opens over a screen: a paper card with a title and a close button, over a scrim.</summary>
+    /// <summary>
+    /// A panel that opens over a screen: a paper card with a title and a close button, over a scrim. Over the scene, the
+    /// back key closes it as its close button does.
+    /// </summary>
     public static Widget Sheet(Func<string> title, out UIButton close, params IEnumerable<Widget?> content)
     {
         var header = new Widget { Name = "Header" }.High(Metrics.TARGET).Holding(
             Heading(title).With(it => (it.Align, it.Wraps) = (Alignment.Center, false))
                 .Padded(new Edges(Metrics.TARGET + Metrics.GAP, 0)),
             IconButton(Icon.Close, out close).At(Anchor.Right));
-        return new Widget { Name = "Sheet", Skin = Skins.Scrim, CatchesPointer = true }.Holding(
+        var closing = close;
+        return new Widget { Name = "Sheet", Skin = Skins.Scrim, CatchesPointer = true, Dismiss = closing.Press }.Holding(
             Card(Column(content.Prepend(header)).Padded(new Edges(Metrics.MARGIN, 32, Metrics.MARGIN, Metrics.MARGIN)))
                 .Across(0.5f, Metrics.MARGIN));
     }

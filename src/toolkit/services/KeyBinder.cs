@@ -1,8 +1,10 @@
 namespace Talvorn.Toolkit;
 
 /// <summary>
-/// Maps a phone's back and menu keys to a screen's own actions. Back closes the oldest open dialog, else the
-/// topmost panel, else runs the screen's back action. Nothing happens off Android or while the app is blocked.
+/// Maps a phone's back and menu keys to a screen's own actions, the one way for every screen: back takes away the
+/// topmost thing shown, so what lies over the screen goes first (an open list, a platform's sheet), then the oldest
+/// open dialog, then the topmost panel, and only then runs the screen's back action. Nothing happens off Android,
+/// while the app is blocked, or while the screen waits behind its loading screen.
 /// </summary>
 public abstract class KeyBinder : Component
 {
@@ -20,21 +22,33 @@ public abstract class KeyBinder : Component
 
     protected virtual void OnMenu() { }
 
-    protected override void OnKeyUp(Key key)
+    protected sealed override void OnKeyUp(Key key)
     {
-        if (Device.Current.Platform != Platform.Android || PauseManager.blockUI)
+        if (Device.Current.Platform != Platform.Android || PauseManager.blockUI || key is not (Key.Escape or Key.Menu))
             return;
         if (LoadingContainer is { Children.Count: > 0 })
             return;
+        if (Stage.TopmostDismissal() is { } dismiss)
+        {
+            if (key == Key.Escape)
+                dismiss();
+            return;
+        }
+        OnKey(key == Key.Escape);
+    }
+
+    /// <summary>The back key (<paramref name="back"/>) or the menu key, once nothing lies over the screen.</summary>
+    protected virtual void OnKey(bool back)
+    {
         var dialogs = DialogContainer;
-        if (key == Key.Escape)
+        if (back)
         {
             if (dialogs is { Children.Count: > 0 })
                 dialogs.Subtree().OfType<ModalDialog>().FirstOrDefault()?.Close();
             else if (!ClosePanel())
                 OnBack();
         }
-        else if (key == Key.Menu && dialogs is not { Children.Count: > 0 })
+        else if (dialogs is not { Children.Count: > 0 })
         {
             OnMenu();
         }

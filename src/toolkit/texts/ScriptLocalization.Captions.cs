@@ -35,7 +35,6 @@ public static partial class ScriptLocalization
         public static string DOWNLOAD => Text();
         public static string EDIT_HINT => Text();
         public static string FORMAT_LEVEL => Text();
-        public static string FORMAT_THEME_NOT_SAVED => Text();
         public static string LOCK_ROTATION => Text();
         public static string NEXT => Text();
         public static string NO => Text();
@@ -52,6 +51,7 @@ public static partial class ScriptLocalization
         public static string SAVE_AS => Text();
         public static string SD_ONLY => Text();
         public static string THEME_LIMIT_REACHED => Text();
+        public static string THEME_NOT_SAVED => Text();
         public static string TYPE_A_PATH => Text();
         public static string UNDO => Text();
         public static string UPLOAD => Text();

@@ -27,6 +27,9 @@ public sealed class UIButton : Element
 
     public void SetListener(Action? callback) => SetListener(callback is null ? null : _ => callback());
 
+    /// <summary>Does what a click does.</summary>
+    public void Press() => OnClick();
+
     public void ClearListener()
     {
         onClick = null;

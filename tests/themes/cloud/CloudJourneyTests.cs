@@ -25,16 +25,7 @@ public sealed class CloudJourneyTests
         var cloud = panel.Controller;
         Assert.False(panel.buttonUnlink.button!.IsActive);
 
-        using var form = new FormUrlEncodedContent(new Dictionary<string, string>
-        {
-            ["client_id"] = "talvorn",
-            ["disable_signup"] = "false",
-            ["name"] = "mira",
-            ["password"] = "password-mira",
-            ["action"] = "signup",
-        });
-        using var answer = await server.Http.PostAsync("oauth2/authorize", form);
-        var code = Regex.Match(await answer.Content.ReadAsStringAsync(), "<code id=\"code\">([^<]+)</code>").Groups[1].Value;
+        var code = await SignUp(server, "mira");
         cloud.OnClickUpload(Assert.Single(cloud.itemData)); // unlinked, so it asks to link first
         Assert.Equal(ScriptLocalization.Captions.CLOUD_LINK_FIRST, Dialog(panel)!.content.Text);
         app.Click(Dialog(panel)!.buttonYes);
@@ -75,6 +66,72 @@ public sealed class CloudJourneyTests
         app.Click(Dialog(panel)!.buttonNo);
         app.Click(panel.buttonClose);
         Assert.True(panel.IsDestroyed);
+    }
+
+    [Fact]
+    public async Task A_restore_of_the_theme_open_in_the_studio_opens_it_again_so_that_the_next_save_keeps_what_was_restored()
+    {
+        using var server = new TestServer();
+        using var app = new StudioApp();
+        var theme = app.Store.Save("Cats"); // the picture 0 alone
+        var client = Clouds.Client(app, server.Address.TrimEnd('/'));
+        client.GetToken(await SignUp(server, "mira"), (_, _) => { }, (_, _) => { });
+        Run(app, client, () => client.IsAuthorized);
+        var panel = app.Controller.OpenCloud(client);
+        panel.Controller.OnClickUpload(Assert.Single(panel.Controller.itemData));
+        Run(app, client, () => client.Pending == 0);
+        app.Click(panel.buttonClose);
+
+        app.Controller.OnThemeOpened(theme);
+        Picture(app, 1);
+        Save(app);
+        Assert.Equal([0, 1], Slots(app.Store.Manager.ReadMeta(new FileInfo(theme.bundlePath))));
+
+        panel = app.Controller.OpenCloud(client);
+        panel.Controller.OnTabRemote(true);
+        Run(app, client, () => client.Pending == 0);
+        panel.Controller.OnClickDownload(Assert.Single(panel.Controller.itemData));
+        Run(app, client, () => client.Pending == 0);
+
+        Assert.Equal([0], Slots(app.Editor.CurrentTheme!));
+        Assert.Single(app.Editor.ReadThumbsAll());
+        Assert.False(app.Controller.IsModified);
+        app.Click(panel.buttonClose);
+        Picture(app, 2);
+        Save(app);
+        Assert.Equal([0, 2], Slots(app.Store.Manager.ReadMeta(new FileInfo(theme.bundlePath))));
+    }
+
+    private static List<int> Slots(Theme theme) => [.. theme.images.Select(image => image.index).Order()];
+
+    private static void Picture(StudioApp app, int slot)
+    {
+        using var picture = new Texture(640, 480);
+        picture.Fill(new Color(0, 0, 1, 1));
+        app.Editor.AddOrUpdateImage(slot, picture);
+    }
+
+    private static void Save(StudioApp app)
+    {
+        app.Click(app.View.buttonMenu);
+        app.Click(app.View.buttonSave);
+        app.Step(5);
+        Assert.False(app.Controller.IsModified);
+    }
+
+    /// <summary>A new account at the store's page, and the code that the page shows for it.</summary>
+    private static async Task<string> SignUp(TestServer server, string name)
+    {
+        using var form = new FormUrlEncodedContent(new Dictionary<string, string>
+        {
+            ["client_id"] = "talvorn",
+            ["disable_signup"] = "false",
+            ["name"] = name,
+            ["password"] = $"password-{name}",
+            ["action"] = "signup",
+        });
+        using var answer = await server.Http.PostAsync("oauth2/authorize", form);
+        return Regex.Match(await answer.Content.ReadAsStringAsync(), "<code id=\"code\">([^<]+)</code>").Groups[1].Value;
     }
 
     private static ModalDialog? Dialog(CloudPanel panel) => panel.modalDialogContainer.Subtree().OfType<ModalDialog>().FirstOrDefault();

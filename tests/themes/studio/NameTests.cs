@@ -28,11 +28,13 @@ public sealed class NameTests
         using var store = new Store();
         store.Save("Cats");
         store.Put("Dogs.set", [1, 2, 3]); // no readable package, so never listed
+        Directory.CreateDirectory(Path.Combine(store.ThemesDir, "Birds.set")); // no package can go there
 
         Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, StoreRoom.RefuseNew(store.Manager, "Cats"));
         Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, StoreRoom.RefuseNew(store.Manager, "CATS"));
         Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, StoreRoom.RefuseNew(store.Manager, "dogs"));
-        Assert.Null(StoreRoom.RefuseNew(store.Manager, "Birds"));
+        Assert.Equal(ScriptLocalization.Dialogs.SAME_NAME_THEME_EXISTS, StoreRoom.RefuseNew(store.Manager, "birds"));
+        Assert.Null(StoreRoom.RefuseNew(store.Manager, "Bats"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.IO;
 using System.Numerics;
 using EngineEx;
+using Talvorn.Toolkit;
 
 namespace Talvorn.Themes.Tests;
 
@@ -97,16 +98,27 @@ public sealed class SaveTests
     }
 
     [Fact]
-    public void A_failed_save_says_why_and_keeps_the_edits_and_the_flags()
+    public void A_failed_save_says_so_in_the_apps_language_logs_the_systems_words_and_keeps_the_edits_and_the_flags()
     {
+        new AppScope().Enter();
         using var studio = new Studio();
-        var theme = studio.New("Cats", isSD: true);
+        var log = new LogRecorder();
+        studio.New("Cats", isSD: true);
         studio.Picture(0, RED);
-        Directory.CreateDirectory(theme.bundlePath); // the store cannot take the package
+        Studio.BlockThemesFolder(studio.Manager); // the store cannot take the package
 
-        var failure = studio.Save();
+        foreach (var language in new[] { "Korean", "English" })
+        {
+            Localization.Language = language;
+            string? failure = null;
+            foreach (var _ in new ThemeSaver(studio.Editor, studio.Manager, log.Create("saver")).Save(_ => { }, text => failure = text))
+            {
+            }
 
-        Assert.Contains("\n", failure);
+            Assert.Equal(ScriptLocalization.Captions.THEME_NOT_SAVED, failure);
+            Assert.DoesNotContain(studio.Manager.ThemesDirPath, failure);
+        }
+        Assert.Contains(studio.Manager.ThemesDirPath, Assert.Single(log.Messages(LogLevel.Error).Distinct()));
         Assert.True(studio.Editor.ThemeIsModified);
         Assert.Contains("HD/Image0.png", Store.Entries(studio.Manager.WorkingFilePath));
     }

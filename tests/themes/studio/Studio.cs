@@ -57,6 +57,13 @@ internal sealed class Studio : IDisposable
         return failure;
     }
 
+    /// <summary>A file where the themes folder should be, so that no package can be stored.</summary>
+    public static void BlockThemesFolder(ThemeManager manager)
+    {
+        System.IO.Directory.CreateDirectory(System.IO.Path.GetDirectoryName(manager.ThemesDirPath)!);
+        System.IO.File.WriteAllBytes(manager.ThemesDirPath, [1]);
+    }
+
     public static Texture Atlas(string path, bool isLowQuality) =>
         Texture.Decode(new ZipManager("").ReadEntry(new System.IO.FileInfo(path), [ThemePath.GetAtlas(isLowQuality)])[0].data!, 4096)!;
 

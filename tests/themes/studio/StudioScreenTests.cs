@@ -81,13 +81,13 @@ public sealed class StudioScreenTests
         using var app = new StudioApp();
         app.CreateTheme("Cats");
         Picture(app, 0);
-        Directory.CreateDirectory(Path.Combine(app.Store.ThemesDir, "Cats.set"));
+        Studio.BlockThemesFolder(app.Store.Manager);
 
         app.Click(app.View.buttonMenu);
         app.Click(app.View.buttonSave);
         app.Step(5);
 
-        Assert.StartsWith(string.Format(ScriptLocalization.Captions.FORMAT_THEME_NOT_SAVED, "")[..10], app.Dialog?.content.Text);
+        Assert.Equal(ScriptLocalization.Captions.THEME_NOT_SAVED, app.Dialog?.content.Text);
         Assert.True(app.Controller.IsModified && app.View.buttonSave.button!.IsActive);
         Assert.Empty(app.View.loadingScreenContainer.Children);
     }
