@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+
 namespace Talvorn.Server.Tests;
 
 public sealed class AccountTests : IDisposable
@@ -5,6 +7,34 @@ public sealed class AccountTests : IDisposable
     private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task Log_ins_keep_a_few_live_tokens_for_each_device_and_for_the_account_and_the_oldest_go()
+    {
+        var first = await server.LogIn(7);
+        async Task<AuthData> LogIn(string device) => (await server.Call<Bundle<LoginData, AuthData>>(
+            "Account/Login", new LoginData(AppType.TALVORN, SocialType.Anonymous, 7, ""), device)).Item2;
+        async Task<bool> Works(AuthData auth) => (await server.Call<Bundle>("Data/GetRewards", auth)).StatusCode == 0;
+
+        var tablet = await LogIn("tablet");
+        var phone = new List<AuthData>();
+        for (int index = 0; index < 2 * Tokens.PER_DEVICE; index++)
+            phone.Add(await LogIn("phone"));
+        for (int index = 0; index < phone.Count; index++)
+            Assert.Equal(index >= Tokens.PER_DEVICE, await Works(phone[index]));
+        Assert.True(await Works(first));
+        Assert.True(await Works(tablet));
+
+        // A loop that names a new device each time still keeps no more than the account's share.
+        for (int index = 0; index < 2 * Tokens.PER_ACCOUNT; index++)
+            await LogIn($"loop-{index}");
+        var newest = await LogIn("phone");
+        Assert.True(await Works(newest));
+        Assert.False(await Works(tablet));
+        int kept = server.Services.GetRequiredService<Database>().Transact(sql =>
+            sql.First($"SELECT count(*) FROM tokens WHERE account = {first.accountId}", row => (int)row.Long()));
+        Assert.Equal(Tokens.PER_ACCOUNT, kept);
+    }
 
     [Fact]
     public async Task A_log_in_answers_the_whole_account_and_a_week_long_token_that_alone_says_who_calls()

@@ -13,16 +13,18 @@ internal static class Deals
         : new RuleSet(OfficialRuleIds.CATCH_5, game, "Catch", new() { [RuleVariantType.SpeedCatchLike_Catch5] = 1 },
             DateTime.MinValue);
 
+    /// <summary>The caller against computers, the first of which sits under the id given, if any.</summary>
     public static (Table Table, IModel Model) Deal(Guid me, RuleBaseType game, int seats = 2,
         MatchType type = MatchType.SinglePlay, RuleBreaker item = RuleBreaker.None, int round = 0,
-        RuleSet? rules = null)
+        RuleSet? rules = null, Guid? computer = null)
     {
         List<Participant> participants =
         [
             Participant.Create(me, null, false, RegisterType.Leave, ParticipantType.Player,
                 item == RuleBreaker.None ? [] : [item]),
-            .. Enumerable.Range(1, seats - 1).Select(_ => Participant.Create(Guid.NewGuid(), null, true,
-                RegisterType.Leave, ParticipantType.Player, [])),
+            .. Enumerable.Range(1, seats - 1).Select(seat => Participant.Create(
+                seat == 1 && computer is { } id ? id : Guid.NewGuid(), null, true, RegisterType.Leave,
+                ParticipantType.Player, [])),
         ];
         rules ??= Rules(game);
         var model = Referee.Factory(game).Create(rules, [.. participants], round).Initialize().Start();

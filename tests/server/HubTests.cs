@@ -177,6 +177,61 @@ public sealed class HubTests : HubRig
     }
 
     [Theory]
+    [InlineData("Refresh")]
+    [InlineData("ParticipateOrRefresh")]
+    public async Task A_player_who_left_a_running_match_acts_again_only_once_back_at_the_table(string comeBack)
+    {
+        var (master, friend, tableId) = await StartCrazyForTwo();
+        var factory = Referee.Factory(RuleBaseType.CrazyEightsLike);
+        bool FriendDue() => ((Game.Crazy.CrazyModel)master.Model!).GetCurrentPlayer().userId == friend.Id;
+        async Task UntilFriendDue()
+        {
+            while (!FriendDue() && !master.Model!.IsEnd)
+                await MoveByMaster(master, tableId);
+            Assert.SkipWhen(master.Model!.IsEnd, "The match ended before the friend was due.");
+        }
+        MatchAction Due() => factory.Serialize(master.Model!.GetMatchId(), Deals.Next(master.Model), Guid.Empty);
+
+        Assert.Equal(0, (await friend.Invoke<Bundle>("Leave")).StatusCode);
+        await master.Next("OnParticipantOffline");
+        master.Forget();
+        // A new connection that has not asked for the table does not bring the seat back.
+        var again = await Player.Connect(server, friend.Auth);
+        players.Add(again);
+        await UntilFriendDue();
+        foreach (var caller in new[] { friend, again })
+        {
+            Assert.Equal(ErrorCode.MATCH_NOT_AUTHORIZED,
+                (await caller.Invoke<Bundle<MatchAction>>("TakeTurn", tableId, Due())).StatusCode);
+            var line = new MessageData(friend.Id, MessageType.None, "still here");
+            Assert.Equal(ErrorCode.MATCH_NOT_AUTHORIZED,
+                (await caller.Invoke<Bundle<MessageData>>("SendMessage", tableId, line)).StatusCode);
+            var seat = master.Table!.participants.Single(one => one.userId == friend.Id).DeepCopy();
+            seat.registerType = RegisterType.Play;
+            Assert.Equal(ErrorCode.MATCH_NOT_AUTHORIZED, (await caller.Invoke<Bundle<Table, Participant,
+                ParticipantStateType>>("ChangeParticipantState", tableId, seat, ParticipantStateType.RegisterType)).StatusCode);
+        }
+        // The table moves for the seat at once, as for any absent one.
+        Assert.Equal(0, (await master.Invoke<Bundle<MatchAction>>("TakeTurn", tableId, Due())).StatusCode);
+        await master.Next("OnTurnTaken");
+        Assert.False(master.HasHeard("OnParticipantOnline") || master.HasHeard("OnMessageReceived")
+            || master.HasHeard("OnParticipantStateChanged"));
+
+        var back = comeBack == "Refresh"
+            ? await again.Invoke<Bundle<Table, Match>>("Refresh")
+            : await Join(again, tableId, ParticipantType.Player);
+        Assert.Equal(0, back.StatusCode);
+        await master.Next("OnParticipantOnline");
+        await UntilFriendDue();
+        Assert.Equal(0, (await again.Invoke<Bundle<MatchAction>>("TakeTurn", tableId, Due())).StatusCode);
+        await master.Next("OnTurnTaken");
+        var said = await again.Invoke<Bundle<MessageData>>("SendMessage", tableId,
+            new MessageData(friend.Id, MessageType.None, "back"));
+        Assert.Equal(0, said.StatusCode);
+        Assert.Equal("back", ((MessageData)(await master.Next("OnMessageReceived"))[0]!).content);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task A_joiner_hears_nothing_of_the_table_before_its_answer_and_every_move_after_it(bool rejoin)
@@ -419,6 +474,10 @@ public sealed class HubTests : HubRig
         new() { [RuleVariantType.SpeedCatchLike_Catch5] = 1, [RuleVariantType.HightestCard] = 50_000_000 },
         DateTime.MinValue);
 
+    /// <summary>Crazy rules with a variant that no game knows beside one that it does.</summary>
+    private static readonly RuleSet MadeUp = new(OfficialRuleIds.CRAZY_EIGHTS, RuleBaseType.CrazyEightsLike, "Crazy",
+        new() { [RuleVariantType.CrazyEightsLike_EightIsWild] = 1, [(RuleVariantType)123_456] = 1 }, DateTime.MinValue);
+
     [Fact]
     public async Task Bad_callers_and_bad_input_get_a_negative_status_and_disturb_no_table()
     {
@@ -442,6 +501,10 @@ public sealed class HubTests : HubRig
             ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.SpeedCatchLike) with { ruleSet = Huge }, null],
                 ErrorCode.ERROR),
             ("QuickMatch", [AppType.TALVORN, Huge, 2, 4, false, AiCompensation.Always, RegisterType.Play, null],
+                ErrorCode.ERROR),
+            ("CreateOrParticipateOrRefresh", [Private(RuleBaseType.CrazyEightsLike) with { ruleSet = MadeUp }, null],
+                ErrorCode.ERROR),
+            ("QuickMatch", [AppType.TALVORN, MadeUp, 2, 4, false, AiCompensation.Always, RegisterType.Play, null],
                 ErrorCode.ERROR),
             ("QuickMatch", [AppType.TALVORN, RuleSet.Create((RuleBaseType)30), 2, 4, false, AiCompensation.Always,
                 RegisterType.Play, null], ErrorCode.ERROR),

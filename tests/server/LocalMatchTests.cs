@@ -148,6 +148,30 @@ public sealed class LocalMatchTests : IDisposable
         Assert.Equal(status == 0 ? 1300 : 1500, server.GetStatus(me.accountId, StateType.Heart));
     }
 
+    /// <summary>
+    /// A deal that no device makes is a bad request, refused before it is dealt: a computer under the caller's own id,
+    /// or rules of variants that no game knows.
+    /// </summary>
+    [Theory]
+    [InlineData(RuleBaseType.CrazyEightsLike, true, false)]
+    [InlineData(RuleBaseType.SpeedCatchLike, true, false)]
+    [InlineData(RuleBaseType.CrazyEightsLike, false, true)]
+    [InlineData(RuleBaseType.SpeedCatchLike, false, true)]
+    public async Task A_deal_with_a_computer_of_the_callers_id_or_made_up_variants_is_a_bad_request(RuleBaseType game,
+        bool computerIsMe, bool madeUp)
+    {
+        var me = await server.LogIn(1);
+        var rules = Deals.Rules(game);
+        if (madeUp)
+            rules.variants[(RuleVariantType)123_456] = 1;
+        var (table, model) = Deals.Deal(me.accountId, game, seats: 3, rules: rules,
+            computer: computerIsMe ? me.accountId : null);
+        var start = await server.Call<Bundle>("Match/StartSingleplayMatch", me, table, Deals.Record(model),
+            EventType.Play, RuleBreaker.None);
+        Assert.Equal(ErrorCode.ERROR, start.StatusCode);
+        Assert.Equal(1500, server.GetStatus(me.accountId, StateType.Heart));
+    }
+
     [Fact]
     public async Task A_record_of_no_game_is_refused_and_charges_nothing()
     {

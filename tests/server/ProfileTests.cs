@@ -31,6 +31,8 @@ public sealed class ProfileTests : IDisposable
             (mine.Head with { name = " bad name " }, mine.Variants, ErrorCode.ERROR),
             (locked.Head, locked.Variants, ErrorCode.ERROR),
             (mine.Head, [mine.Variants[0], mine.Variants[0]], ErrorCode.ERROR),
+            (mine.Head, [.. mine.Variants, new RuleVariantData(mine.Head.ruleId, (RuleVariantType)123_456, 1)],
+                ErrorCode.ERROR),
         ];
         foreach (var (head, variants, status) in cases)
             Assert.Equal(status, (await server.Call<Bundle>("Data/AddOrUpdateRuleSet", me, head, variants)).StatusCode);

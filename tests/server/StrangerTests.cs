@@ -2,7 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Talvorn.Server.Tests;
 
-/// <summary>What a stranger who knows a table's id, or a seat that floods the chat, gets from the hub.</summary>
+/// <summary>What a stranger who knows a table's id, or a seat that floods the chat or its changes, gets from the hub.</summary>
 public sealed class StrangerTests : HubRig
 {
     private static Table Asked(Publicity publicity, bool allowChat = true) => new(AppType.TALVORN, null,
@@ -145,6 +145,54 @@ public sealed class StrangerTests : HubRig
         {
             Assert.Equal(0, (await Say($"line {line}")).StatusCode);
             Assert.Equal($"line {line}", ((MessageData)(await friend.Next("OnMessageReceived"))[0]!).content);
+            server.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    [Fact]
+    public async Task A_flood_of_seat_changes_is_cut_to_a_pace_that_clicks_never_reach_and_the_rest_changes_nothing()
+    {
+        var master = await SignIn(1);
+        var friend = await SignIn(2);
+        var table = await Create(master, Asked(Publicity.Private));
+        var seat = (await Join(friend, table.tableId, ParticipantType.Player)).Item1.participants
+            .Single(one => one.userId == friend.Id);
+        await master.Next("OnParticipantEntered");
+        Task<Bundle<Table, Participant, ParticipantStateType>> Change(Action<Participant> edit, ParticipantStateType type)
+        {
+            var asked = seat.DeepCopy();
+            edit(asked);
+            return friend.Invoke<Bundle<Table, Participant, ParticipantStateType>>("ChangeParticipantState",
+                table.tableId, asked, type);
+        }
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 300).Select(change => change % 2 == 0
+            ? Change(asked => asked.isReady = change % 4 == 0, ParticipantStateType.ReadyOrUnready)
+            : Change(asked => asked.registerType = change % 4 == 1 ? RegisterType.Watch : RegisterType.Play,
+                ParticipantStateType.RegisterType)));
+        Assert.Equal(Lobby.SEAT_CHANGES, answers.Count(answer => answer.StatusCode == 0));
+        // Refused as the flood of chat is: the client shows nothing for it.
+        Assert.All(answers.Where(answer => answer.StatusCode != 0),
+            answer => Assert.Equal(ErrorCode.MATCH_OLDER_SEQ, answer.StatusCode));
+        Participant? heard = null;
+        for (int change = 0; change < Lobby.SEAT_CHANGES; change++)
+            heard = (Participant)(await master.Next("OnParticipantStateChanged"))[1]!;
+        var now = (await friend.Invoke<Bundle<Table, Match>>("Refresh")).Item1.participants.Single(one => one.userId == friend.Id);
+        Assert.Equal((heard!.isReady, heard.registerType), (now.isReady, now.registerType));
+
+        // At a player's pace every click goes through, and the master hears each in turn, the first of them right after
+        // the flood's own: no refused change reached the master, for one sent would have come before it.
+        server.Time.Advance(Lobby.SEAT_CHANGE_WINDOW);
+        for (int click = 0; click < 3 * Lobby.SEAT_CHANGES; click++)
+        {
+            bool ready = click % 4 < 2;
+            var type = click % 2 == 0 ? ParticipantStateType.RegisterType : ParticipantStateType.ReadyOrUnready;
+            var answer = await Change(asked => (asked.isReady, asked.registerType) =
+                (ready, click % 4 == 1 ? RegisterType.Watch : RegisterType.Play), type);
+            Assert.Equal(0, answer.StatusCode);
+            var args = await master.Next("OnParticipantStateChanged");
+            Assert.Equal((type, answer.Item2.isReady, answer.Item2.registerType),
+                ((ParticipantStateType)args[2]!, ((Participant)args[1]!).isReady, ((Participant)args[1]!).registerType));
             server.Time.Advance(TimeSpan.FromSeconds(1));
         }
     }

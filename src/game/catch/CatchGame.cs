@@ -11,10 +11,10 @@ public sealed class CatchGame : CardGame<CatchModel, CatchAction>
     public override bool TimesTurns => false;
 
     /// <summary>Catch builds its deck up to the highest card that the rules name, which must be a real card.</summary>
-    public override bool IsDealable(RuleSet rules) => new CatchRule(rules).HighestCard() <= ConstantNumeric.K;
+    protected override bool HasRealDeck(RuleSet rules) => new CatchRule(rules).HighestCard() <= ConstantNumeric.K;
 
-    public override bool IsDealable(Match match) =>
-        IsDealable(Json.Deserialize<CatchModelFactory.Presetup>(match.matchPresetup).rule.ruleSet);
+    protected override RuleSet RulesOf(Match match) =>
+        Json.Deserialize<CatchModelFactory.Presetup>(match.matchPresetup).rule.ruleSet;
 
     public override ModelSeat[] Seats(IModel model) =>
         [.. ((CatchModel)model).Players.Select(seat => new ModelSeat(seat.userId, seat.isAI, RuleBreaker.None))];

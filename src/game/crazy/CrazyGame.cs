@@ -7,6 +7,9 @@ public sealed class CrazyGame : CardGame<CrazyModel, CrazyAction>
 
     public override bool TimesTurns => true;
 
+    protected override RuleSet RulesOf(Match match) =>
+        Json.Deserialize<CrazyModelFactory.Presetup>(match.matchPresetup).rule.ruleSet;
+
     public override ModelSeat[] Seats(IModel model) => [.. ((CrazyModel)model).Players
         .Select(seat => new ModelSeat(seat.userId, seat.isAI, seat.crazyPlayerRuleBreaker.ruleBreaker))];
 

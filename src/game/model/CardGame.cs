@@ -15,11 +15,20 @@ public abstract class CardGame
 
     public abstract bool Plays(IModel model);
 
-    /// <summary>Whether the rules deal a deck of real cards, rather than one up to a card that no deck has.</summary>
-    public virtual bool IsDealable(RuleSet rules) => true;
+    /// <summary>
+    /// Whether the rules are ones to deal: every variant one that the games know, and a deck of real cards rather than
+    /// one up to a card that no deck has.
+    /// </summary>
+    public bool IsDealable(RuleSet rules) => rules.variants.Keys.All(Enum.IsDefined) && HasRealDeck(rules);
 
-    /// <summary>Whether the rules in a record's set-up deal a deck of real cards; a set-up of no rules throws.</summary>
-    public virtual bool IsDealable(Match match) => true;
+    /// <summary>Whether the rules in a record's set-up are ones to deal; a set-up of no rules throws.</summary>
+    public bool IsDealable(Match match) => IsDealable(RulesOf(match));
+
+    /// <summary>Whether the rules build their deck of real cards only.</summary>
+    protected virtual bool HasRealDeck(RuleSet rules) => true;
+
+    /// <summary>The rules that a record's set-up carries.</summary>
+    protected abstract RuleSet RulesOf(Match match);
 
     /// <summary>Who sits at the model, in its order of play.</summary>
     public abstract ModelSeat[] Seats(IModel model);

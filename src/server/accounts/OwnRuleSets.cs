@@ -17,8 +17,10 @@ internal static partial class OwnRuleSets
         var id = head.ruleId;
         Refusal.Unless(id != Guid.Empty && !OfficialRuleIds.IsOfficial(id) && head.accountId == me.Id);
         Refusal.Unless(Enum.IsDefined(head.ruleBaseType) && ValidName().IsMatch(head.name ?? ""));
-        Refusal.Unless(variants.All(variant => variant?.ruleId == id && IsOpen(me, variant.ruleVariantType)));
-        Refusal.Unless(variants.DistinctBy(variant => variant?.ruleVariantType).Count() == variants.Length);
+        Refusal.Unless(variants.All(variant => variant?.ruleId == id));
+        Refusal.Unless(variants.DistinctBy(variant => variant!.ruleVariantType).Count() == variants.Length);
+        Refusal.Unless(Referee.IsDealable(RuleSet.Create(head, variants!)));
+        Refusal.Unless(variants.All(variant => IsOpen(me, variant!.ruleVariantType)));
 
         // Saving moves a rule set to the end of the list, as it does on the device.
         Delete(me, id);
@@ -37,7 +39,7 @@ internal static partial class OwnRuleSets
     }
 
     private static bool IsOpen(Account me, RuleVariantType variant) =>
-        Enum.IsDefined(variant) && me.Wallet[StateType.Level] >= DataCalculator.GetRuleVariantUnlockLevel(variant);
+        me.Wallet[StateType.Level] >= DataCalculator.GetRuleVariantUnlockLevel(variant);
 
     private static bool Delete(Account me, Guid id) =>
         me.Sql.Run($"DELETE FROM rule_sets WHERE id = {id} AND account = {me.Id}") > 0;

@@ -78,9 +78,20 @@ internal sealed partial class Lobby
         return Answer(room, me);
     }
 
-    /// <summary>A seated user on a new connection, which hears nothing of the table until it asks for it.</summary>
-    public void Return(Room room, Participant seat, Caller me)
+    /// <summary>
+    /// A seated user's new connection is back at the table at once, unless the user left a running match: that seat is
+    /// back only when it asks for the table.
+    /// </summary>
+    public void Reconnect(Room room, Caller me)
     {
+        if (room.SeatOf(me.Id) is { } seat && !room.Gone.Contains(me.Id))
+            Return(room, seat, me);
+    }
+
+    /// <summary>A seated user on a new connection, which hears nothing of the table until it asks for it.</summary>
+    private void Return(Room room, Participant seat, Caller me)
+    {
+        room.Gone.Remove(me.Id);
         if (room.Connections.GetValueOrDefault(me.Id) != me.Connection)
             delivery.Mute(me.Connection);
         room.Connections[me.Id] = me.Connection;
@@ -101,6 +112,7 @@ internal sealed partial class Lobby
             seat.registerType = RegisterType.Leave;
             GoOffline(room, seat);
             room.Connections.Remove(userId);
+            room.Gone.Add(userId);
             return new Bundle();
         }
         Unseat(room, seat);

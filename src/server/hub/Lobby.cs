@@ -24,6 +24,8 @@ internal sealed partial class Lobby : IDisposable
         (this.delivery, this.ledger, this.clock, this.options) = (delivery, ledger, clock, options);
         idle = new IdleMoves(this, options.Time);
         finishing = new Finishing(this, ledger, delivery);
+        talk = new Pace(options.Time, PaceSetting.Of(CHAT_LINES, CHAT_WINDOW));
+        seatChanges = new Pace(options.Time, PaceSetting.Of(SEAT_CHANGES, SEAT_CHANGE_WINDOW));
     }
 
     public AccountLedger Ledger => ledger;
@@ -56,6 +58,7 @@ internal sealed partial class Lobby : IDisposable
     public void Unseat(Room room, Participant seat)
     {
         room.Seats.Remove(seat);
+        room.Gone.Remove(seat.userId);
         if (room.Connections.Remove(seat.userId, out string? connection))
             delivery.Unhold(connection);
         seated.TryRemove(new KeyValuePair<Guid, Room>(seat.userId, room));

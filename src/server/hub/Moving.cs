@@ -5,10 +5,13 @@ namespace Talvorn.Server;
 /// <summary>Moves: the first legal one at the current number wins.</summary>
 internal sealed partial class Lobby
 {
-    /// <summary>The first legal move at the current number wins, and goes to everyone, its sender included.</summary>
+    /// <summary>
+    /// The first legal move at the current number wins, and goes to everyone, its sender included. Only a seat at the
+    /// table moves: one that left is stood in for as any absent seat is.
+    /// </summary>
     public Bundle<MatchAction> Move(Room room, Caller me, MatchAction sent)
     {
-        Refusal.Unless(room.SeatOf(me.Id) is not null, ErrorCode.MATCH_NOT_AUTHORIZED);
+        Refusal.Unless(room.IsAt(me.Id), ErrorCode.MATCH_NOT_AUTHORIZED);
         if (!room.IsPlaying)
             throw new Refusal(ErrorCode.MATCH_OLDER_SEQ);
         var model = room.Model!;

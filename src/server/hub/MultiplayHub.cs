@@ -90,8 +90,7 @@ internal sealed class MultiplayHub(
             {
                 await lobby.Serially(room, () =>
                 {
-                    if (room.SeatOf(me.Id) is { } seat)
-                        lobby.Return(room, seat, me);
+                    lobby.Reconnect(room, me);
                     return true;
                 });
             }

@@ -20,6 +20,9 @@ internal sealed partial class Room(Table table, string key)
     /// <summary>The connection of each human who is online.</summary>
     public readonly Dictionary<Guid, string> Connections = [];
 
+    /// <summary>Players who left a running match and keep their seat in it: back only once they ask for the table.</summary>
+    public readonly HashSet<Guid> Gone = [];
+
     public Guid Master = table.masterId;
     public MatchState State = MatchState.Waiting;
     public DateTime Expires = table.expirationDateUtc;
@@ -41,6 +44,9 @@ internal sealed partial class Room(Table table, string key)
     public IEnumerable<Participant> Humans => Seats.Where(seat => !seat.isAI);
 
     public Participant? SeatOf(Guid userId) => Seats.Find(seat => seat.userId == userId);
+
+    /// <summary>Whether the user sits here and is at the table now, rather than dropped or gone.</summary>
+    public bool IsAt(Guid userId) => SeatOf(userId) is not null && Connections.ContainsKey(userId);
 
     public Table ToTable(DateTime now) => Settings with
     {

@@ -4,27 +4,32 @@ namespace Talvorn.Server;
 internal sealed partial class Lobby
 {
     /// <summary>
-    /// A seat says a quick phrase at any table, and free text where the table allows chat. Lines beyond the pace of
-    /// talk are dropped with the code that the table takes quietly, so that a flood reaches nobody and shows nothing.
+    /// A seat says a quick phrase at any table, and free text where the table allows chat, while it is at the table.
+    /// Lines beyond the pace of talk are dropped with the code that the table takes quietly, so that a flood reaches
+    /// nobody and shows nothing.
     /// </summary>
     public Bundle<MessageData> Chat(Room room, Caller me, MessageData message)
     {
-        Refusal.Unless(room.SeatOf(me.Id) is not null, ErrorCode.MATCH_NOT_AUTHORIZED);
+        Refusal.Unless(room.IsAt(me.Id), ErrorCode.MATCH_NOT_AUTHORIZED);
         Refusal.Unless(Enum.IsDefined(message.messageType));
         Refusal.Unless(message.messageType != MessageType.None || room.Settings.allowChat, ErrorCode.MATCH_NOT_AUTHORIZED);
-        Refusal.Unless(room.Talk(me.Id, Now), ErrorCode.MATCH_OLDER_SEQ);
+        Refusal.Unless(talk.Take(SeatKey(room, me)), ErrorCode.MATCH_OLDER_SEQ);
         string? text = message.content is { Length: > MAX_CHAT_LENGTH } line ? line[..MAX_CHAT_LENGTH] : message.content;
         var said = new MessageData(me.Id, message.messageType, message.messageType == MessageType.None ? text : null);
         delivery.Send(room.ConnectionsBut(me.Id), "OnMessageReceived", said);
         return new Bundle<MessageData>(said);
     }
 
-    /// <summary>A seat changes only itself, and only what the table allows now.</summary>
+    /// <summary>
+    /// A seat at the table changes only itself, and only what the table allows now. Changes beyond their pace are
+    /// dropped as lines beyond the pace of talk are.
+    /// </summary>
     public Bundle<Table, Participant, ParticipantStateType> ChangeState(
         Room room, Caller me, Participant asked, ParticipantStateType aspect)
     {
         var seat = room.SeatOf(me.Id);
-        Refusal.Unless(seat is not null && asked.userId == me.Id && Enum.IsDefined(aspect), ErrorCode.MATCH_NOT_AUTHORIZED);
+        Refusal.Unless(seat is not null && room.IsAt(me.Id) && asked.userId == me.Id && Enum.IsDefined(aspect),
+            ErrorCode.MATCH_NOT_AUTHORIZED);
         switch (aspect)
         {
             case ParticipantStateType.ReadyOrUnready:
@@ -41,6 +46,7 @@ internal sealed partial class Lobby
             default:
                 throw new Refusal(ErrorCode.PARTICIPANT_STATE_CHANGE_INVALID_CONDITION);
         }
+        Refusal.Unless(seatChanges.Take(SeatKey(room, me)), ErrorCode.MATCH_OLDER_SEQ);
         seat.ChangeState(asked, aspect, Now);
         delivery.Send(room.ConnectionsBut(me.Id), "OnParticipantStateChanged", room.ToTable(Now), seat, aspect);
         return new(room.ToTable(Now), seat.DeepCopy(), aspect);

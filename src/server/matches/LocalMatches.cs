@@ -77,6 +77,8 @@ internal static class LocalMatches
         var seats = CardGames.Of(model).Seats(model);
         Refusal.Unless(model.Seq == match.seq && seats.Length is >= 2 and <= 4);
         Refusal.Unless(type != MatchType.Challenge || seats.Length == 2);
+        // Each seat is someone else: a computer under the caller's id would make two of the caller.
+        Refusal.Unless(seats.DistinctBy(seat => seat.UserId).Count() == seats.Length);
         Refusal.Unless(seats.Count(seat => seat.UserId == me.Id && !seat.IsAI) == 1
             && seats.All(seat => seat.UserId == me.Id || seat.IsAI), ErrorCode.MATCH_NOT_AUTHORIZED);
         Refusal.Unless(seats.Single(seat => seat.UserId == me.Id).RuleBreaker == item);

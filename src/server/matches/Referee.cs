@@ -17,7 +17,9 @@ internal static class Referee
         !model.IsEnd && move.GetSeq() == model.Seq && CardGames.Of(model).Offers(model, move);
 
     /// <summary>
-    /// Whether the rules deal a deck of real cards, so that a made-up one of millions does not take the server's memory.
+    /// Whether the rules are a game's to deal: only variants that the games know, so that made-up ones do not go out in
+    /// every listing, and a deck of real cards, so that a made-up one of millions does not take the server's memory.
+    /// Every rule set that a sender names passes here.
     /// </summary>
     public static bool IsDealable(RuleSet rules) => CardGames.Find(rules.ruleBaseType)?.IsDealable(rules) == true;
 

@@ -11,7 +11,7 @@ internal static class OutsideRoutes
         var settings = OutsideSettings.Read(app.Configuration);
         var database = app.Services.GetRequiredService<Database>();
 
-        SignInRoutes.Map(app, database, settings.SignIn);
+        SignInRoutes.Map(app, database, settings, app.Services.GetRequiredService<ServerOptions>().Time);
         KakaoRoutes.Map(app, database, settings);
         StoryRoutes.Map(app, database, settings, app.Services.GetRequiredService<Storage>());
         // Each app opens the gallery on its own platform's pages; both show the one story service's fan art.

@@ -28,6 +28,12 @@ internal sealed class OutsideSettings
     /// <summary>The pictures that the story service keeps for one identity, posted or not: a few dozen fan-art posts.</summary>
     public long StoryBytesPerIdentity { get; set; } = 64L << 20;
 
+    /// <summary>What the story service keeps for everyone together, so that new identities cannot add up to the disk.</summary>
+    public long StoryBytesTotal { get; set; } = 1L << 30;
+
+    /// <summary>How many identities one address may ask for: enough for a party that signs in on one network.</summary>
+    public PaceSetting IdentitiesPerAddress { get; } = new() { Count = 20, Minutes = 60 };
+
     /// <summary>How long a picture that no post names is kept after its upload.</summary>
     public int UnpostedPictureMinutes { get; set; } = 60;
 

@@ -9,12 +9,30 @@ namespace Talvorn.Server;
 /// </summary>
 internal static class SignInRoutes
 {
-    public static void Map(WebApplication app, Database database, string prefix)
+    public const string TOO_MANY = "Too many identities were asked for from this address. Try again later.";
+
+    public static void Map(WebApplication app, Database database, OutsideSettings settings, TimeProvider time)
     {
+        string prefix = settings.SignIn;
+        var made = new Pace(time, settings.IdentitiesPerAddress);
         app.MapPost($"{prefix}/identities", context => Answer(context, async () =>
         {
-            var request = await context.ReadJson<IdentityRequest?>() ?? throw new Refusal(ErrorCode.ERROR);
-            return database.Transact(sql => SignIn.CreateIdentity(sql, request));
+            string address = Pace.AddressOf(context);
+            if (!made.Take(address))
+            {
+                context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+                return new { error = TOO_MANY };
+            }
+            try
+            {
+                var request = await context.ReadJson<IdentityRequest?>() ?? throw new Refusal(ErrorCode.ERROR);
+                return database.Transact(sql => SignIn.CreateIdentity(sql, request));
+            }
+            catch
+            {
+                made.GiveBack(address);
+                throw;
+            }
         }));
         app.MapPost($"{prefix}/tokens", context => Answer(context, async () =>
         {

@@ -52,13 +52,15 @@ internal static class Stories
 internal static class Pictures
 {
     /// <summary>
-    /// Whether the identity may keep that many bytes more, once the pictures that no post took in time have gone.
+    /// Whether the identity, and the service as a whole, may keep that many bytes more, once the pictures that no post
+    /// took in time have gone.
     /// </summary>
     public static bool HasRoom(Sql sql, Identity me, long bytes, OutsideSettings settings)
     {
         sql.Run($"DELETE FROM pictures WHERE story IS NULL AND created <= {sql.Now.AddMinutes(-settings.UnpostedPictureMinutes)}");
         long kept = sql.First($"SELECT COALESCE(SUM(length(bytes)), 0) FROM pictures WHERE identity = {me.Id}", row => row.Long());
-        return kept + bytes <= settings.StoryBytesPerIdentity;
+        long everyone = sql.First($"SELECT COALESCE(SUM(length(bytes)), 0) FROM pictures", row => row.Long());
+        return kept + bytes <= settings.StoryBytesPerIdentity && everyone + bytes <= settings.StoryBytesTotal;
     }
 
     public static string Add(Sql sql, Identity me, string mediaType, byte[] bytes)

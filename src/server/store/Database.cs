@@ -31,6 +31,8 @@ internal sealed class Database : IDisposable
         try
         {
             sql.Open($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; BEGIN; {Schema.TABLES} COMMIT;");
+            foreach (var (table, column, type) in Schema.ADDED)
+                sql.AddColumn(table, column, type);
         }
         catch
         {

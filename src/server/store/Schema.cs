@@ -5,12 +5,16 @@ internal static class Schema
 {
     private const string OWNER = "TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE";
 
+    /// <summary>Columns that came after their table, added to a database made before them.</summary>
+    public static readonly (string Table, string Column, string Type)[] ADDED = [("tokens", "device", "TEXT")];
+
     public const string TABLES = $"""
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, app INT, social_type INT, social_id INT, ad_id TEXT UNIQUE, name TEXT, picture INT,
             language INT, hidden INT, registered INT, unregisters INT, updated INT,
             UNIQUE (app, social_type, social_id));
-        CREATE TABLE IF NOT EXISTS tokens (hash BLOB PRIMARY KEY, account {OWNER}, expires INT);
+        CREATE TABLE IF NOT EXISTS tokens (hash BLOB PRIMARY KEY, account {OWNER}, expires INT, device TEXT);
+        CREATE INDEX IF NOT EXISTS tokens_by_account ON tokens (account);
         CREATE TABLE IF NOT EXISTS statuses (
             account {OWNER}, type INT, value INT, created INT, updated INT, PRIMARY KEY (account, type));
         CREATE TABLE IF NOT EXISTS free_passes (account {OWNER} PRIMARY KEY, starts INT, ends INT, updated INT);

@@ -36,6 +36,13 @@ internal sealed class Sql(SqliteConnection connection) : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Adds a column that the table lacks. The names are this server's own, never a caller's.</summary>
+    public void AddColumn(string table, string column, string type)
+    {
+        if (!Any($"SELECT 1 FROM pragma_table_info({table}) WHERE name = {column}"))
+            Run(System.Runtime.CompilerServices.FormattableStringFactory.Create($"ALTER TABLE {table} ADD COLUMN {column} {type}"));
+    }
+
     public void Begin(DateTime now)
     {
         Now = now;

@@ -20,7 +20,7 @@ public sealed class StorageTests
         return picture;
     }
 
-    private static async Task<HttpStatusCode> Upload(Platform platform, string token, int pictures, int bytes)
+    internal static async Task<HttpStatusCode> Upload(Platform platform, string token, int pictures, int bytes)
     {
         var form = new MultipartFormDataContent();
         for (int index = 0; index < pictures; index++)
@@ -28,19 +28,26 @@ public sealed class StorageTests
         return (await platform.Send(HttpMethod.Post, UPLOAD, token, form)).Status;
     }
 
-    /// <summary>A player of the file store, signed up on its page, with the token that the app would get.</summary>
-    private static async Task<string> CloudToken(TestServer server, string name)
+    /// <summary>What the file store's page answers a player who signs up, or signs in, and allows the app.</summary>
+    internal static async Task<(HttpStatusCode Status, string Page)> Allow(TestServer server, string name, string password, bool signUp)
     {
-        using var signUp = new FormUrlEncodedContent(new Dictionary<string, string>
+        using var form = new FormUrlEncodedContent(new Dictionary<string, string>
         {
             ["client_id"] = "talvorn",
             ["disable_signup"] = "false",
             ["name"] = name,
-            ["password"] = "password-" + name,
-            ["action"] = "signup",
+            ["password"] = password,
+            ["action"] = signUp ? "signup" : "signin",
         });
-        using var page = await server.Http.PostAsync("oauth2/authorize", signUp);
-        string code = Regex.Match(await page.Content.ReadAsStringAsync(), "<code id=\"code\">([^<]+)</code>").Groups[1].Value;
+        using var page = await server.Http.PostAsync("oauth2/authorize", form);
+        return (page.StatusCode, await page.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>A player of the file store, signed up on its page, with the token that the app would get.</summary>
+    internal static async Task<string> CloudToken(TestServer server, string name)
+    {
+        string code = Regex.Match((await Allow(server, name, "password-" + name, signUp: true)).Page,
+            "<code id=\"code\">([^<]+)</code>").Groups[1].Value;
         using var trade = new FormUrlEncodedContent(new Dictionary<string, string>
         {
             ["code"] = code,
@@ -52,7 +59,7 @@ public sealed class StorageTests
         return (string)JObject.Parse(await token.Content.ReadAsStringAsync())["access_token"]!;
     }
 
-    private static async Task<(int Status, string Body)> Cloud(TestServer server, string token, string operation,
+    internal static async Task<(int Status, string Body)> Cloud(TestServer server, string token, string operation,
         object arg, byte[]? content = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, $"2/files/{operation}");
@@ -69,7 +76,7 @@ public sealed class StorageTests
         return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 
-    private static string Summary(string body) => (string)JObject.Parse(body)["error_summary"]!;
+    internal static string Summary(string body) => (string)JObject.Parse(body)["error_summary"]!;
 
     [Fact]
     public async Task The_story_service_keeps_a_bounded_amount_for_each_identity_and_lets_unposted_pictures_go()
@@ -200,6 +207,9 @@ public sealed class StorageTests
             ("create_folder", new { path = "/" + new string('e', 255) }, 200, ""),
             ("create_folder", new { path = deep }, 409, "path/malformed_path/"),
             ("get_metadata", new { path = deep }, 409, "path/malformed_path/"),
+            ("create_folder", new { path = "/a/deck.set/sub" }, 409, "path/conflict/file_ancestor/"),
+            ("create_folder", new { path = "/A/DECK.SET/sub/deeper" }, 409, "path/conflict/file_ancestor/"),
+            ("copy", new { from_path = "/a/deck.set", to_path = "/a/deck.set/copy" }, 409, "to/conflict/file_ancestor/"),
         ];
         foreach (var (operation, arg, status, summary) in cases)
         {
@@ -208,6 +218,8 @@ public sealed class StorageTests
             if (status != 200)
                 Assert.Equal(summary, Summary(answer.Body));
         }
+        var under = await Cloud(server, token, "upload", new { path = "/a/deck.set/b.set", mode = "add" }, new byte[10]);
+        Assert.Equal((409, "path/conflict/file_ancestor/"), (under.Status, Summary(under.Body)));
         var listed = await Cloud(server, token, "list_folder", new { path = "/a" });
         Assert.Equal(["deck.set"], JObject.Parse(listed.Body)["entries"]!.Select(entry => (string)entry["name"]!));
 

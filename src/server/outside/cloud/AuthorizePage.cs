@@ -13,8 +13,13 @@ internal static class AuthorizePage
 {
     public const string TITLE = "Link your theme backup";
 
-    public static void Map(WebApplication app, CloudUsers users, CloudSettings settings)
+    public const string TOO_MANY_GUESSES = "Too many wrong passwords were tried. Try again later.";
+    public const string TOO_MANY_SIGN_UPS = "Too many accounts were made from this address. Try again later.";
+
+    public static void Map(WebApplication app, CloudUsers users, CloudSettings settings, TimeProvider time)
     {
+        Pace signUps = new(time, settings.SignUpsPerAddress), wrongByName = new(time, settings.WrongPasswordsPerName);
+        var wrongByAddress = new Pace(time, settings.WrongPasswordsPerAddress);
         app.MapGet("oauth2/authorize", context =>
         {
             var query = context.Request.Query;
@@ -43,7 +48,19 @@ internal static class AuthorizePage
                 await Page(context, 400, Form(settings.AppKey, noSignUp, "A name and a password of at least 8 characters are needed."));
                 return;
             }
+            string address = Pace.AddressOf(context);
+            (Pace, string)[] paced = signUp
+                ? [(signUps, address)]
+                : [(wrongByName, name.ToUpperInvariant()), (wrongByAddress, address)];
+            if (!Pace.TakeAll(paced))
+            {
+                await Page(context, 429, Form(settings.AppKey, noSignUp, signUp ? TOO_MANY_SIGN_UPS : TOO_MANY_GUESSES));
+                return;
+            }
             long? user = signUp ? users.SignUp(name, password) : users.SignIn(name, password);
+            // A sign-up counts only when it makes a user, a sign-in only when its password is wrong.
+            if (signUp == user is null)
+                Pace.GiveBackAll(paced);
             if (user is not { } id)
             {
                 await Page(context, 403, Form(settings.AppKey, noSignUp, signUp ? "That name is taken." : "The name or the password is wrong."));

@@ -1,4 +1,5 @@
 using System.IO;
+using System.Threading;
 using Newtonsoft.Json.Linq;
 
 namespace Talvorn.Server;
@@ -6,20 +7,22 @@ namespace Talvorn.Server;
 /// <summary>The JSON file operations, each a line: the caller's folder and the argument in, the answer out.</summary>
 internal sealed class CloudFiles(CloudShares shares, CloudQuota quota)
 {
-    /// <summary>Each takes the caller's folder, the argument and this server's address.</summary>
-    public Dictionary<string, Func<UserFolder, JObject, string, object>> Operations { get; } = new()
+    /// <summary>Each takes the caller's folder, the argument, this server's address and the request's end.</summary>
+    public Dictionary<string, Func<UserFolder, JObject, string, CancellationToken, Task<object>>> Operations { get; } = new()
     {
-        ["get_metadata"] = (me, arg, _) => me.Describe(Existing(me, arg, "path")),
-        ["list_folder"] = (me, arg, _) => List(me, arg),
-        ["copy"] = (me, arg, _) => me.Describe(quota.Copy(me, Existing(me, arg, "from_path", "from_lookup"), Free(me, arg, "to_path", "to"))),
-        ["copy_reference/get"] = (me, arg, _) => shares.Reference(me, Existing(me, arg, "path")),
-        ["copy_reference/save"] = (me, arg, _) => new Dictionary<string, object>
+        ["get_metadata"] = (me, arg, _, _) => Done(me.Describe(Existing(me, arg, "path"))),
+        ["list_folder"] = (me, arg, _, _) => Done(List(me, arg)),
+        ["copy"] = async (me, arg, _, cancel) => me.Describe(
+            await quota.Copy(me, Existing(me, arg, "from_path", "from_lookup"), Free(me, arg, "to_path", "to"), cancel)),
+        ["copy_reference/get"] = (me, arg, _, _) => Done(shares.Reference(me, Existing(me, arg, "path"))),
+        ["copy_reference/save"] = async (me, arg, _, cancel) => new Dictionary<string, object>
         {
-            ["metadata"] = me.Describe(quota.Copy(me, shares.Referenced(Text(arg, "copy_reference")), Free(me, arg, "path"))),
+            ["metadata"] = me.Describe(
+                await quota.Copy(me, shares.Referenced(Text(arg, "copy_reference")), Free(me, arg, "path"), cancel)),
         },
-        ["create_folder"] = (me, arg, _) => me.Describe(quota.CreateFolder(Free(me, arg, "path"))),
-        ["delete"] = (me, arg, _) => Delete(me, Existing(me, arg, "path", "path_lookup")),
-        ["get_temporary_link"] = (me, arg, site) => shares.Link(me, ExistingFile(me, arg, "path"), site),
+        ["create_folder"] = (me, arg, _, _) => Done(me.Describe(quota.CreateFolder(Free(me, arg, "path")))),
+        ["delete"] = (me, arg, _, cancel) => quota.Alone(me, () => Done(Delete(me, Existing(me, arg, "path", "path_lookup"), quota)), cancel),
+        ["get_temporary_link"] = (me, arg, site, _) => Done(shares.Link(me, ExistingFile(me, arg, "path"), site)),
     };
 
     public static string Text(JObject arg, string key) =>
@@ -42,7 +45,7 @@ internal sealed class CloudFiles(CloudShares shares, CloudQuota quota)
         string full = me.Resolve(Text(arg, key));
         if (full == me.Root || File.Exists(full) || Directory.Exists(full))
             throw StoreError.Path("conflict", argument);
-        return full;
+        return me.IsUnderAFile(full) ? throw StoreError.Path("conflict/file_ancestor", argument) : full;
     }
 
     private static Dictionary<string, object> List(UserFolder me, JObject arg)
@@ -59,13 +62,17 @@ internal sealed class CloudFiles(CloudShares shares, CloudQuota quota)
         };
     }
 
-    private static Dictionary<string, object?> Delete(UserFolder me, string full)
+    private static Task<object> Done(object answer) => Task.FromResult(answer);
+
+    private static Dictionary<string, object?> Delete(UserFolder me, string full, CloudQuota quota)
     {
         var entry = me.Describe(full);
+        long size = UserFolder.SizeOf(full);
         if (File.Exists(full))
             File.Delete(full);
         else
             Directory.Delete(full, recursive: true);
+        quota.Freed(size);
         return entry;
     }
 }

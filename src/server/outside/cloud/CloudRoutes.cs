@@ -23,18 +23,23 @@ internal static class CloudRoutes
         var users = new CloudUsers(app.Services.GetRequiredService<Database>(), settings);
         users.CreateTables();
         string root = Path.Combine(Path.GetFullPath(app.Services.GetRequiredService<ServerOptions>().DataFolder), "cloud");
-        var quota = new CloudQuota(settings, app.Services.GetRequiredService<Storage>());
-        var store = new CloudStore(root, users, settings, quota);
-        var shares = new CloudShares(app.Services.GetRequiredService<ServerOptions>().Time);
+        var time = app.Services.GetRequiredService<ServerOptions>().Time;
+        var quota = new CloudQuota(settings, app.Services.GetRequiredService<Storage>(), time, Path.Combine(root, CloudStore.USERS));
+        var incoming = new Incoming(Path.Combine(root, "incoming"));
+        incoming.Clear();
+        var clearing = time.CreateTimer(_ => incoming.Clear(), null, Incoming.CLEARING_PERIOD, Incoming.CLEARING_PERIOD);
+        app.Lifetime.ApplicationStopped.Register(clearing.Dispose);
+        var store = new CloudStore(root, users, settings, quota, incoming);
+        var shares = new CloudShares(time);
         var files = new CloudFiles(shares, quota);
 
-        AuthorizePage.Map(app, users, settings);
+        AuthorizePage.Map(app, users, settings, time);
         foreach (var (name, operation) in files.Operations)
         {
             app.MapPost($"2/files/{name}", context => Answer(context, async () =>
             {
                 var me = store.Caller(context.Request.Headers.Authorization);
-                return operation(me, await ReadArgument(context), context.BaseAddress());
+                return await operation(me, await ReadArgument(context), context.BaseAddress(), context.RequestAborted);
             }));
         }
         store.MapContent(app, shares);

@@ -7,11 +7,11 @@ using Newtonsoft.Json.Linq;
 namespace Talvorn.Server;
 
 /// <summary>The users' folders, and the content routes that carry files rather than JSON.</summary>
-internal sealed class CloudStore(string root, CloudUsers users, CloudSettings settings, CloudQuota quota)
+internal sealed class CloudStore(string root, CloudUsers users, CloudSettings settings, CloudQuota quota, Incoming incoming)
 {
-    private static ReadOnlySpan<byte> PNG => [0x89, (byte)'P', (byte)'N', (byte)'G'];
+    public const string USERS = "users";
 
-    private readonly string incoming = Path.Combine(root, "incoming");
+    private static ReadOnlySpan<byte> PNG => [0x89, (byte)'P', (byte)'N', (byte)'G'];
 
     /// <summary>The folder of the token's owner.</summary>
     public UserFolder Caller(StringValues authorization)
@@ -22,7 +22,7 @@ internal sealed class CloudStore(string root, CloudUsers users, CloudSettings se
             && users.FindBearer(value[BEARER.Length..].Trim()) is { } owner
                 ? owner
                 : throw StoreError.Unauthorized();
-        string folder = Path.Combine(root, "users", user.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string folder = Path.Combine(root, USERS, user.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Directory.CreateDirectory(folder);
         return new UserFolder(folder, user);
     }

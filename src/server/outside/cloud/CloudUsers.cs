@@ -19,22 +19,26 @@ internal sealed class CloudUsers(Database database, CloudSettings settings)
     public void CreateTables() => database.Transact(sql => sql.Run(FormattableStringFactory.Create(TABLES)));
 
     /// <returns>The user's id, or null for a name that is taken.</returns>
-    public long? SignUp(string name, string password) => database.Transact(sql =>
+    /// <remarks>The password is stretched outside any transaction, so that the database's one lock waits for no hash.</remarks>
+    public long? SignUp(string name, string password)
     {
-        if (sql.Any($"SELECT 1 FROM cloud_users WHERE name = {name}"))
-            return (long?)null;
-        byte[] salt = RandomNumberGenerator.GetBytes(SALT_BYTES);
-        return sql.First($"INSERT INTO cloud_users VALUES (NULL, {name}, {salt}, {Stretch(password, salt)}) RETURNING id",
-            row => row.Long());
-    });
+        if (database.Transact(sql => sql.Any($"SELECT 1 FROM cloud_users WHERE name = {name}")))
+            return null;
+        byte[] salt = RandomNumberGenerator.GetBytes(SALT_BYTES), hash = Stretch(password, salt);
+        return database.Transact(sql => sql.First(
+            $"INSERT INTO cloud_users VALUES (NULL, {name}, {salt}, {hash}) ON CONFLICT DO NOTHING RETURNING id",
+            row => (long?)row.Long()));
+    }
 
     /// <returns>The user's id, or null when the name or the password is wrong.</returns>
-    public long? SignIn(string name, string password) => database.Transact(sql =>
-        sql.First($"SELECT id, salt, hash FROM cloud_users WHERE name = {name}",
-            row => (Id: row.Long(), Salt: row.Bytes(), Hash: row.Bytes())) is { Id: > 0 } user
-        && CryptographicOperations.FixedTimeEquals(Stretch(password, user.Salt), user.Hash)
+    public long? SignIn(string name, string password)
+    {
+        var user = database.Transact(sql => sql.First($"SELECT id, salt, hash FROM cloud_users WHERE name = {name}",
+            row => (Id: row.Long(), Salt: row.Bytes(), Hash: row.Bytes())));
+        return user is { Id: > 0 } && CryptographicOperations.FixedTimeEquals(Stretch(password, user.Salt), user.Hash)
             ? user.Id
-            : (long?)null);
+            : null;
+    }
 
     /// <summary>A code for the page to show, good once, for a few minutes.</summary>
     public string IssueCode(long user) => database.Transact(sql =>

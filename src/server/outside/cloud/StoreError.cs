@@ -27,6 +27,10 @@ internal sealed class StoreError(int status, string summary, object error) : Exc
         _ => new(500, "internal_error/", new Dictionary<string, string> { [".tag"] = "internal_error" }),
     };
 
+    /// <summary>An upload dropped for coming slower than the store's least pace.</summary>
+    public static StoreError TooSlow() =>
+        new(408, "upload_too_slow/", new Dictionary<string, string> { [".tag"] = "upload_too_slow" });
+
     public static StoreError Unauthorized() =>
         new(401, "invalid_access_token/", new Dictionary<string, string> { [".tag"] = "invalid_access_token" });
 

@@ -45,6 +45,17 @@ internal sealed class UserFolder(string root, long user)
             : throw StoreError.Path("malformed_path");
     }
 
+    /// <summary>Whether a file stands where a folder above the entry would have to be.</summary>
+    public bool IsUnderAFile(string full)
+    {
+        for (string? at = Path.GetDirectoryName(full); at is not null && at.Length > root.Length; at = Path.GetDirectoryName(at))
+        {
+            if (File.Exists(at))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The bytes of every file the user keeps.</summary>
     public long Used() => Directory.Exists(root)
         ? Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length)
