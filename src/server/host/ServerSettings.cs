@@ -57,7 +57,7 @@ internal sealed class ServerSettings
     internal sealed class PresenceSettings
     {
         /// <summary>The credential that every copy of the app sends to the presence service.</summary>
-        public string AccessToken { get; set; } = Net.PresenceAuthData.ACCESS_TOKEN;
+        public string AccessToken { get; set; } = PresenceCredential.DEFAULT;
     }
 
     internal sealed class StorageSettings

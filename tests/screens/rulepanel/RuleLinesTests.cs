@@ -1,12 +1,16 @@
 using Talvorn.Game.Catch;
 using Talvorn.Game.Crazy;
 using Talvorn.Screens.RulePanel;
+using Talvorn.Screens.Rules;
 using static Talvorn.Core.RuleVariantType;
 using Terms = Talvorn.Toolkit.ScriptLocalization.RuleSet;
 
 namespace Talvorn.Screens.Tests;
 
-/// <summary>The rule panel's lines: one for each rule a set switches on, in a fixed order.</summary>
+/// <summary>
+/// The rule panel's lines: one for each rule a set switches on, in a fixed order, read from the rows that the rule
+/// maker shows.
+/// </summary>
 public sealed class RuleLinesTests
 {
     public RuleLinesTests()
@@ -63,6 +67,49 @@ public sealed class RuleLinesTests
         Assert.True(panel.iconOfficial.IsActive);
         Assert.Throws<ArgumentException>(() => panel.Initialize(new RuleSet(Guid.Empty, (RuleBaseType)30, "", [], default)));
     }
+
+    /// <summary>Each game's rows, the variants it reads beside its own prefix, and the one it keeps without a row.</summary>
+    public static readonly TheoryData<RuleBaseType, string, RuleVariantType[]> GAMES = new()
+    {
+        { RuleBaseType.CrazyEightsLike, "CrazyEightsLike_", [UseJoker, DeckCount] },
+        { RuleBaseType.SpeedCatchLike, "SpeedCatchLike_", [HightestCard] },
+    };
+
+    [Theory]
+    [MemberData(nameof(GAMES))]
+    public void Every_variant_of_a_game_has_a_row_in_the_rule_maker(RuleBaseType game, string prefix, RuleVariantType[] shared)
+    {
+        // Kept in rule sets and priced, but neither played nor offered by the rule maker.
+        RuleVariantType[] unoffered = [CrazyEightsLike_DropInWithIdenticalCard];
+        var variants = Enum.GetValues<RuleVariantType>().Where(variant => variant.ToString().StartsWith(prefix))
+            .Concat(shared).Except(unoffered);
+        var written = Rows(game).SelectMany(row =>
+        {
+            var ruleSet = RuleSet.Create(game);
+            row.Set(ruleSet, true);
+            return ruleSet.variants.Keys;
+        });
+        Assert.Equal(variants.Order(), written.Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(RuleBaseType.CrazyEightsLike)]
+    [InlineData(RuleBaseType.SpeedCatchLike)]
+    public void Every_row_but_the_jokers_switch_is_listed_on_the_panel_when_it_is_switched_on(RuleBaseType game)
+    {
+        Assert.Equal(game == RuleBaseType.CrazyEightsLike ? [Terms.USE_JOKER] : [],
+            Rows(game).Where(row => row.Listed is null).Select(row => row.Caption()));
+        foreach (var row in Rows(game).Where(row => row.Listed is not null))
+        {
+            var ruleSet = RuleSet.Create(game);
+            ruleSet.Set(UseJoker, game == RuleBaseType.CrazyEightsLike);
+            row.Set(ruleSet, true);
+            Assert.Contains(row.Line(), RuleLines.For(ruleSet));
+        }
+    }
+
+    private static VariantRow[] Rows(RuleBaseType game) =>
+        game == RuleBaseType.CrazyEightsLike ? CrazyVariants.ROWS : CatchVariants.ROWS;
 
     private static RuleSet Crazy(IEnumerable<RuleVariantType> variants)
     {

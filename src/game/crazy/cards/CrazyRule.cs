@@ -45,6 +45,10 @@ public sealed partial class CrazyRule(RuleSet ruleSet) : RuleView(ruleSet)
 
     public CardRole JokerRole() => Array.Find(JOKER_ROLES, joker => IsEnabled(joker.Variant)).Role;
 
+    /// <summary>The role that a joker variant gives the jokers; None for any other variant.</summary>
+    public static CardRole JokerRoleOf(RuleVariantType variant) =>
+        Array.Find(JOKER_ROLES, joker => joker.Variant == variant).Role;
+
     /// <summary>Enables a role's variant, and leaves the other joker variants as they are.</summary>
     public void JokerRole(CardRole role)
     {
