@@ -88,6 +88,26 @@ public sealed class FloodTests
     }
 
     [Fact]
+    public async Task A_backup_overwritten_at_the_stores_total_takes_the_place_of_the_file_it_replaces()
+    {
+        using var server = new TestServer($"Cloud:MaxTotalBytes={2 * MB}");
+        string mina = await CloudToken(server, "Mina"), jo = await CloudToken(server, "Jo");
+        object Arg(string path) => new { path, mode = "overwrite" };
+        const string CATS = "/UserData/Themes/Cats.set";
+        Assert.Equal(200, (await Cloud(server, mina, "upload", Arg(CATS), new byte[2 * MB])).Status);
+        Assert.Equal(200, (await Cloud(server, mina, "upload", Arg(CATS), new byte[2 * MB - 10])).Status);
+        Assert.Equal(200, (await Cloud(server, mina, "upload", Arg(CATS), new byte[2 * MB])).Status);
+
+        // What would pass the total even in the replaced file's place is refused, and the total stays as it was.
+        var larger = await Cloud(server, mina, "upload", Arg(CATS), new byte[2 * MB + 1]);
+        Assert.Equal((409, "path/insufficient_space/"), (larger.Status, Summary(larger.Body)));
+        var full = await Cloud(server, jo, "upload", Arg("/a.set"), new byte[1]);
+        Assert.Equal((409, "path/insufficient_space/"), (full.Status, Summary(full.Body)));
+        Assert.Equal(200, (await Cloud(server, mina, "delete", new { path = CATS })).Status);
+        Assert.Equal(200, (await Cloud(server, jo, "upload", Arg("/a.set"), new byte[2 * MB])).Status);
+    }
+
+    [Fact]
     public async Task Wrong_passwords_are_checked_only_a_few_times_for_a_name_and_from_an_address()
     {
         using var server = new TestServer("Cloud:WrongPasswordsPerName:Count=3", "Cloud:WrongPasswordsPerAddress:Count=5");
