@@ -137,7 +137,8 @@ public sealed class FloodTests
     }
 
     /// <summary>Starts a chunked upload over a socket of its own and sends the first bytes of its body.</summary>
-    private static async Task<(System.Net.Sockets.TcpClient Socket, Task<string?> Status)> Trickle(
+    /// <returns>The socket, and the status line and the headers of the answer once they come.</returns>
+    private static async Task<(System.Net.Sockets.TcpClient Socket, Task<List<string>> Head)> Trickle(
         TestServer server, string token, string path, int bytes)
     {
         var address = new Uri(server.Address);
@@ -148,7 +149,15 @@ public sealed class FloodTests
             + $"Dropbox-API-Arg: {{\"path\":\"{path}\",\"mode\":\"add\"}}\r\nContent-Type: application/octet-stream\r\n"
             + $"Transfer-Encoding: chunked\r\n\r\n{bytes:x}\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head).Concat(new byte[bytes]).Concat("\r\n"u8.ToArray()).ToArray());
-        return (socket, new StreamReader(stream).ReadLineAsync());
+        return (socket, ReadHead(new StreamReader(stream)));
+    }
+
+    private static async Task<List<string>> ReadHead(StreamReader reader)
+    {
+        List<string> head = [];
+        while (await reader.ReadLineAsync() is { Length: > 0 } line)
+            head.Add(line);
+        return head;
     }
 
     private static readonly TimeSpan BOUND = TimeSpan.FromSeconds(30);
@@ -169,7 +178,10 @@ public sealed class FloodTests
                 Cloud(server, token, "copy", new { from_path = "/a.set", to_path = $"/copy-{index}.set" })).ToList();
             Assert.False(status.IsCompleted);
             server.Time.Advance(6);
-            Assert.Equal("HTTP/1.1 408 Request Timeout", await status.WaitAsync(BOUND));
+            var head = await status.WaitAsync(BOUND);
+            Assert.Equal("HTTP/1.1 408 Request Timeout", head[0]);
+            // The rest of its body is not waited for, and the caller is told so.
+            Assert.Contains("Connection: close", head);
             Assert.All(await Task.WhenAll(copies).WaitAsync(BOUND), copy => Assert.Equal(200, copy.Status));
         }
         var listed = await Cloud(server, token, "list_folder", new { path = "" });

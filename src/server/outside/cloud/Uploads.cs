@@ -60,12 +60,6 @@ internal static class Uploads
         {
             throw StoreError.BadInput("The file is too large.");
         }
-        catch (StoreError error) when (error.Status == StatusCodes.Status408RequestTimeout)
-        {
-            // The rest of a body that came too slowly is not waited for.
-            context.Response.Headers.Connection = "close";
-            throw;
-        }
         finally
         {
             incoming.Release(part);
