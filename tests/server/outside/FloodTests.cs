@@ -40,6 +40,24 @@ public sealed class FloodTests
     }
 
     [Fact]
+    public void The_paces_per_address_count_a_whole_IPv6_network_of_one_machine_as_one_caller()
+    {
+        static string Key(string address) => Pace.AddressOf(new Microsoft.AspNetCore.Http.DefaultHttpContext
+        {
+            Connection = { RemoteIpAddress = IPAddress.Parse(address) },
+        });
+        (string, string, bool)[] cases =
+        [
+            ("2001:db8:5:6::1", "2001:db8:5:6:a1b2:c3d4:e5f6:789", true),
+            ("2001:db8:5:6::1", "2001:db8:5:7::1", false),
+            ("::ffff:192.168.1.20", "192.168.1.20", true),
+            ("192.168.1.20", "192.168.1.21", false),
+        ];
+        foreach (var (one, other, same) in cases)
+            Assert.True(same == (Key(one) == Key(other)), $"{one} and {other}");
+    }
+
+    [Fact]
     public async Task Story_pictures_of_many_identities_together_stop_at_the_services_total()
     {
         using var server = new TestServer($"Outside:StoryBytesPerIdentity={3 * MB}", $"Outside:StoryBytesTotal={5 * MB}");
