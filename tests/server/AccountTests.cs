@@ -37,6 +37,21 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_device_that_logs_in_less_often_than_the_players_others_keeps_its_token()
+    {
+        await server.LogIn(7);
+        async Task<AuthData> LogIn(string device) => (await server.Call<Bundle<LoginData, AuthData>>(
+            "Account/Login", new LoginData(AppType.TALVORN, SocialType.Anonymous, 7, ""), device)).Item2;
+        var tablet = await LogIn("tablet");
+        foreach (string device in new[] { "phone", "desktop", "laptop", "old phone" })
+        {
+            for (int index = 0; index < Tokens.PER_DEVICE; index++)
+                await LogIn(device);
+        }
+        Assert.Equal(0, (await server.Call<Bundle>("Data/GetRewards", tablet)).StatusCode);
+    }
+
+    [Fact]
     public async Task A_log_in_answers_the_whole_account_and_a_week_long_token_that_alone_says_who_calls()
     {
         var login = new LoginData(AppType.TALVORN, SocialType.Anonymous, 7, "");

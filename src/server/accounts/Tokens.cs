@@ -19,9 +19,14 @@ internal static class Tokens
             DELETE FROM tokens WHERE account = {id} AND device IS {deviceId} AND rowid NOT IN (
                 SELECT rowid FROM tokens WHERE account = {id} AND device IS {deviceId} ORDER BY rowid DESC LIMIT {PER_DEVICE})
             """);
+        // Past the account's share, each device's newest token is the last to go, so that a device that logged in
+        // less often than the others keeps the token it holds.
         sql.Run($"""
             DELETE FROM tokens WHERE account = {id} AND rowid NOT IN (
-                SELECT rowid FROM tokens WHERE account = {id} ORDER BY rowid DESC LIMIT {PER_ACCOUNT})
+                SELECT rowid FROM tokens AS kept WHERE account = {id}
+                ORDER BY rowid = (SELECT max(rowid) FROM tokens WHERE account = {id} AND device IS kept.device) DESC,
+                    rowid DESC
+                LIMIT {PER_ACCOUNT})
             """);
         return new AuthData(id, token, expires, address, deviceId, account.Now);
     }

@@ -24,11 +24,22 @@ internal sealed class Pace(TimeProvider time, PaceSetting setting)
     private readonly Lock gate = new();
     private readonly Dictionary<string, List<DateTime>> counted = [];
 
-    /// <summary>The caller's address, as one key whether it came over IPv4 or as IPv4 inside IPv6.</summary>
-    public static string AddressOf(HttpContext context) =>
-        context.Connection.RemoteIpAddress is { } address
-            ? (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address).ToString()
-            : "";
+    /// <summary>
+    /// The caller's address, as one key whether it came over IPv4 or as IPv4 inside IPv6. Of an IPv6 address only its
+    /// network counts, the first 64 bits, since one machine is given all of those and may speak from any of them.
+    /// </summary>
+    public static string AddressOf(HttpContext context)
+    {
+        if (context.Connection.RemoteIpAddress is not { } address)
+            return "";
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
+            return address.ToString();
+        byte[] network = address.GetAddressBytes();
+        Array.Clear(network, 8, 8);
+        return $"{new System.Net.IPAddress(network)}/64";
+    }
 
     private TimeSpan Window => TimeSpan.FromMinutes(setting.Minutes);
 

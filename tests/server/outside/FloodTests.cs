@@ -40,6 +40,24 @@ public sealed class FloodTests
     }
 
     [Fact]
+    public void The_paces_per_address_count_a_whole_IPv6_network_of_one_machine_as_one_caller()
+    {
+        static string Key(string address) => Pace.AddressOf(new Microsoft.AspNetCore.Http.DefaultHttpContext
+        {
+            Connection = { RemoteIpAddress = IPAddress.Parse(address) },
+        });
+        (string, string, bool)[] cases =
+        [
+            ("2001:db8:5:6::1", "2001:db8:5:6:a1b2:c3d4:e5f6:789", true),
+            ("2001:db8:5:6::1", "2001:db8:5:7::1", false),
+            ("::ffff:192.168.1.20", "192.168.1.20", true),
+            ("192.168.1.20", "192.168.1.21", false),
+        ];
+        foreach (var (one, other, same) in cases)
+            Assert.True(same == (Key(one) == Key(other)), $"{one} and {other}");
+    }
+
+    [Fact]
     public async Task Story_pictures_of_many_identities_together_stop_at_the_services_total()
     {
         using var server = new TestServer($"Outside:StoryBytesPerIdentity={3 * MB}", $"Outside:StoryBytesTotal={5 * MB}");
@@ -88,6 +106,26 @@ public sealed class FloodTests
     }
 
     [Fact]
+    public async Task A_backup_overwritten_at_the_stores_total_takes_the_place_of_the_file_it_replaces()
+    {
+        using var server = new TestServer($"Cloud:MaxTotalBytes={2 * MB}");
+        string mina = await CloudToken(server, "Mina"), jo = await CloudToken(server, "Jo");
+        object Arg(string path) => new { path, mode = "overwrite" };
+        const string CATS = "/UserData/Themes/Cats.set";
+        Assert.Equal(200, (await Cloud(server, mina, "upload", Arg(CATS), new byte[2 * MB])).Status);
+        Assert.Equal(200, (await Cloud(server, mina, "upload", Arg(CATS), new byte[2 * MB - 10])).Status);
+        Assert.Equal(200, (await Cloud(server, mina, "upload", Arg(CATS), new byte[2 * MB])).Status);
+
+        // What would pass the total even in the replaced file's place is refused, and the total stays as it was.
+        var larger = await Cloud(server, mina, "upload", Arg(CATS), new byte[2 * MB + 1]);
+        Assert.Equal((409, "path/insufficient_space/"), (larger.Status, Summary(larger.Body)));
+        var full = await Cloud(server, jo, "upload", Arg("/a.set"), new byte[1]);
+        Assert.Equal((409, "path/insufficient_space/"), (full.Status, Summary(full.Body)));
+        Assert.Equal(200, (await Cloud(server, mina, "delete", new { path = CATS })).Status);
+        Assert.Equal(200, (await Cloud(server, jo, "upload", Arg("/a.set"), new byte[2 * MB])).Status);
+    }
+
+    [Fact]
     public async Task Wrong_passwords_are_checked_only_a_few_times_for_a_name_and_from_an_address()
     {
         using var server = new TestServer("Cloud:WrongPasswordsPerName:Count=3", "Cloud:WrongPasswordsPerAddress:Count=5");
@@ -117,7 +155,8 @@ public sealed class FloodTests
     }
 
     /// <summary>Starts a chunked upload over a socket of its own and sends the first bytes of its body.</summary>
-    private static async Task<(System.Net.Sockets.TcpClient Socket, Task<string?> Status)> Trickle(
+    /// <returns>The socket, and the status line and the headers of the answer once they come.</returns>
+    private static async Task<(System.Net.Sockets.TcpClient Socket, Task<List<string>> Head)> Trickle(
         TestServer server, string token, string path, int bytes)
     {
         var address = new Uri(server.Address);
@@ -128,7 +167,15 @@ public sealed class FloodTests
             + $"Dropbox-API-Arg: {{\"path\":\"{path}\",\"mode\":\"add\"}}\r\nContent-Type: application/octet-stream\r\n"
             + $"Transfer-Encoding: chunked\r\n\r\n{bytes:x}\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head).Concat(new byte[bytes]).Concat("\r\n"u8.ToArray()).ToArray());
-        return (socket, new StreamReader(stream).ReadLineAsync());
+        return (socket, ReadHead(new StreamReader(stream)));
+    }
+
+    private static async Task<List<string>> ReadHead(StreamReader reader)
+    {
+        List<string> head = [];
+        while (await reader.ReadLineAsync() is { Length: > 0 } line)
+            head.Add(line);
+        return head;
     }
 
     private static readonly TimeSpan BOUND = TimeSpan.FromSeconds(30);
@@ -149,7 +196,10 @@ public sealed class FloodTests
                 Cloud(server, token, "copy", new { from_path = "/a.set", to_path = $"/copy-{index}.set" })).ToList();
             Assert.False(status.IsCompleted);
             server.Time.Advance(6);
-            Assert.Equal("HTTP/1.1 408 Request Timeout", await status.WaitAsync(BOUND));
+            var head = await status.WaitAsync(BOUND);
+            Assert.Equal("HTTP/1.1 408 Request Timeout", head[0]);
+            // The rest of its body is not waited for, and the caller is told so.
+            Assert.Contains("Connection: close", head);
             Assert.All(await Task.WhenAll(copies).WaitAsync(BOUND), copy => Assert.Equal(200, copy.Status));
         }
         var listed = await Cloud(server, token, "list_folder", new { path = "" });

@@ -49,8 +49,9 @@ internal sealed class CloudQuota
     /// room, the store's total or into the disk's reserve: a body of unknown length is never taken whole before it is
     /// weighed. A body that comes slower than the least pace, once its grace is over, is dropped.
     /// </summary>
+    /// <param name="replacing">The bytes of the file that the body takes the place of, which give way in the total too.</param>
     /// <returns>The bytes written, which count towards the store's total until <see cref="Freed"/>.</returns>
-    public async Task<long> Receive(Stream body, Stream file, long room, CancellationToken aborted)
+    public async Task<long> Receive(Stream body, Stream file, long room, long replacing, CancellationToken aborted)
     {
         var buffer = new byte[BUFFER_BYTES];
         var start = time.GetUtcNow();
@@ -63,7 +64,7 @@ internal sealed class CloudQuota
             int read;
             while ((read = await body.ReadAsync(buffer, cancel.Token)) > 0)
             {
-                if (written + read > room || !storage.HasRoomFor(read) || !Claim(read))
+                if (written + read > room || !storage.HasRoomFor(read) || !Claim(read, replacing))
                     throw StoreError.Path("insufficient_space");
                 written += read;
                 await file.WriteAsync(buffer.AsMemory(0, read), cancel.Token);
@@ -81,10 +82,10 @@ internal sealed class CloudQuota
         }
     }
 
-    /// <summary>Whether a body of a length known beforehand fits at all.</summary>
-    public void Check(long room, long adding)
+    /// <summary>Whether a body of a length known beforehand fits at all, in the place of a file of so many bytes.</summary>
+    public void Check(long room, long adding, long replacing)
     {
-        if (adding > room || !storage.HasRoomFor(adding) || Volatile.Read(ref total) + adding > settings.MaxTotalBytes)
+        if (adding > room || !storage.HasRoomFor(adding) || Volatile.Read(ref total) - replacing + adding > settings.MaxTotalBytes)
             throw StoreError.Path("insufficient_space");
     }
 
@@ -94,7 +95,7 @@ internal sealed class CloudQuota
     /// <summary>A folder holds no bytes of the user's, but it takes room on the disk: none is made in the reserve.</summary>
     public string CreateFolder(string full)
     {
-        Check(room: 0, adding: 0);
+        Check(room: 0, adding: 0, replacing: 0);
         return Directory.CreateDirectory(full).FullName;
     }
 
@@ -106,7 +107,7 @@ internal sealed class CloudQuota
         return Alone(me, () =>
         {
             long size = UserFolder.SizeOf(from);
-            if (size > Room(me, replacing: 0) || !storage.HasRoomFor(size) || !Claim(size))
+            if (size > Room(me, replacing: 0) || !storage.HasRoomFor(size) || !Claim(size, replacing: 0))
                 throw StoreError.Relocation("insufficient_quota");
             try
             {
@@ -125,11 +126,14 @@ internal sealed class CloudQuota
         }, cancel);
     }
 
-    /// <summary>Counts bytes towards the store's total, unless they would pass it.</summary>
-    private bool Claim(long bytes)
+    /// <summary>
+    /// Counts bytes towards the store's total, unless they would pass it once a file of <paramref name="replacing"/>
+    /// bytes has given way.
+    /// </summary>
+    private bool Claim(long bytes, long replacing)
     {
         long now = Volatile.Read(ref total);
-        while (now + bytes <= settings.MaxTotalBytes)
+        while (now - replacing + bytes <= settings.MaxTotalBytes)
         {
             long seen = Interlocked.CompareExchange(ref total, now + bytes, now);
             if (seen == now)

@@ -63,6 +63,9 @@ internal static class CloudRoutes
                 context.RequestServices.GetRequiredService<ILogger<StoreError>>().LogError(failure, "A file operation failed");
             context.Response.Clear();
             context.Response.StatusCode = error.Status;
+            // The rest of a body that came too slowly is not waited for.
+            if (error.Status == StatusCodes.Status408RequestTimeout)
+                context.Response.Headers.Connection = "close";
             await context.SendJson(new Dictionary<string, object> { ["error_summary"] = error.Summary, ["error"] = error.Error });
         }
     }

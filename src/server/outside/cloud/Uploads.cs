@@ -37,13 +37,13 @@ internal static class Uploads
 
         long replacing = File.Exists(target) ? new FileInfo(target).Length : 0;
         long room = quota.Room(me, replacing);
-        quota.Check(room, context.Request.ContentLength ?? 0);
+        quota.Check(room, context.Request.ContentLength ?? 0, replacing);
         string part = incoming.Claim();
         try
         {
             long written;
             await using (var file = File.Create(part))
-                written = await quota.Receive(context.Request.Body, file, room, context.RequestAborted);
+                written = await quota.Receive(context.Request.Body, file, room, replacing, context.RequestAborted);
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -59,12 +59,6 @@ internal static class Uploads
         catch (BadHttpRequestException)
         {
             throw StoreError.BadInput("The file is too large.");
-        }
-        catch (StoreError error) when (error.Status == StatusCodes.Status408RequestTimeout)
-        {
-            // The rest of a body that came too slowly is not waited for.
-            context.Response.Headers.Connection = "close";
-            throw;
         }
         finally
         {
