@@ -20,19 +20,19 @@ public sealed class CloudController(CloudPanel view) : Component
     private CloudBackup backup = null!;
     private LoadingScreen? currentLoadingScreen;
     private Action close = () => { };
-    private Action<string> onReplaced = _ => { };
+    private Action<string> onStored = _ => { };
 
     public IReadOnlyList<CloudData> itemData => view.scroller.Items;
 
     [Inject]
     public void Initialize(ThemeManager manager, QuilletClient client) => Initialize(manager, client, () => { });
 
-    /// <param name="onPackageReplaced">Told the path of a package that a download has replaced.</param>
-    public void Initialize(ThemeManager manager, QuilletClient client, Action onClickClose, Action<string>? onPackageReplaced = null)
+    /// <param name="onPackageStored">Told the path of each package that a download has stored, new or replaced.</param>
+    public void Initialize(ThemeManager manager, QuilletClient client, Action onClickClose, Action<string>? onPackageStored = null)
     {
         (themeManager, quilletClient, backup) = (manager, client, new CloudBackup(manager));
         close = onClickClose;
-        onReplaced = onPackageReplaced ?? (_ => { });
+        onStored = onPackageStored ?? (_ => { });
         view.buttonClose.SetListener(onClickClose);
         view.buttonLink.SetListener(LinkAccount);
         view.buttonUnlink.SetListener(OnClickUnlink);
@@ -105,14 +105,12 @@ public sealed class CloudController(CloudPanel view) : Component
             (_, path) =>
             {
                 logger.Trace(path);
-                var target = backup.Target(entry);
-                var replaces = File.Exists(target);
                 var refusal = backup.Install(entry);
                 EndWait(null);
                 if (refusal is not null)
                     Show(refusal);
-                else if (replaces)
-                    onReplaced(target);
+                else
+                    onStored(backup.Target(entry));
             },
             (_, percent) => Progress(percent), (_, _) => { },
             (_, error) =>

@@ -80,15 +80,16 @@ public sealed partial class StudioController : Component
     {
         view.menu.IsActive = false;
         var panel = view.Root.Add(new CloudPanel());
-        panel.Controller.Initialize(themeManager, cloud, panel.Destroy, OnPackageReplaced);
+        panel.Controller.Initialize(themeManager, cloud, panel.Destroy, OnPackageStored);
         return panel;
     }
 
     /// <summary>
-    /// A download that replaced the open theme's package opens the theme again from the store: the working copy shows
-    /// what was there before, and saving it would undo the restore. Unsaved edits go with it: the player chose the backup.
+    /// A download stored as the open theme's package opens the theme again from the store: the working copy shows what
+    /// was there before (or a new theme of that name that was never stored), and saving it would undo the restore.
+    /// Unsaved edits go with it: the player chose the backup.
     /// </summary>
-    public void OnPackageReplaced(string bundlePath)
+    public void OnPackageStored(string bundlePath)
     {
         if (ThemeEditor.CurrentTheme is { } open && Path.GetFullPath(open.bundlePath) == Path.GetFullPath(bundlePath))
             OnThemeOpened(themeManager.ReadMeta(new FileInfo(bundlePath)));

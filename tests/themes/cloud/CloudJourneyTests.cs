@@ -102,6 +102,38 @@ public sealed class CloudJourneyTests
         Assert.Equal([0, 2], Slots(app.Store.Manager.ReadMeta(new FileInfo(theme.bundlePath))));
     }
 
+    [Fact]
+    public async Task A_restore_that_takes_the_name_of_a_new_theme_open_in_the_studio_opens_the_restored_one_in_its_place()
+    {
+        using var server = new TestServer();
+        using var app = new StudioApp();
+        var theme = app.Store.Save("Cats"); // the picture 0 alone
+        var client = Clouds.Client(app, server.Address.TrimEnd('/'));
+        client.GetToken(await SignUp(server, "mira"), (_, _) => { }, (_, _) => { });
+        Run(app, client, () => client.IsAuthorized);
+        var panel = app.Controller.OpenCloud(client);
+        panel.Controller.OnClickUpload(Assert.Single(panel.Controller.itemData));
+        Run(app, client, () => client.Pending == 0);
+        app.Click(panel.buttonClose);
+        File.Delete(theme.bundlePath);
+        app.Store.Manager.GetDashBoard(true);
+
+        app.CreateTheme("Cats"); // nothing of that name is stored now
+        Picture(app, 1);
+        panel = app.Controller.OpenCloud(client);
+        panel.Controller.OnTabRemote(true);
+        Run(app, client, () => client.Pending == 0);
+        panel.Controller.OnClickDownload(Assert.Single(panel.Controller.itemData));
+        Run(app, client, () => client.Pending == 0);
+
+        Assert.Equal([0], Slots(app.Editor.CurrentTheme!));
+        Assert.False(app.Controller.IsModified);
+        app.Click(panel.buttonClose);
+        Picture(app, 2);
+        Save(app);
+        Assert.Equal([0, 2], Slots(app.Store.Manager.ReadMeta(new FileInfo(theme.bundlePath))));
+    }
+
     private static List<int> Slots(Theme theme) => [.. theme.images.Select(image => image.index).Order()];
 
     private static void Picture(StudioApp app, int slot)
