@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Talvorn.Game.Crazy;
 using Talvorn.Gallery;
+using Talvorn.Game.Crazy;
 
 namespace Talvorn.App.Tests;
 
