@@ -157,7 +157,7 @@ public sealed partial class Kernel
     private void OnHubDisconnected() => Disconnected?.Invoke();
 
     /// <summary>The completion of every join and refresh.</summary>
-    /// <param name="tellScreen">The driver asked by itself, so the screen must hear that its table was redrawn.</param>
+    /// <param name="tellScreen">The driver asked by itself, so the screen must hear that its table was fetched again.</param>
     private TableAnswer TableResult(string failText, Action<int> onCompleted, Func<bool> isAsked, bool tellScreen = false) =>
         (status, table, match) =>
         {
@@ -187,8 +187,9 @@ public sealed partial class Kernel
             }
             RegisterListener();
             onCompleted(status);
+            // Nothing started: the screen shows the match as it stands, and deals nothing.
             if (tellScreen && match is not null && !behind)
-                playUI?.OnMatchStarted();
+                Refreshed?.Invoke();
             moves.CatchUp();
         };
 }

@@ -62,6 +62,9 @@ public sealed partial class Kernel
     public Action<int>? ErrorOccurred { get; set; }
     public Action? Disconnected { get; set; }
 
+    /// <summary>A refresh that the driver made by itself (a repair, a reconnection) has brought the table in play.</summary>
+    public Action? Refreshed { get; set; }
+
     public Guid UserId => repository.AccountId;
     public bool IsGhost => repository.IsGhost;
     public string UserName => repository.UserName;

@@ -19,6 +19,7 @@ internal sealed class Screen : IPlayUI, IPlayUIFactory, IRandomNameGenerator
         kernel = driver;
         driver.RegisterCrazyUI(this);
         driver.RefreshStarted = () => Refreshes++;
+        driver.Refreshed = () => Heard.Add("Refreshed");
         driver.ErrorOccurred = Errors.Add;
         driver.Disconnected = () => Drops++;
         return driver;

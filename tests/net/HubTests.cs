@@ -219,6 +219,49 @@ public sealed class HubTests
         Assert.False(rig.Multiplay.IsConnected());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_join_that_a_newer_connection_replaces_ends_without_an_answer(bool sent)
+    {
+        await using var stage = Stage.Start();
+        using var network = new TcpProxy(stage.Address);
+        using var rig = new Rig(stage.Address);
+        var multiplay = rig.Multiplay;
+        var table = stage.Hub.Table = Tables.Online(Guid.NewGuid(), stage.Address);
+        var heard = new List<string>();
+        void Heard(string what, int status) => heard.Add($"{what} {status}");
+        if (sent)
+        {
+            // Connected, and a refresh on the wire whose answer comes after the next join has replaced the connection.
+            rig.Await<int>(done => multiplay.ParticipateOrRefresh(table, ParticipantType.Player, [], (s, _, _) => done(s),
+                null, null, null, null));
+            multiplay.Refresh(table, (s, _, _) => Heard("first", s), null, null, null, null);
+        }
+        else
+        {
+            // Still connecting: no byte of the handshake gets through.
+            network.Weather = Weather.Stalled;
+            multiplay.ParticipateOrRefresh(table with { url = network.Address }, ParticipantType.Player, [],
+                (s, _, _) => Heard("first", s), s => Heard("error", s), null, null, () => heard.Add("disconnected"));
+            rig.Idle(100);
+            Assert.Equal(HubConnectionState.Connecting, multiplay.LastHubConnection!.HubConnectionState);
+        }
+        var first = multiplay.LastHubConnection!;
+
+        // A new join replaces even a live connection; a resume's refresh replaces one that is still connecting.
+        if (sent)
+            multiplay.ParticipateOrRefresh(table, ParticipantType.Player, [], (s, _, _) => Heard("second", s), null, null, null, null);
+        else
+            multiplay.Refresh(table, (s, _, _) => Heard("second", s), null, null, null, null);
+        rig.Until(() => heard.Contains("second 0"), "the second answer");
+        network.Weather = Weather.Clear;
+        rig.Idle();
+        Assert.Equal(["second 0"], heard);
+        Assert.Equal(HubConnectionState.Closed, first.HubConnectionState);
+        Assert.True(multiplay.IsConnected());
+    }
+
     [Fact]
     public async Task A_leave_during_a_reconnection_calls_back_and_closes()
     {

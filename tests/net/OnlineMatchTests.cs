@@ -62,7 +62,8 @@ public sealed class OnlineMatchTests
         rig.Rig.Until(() => screen.Has("MatchFinished"), "the result");
 
         Assert.Empty(screen.Errors);
-        Assert.Matches("^MatchStarted TurnTaken\\* (MatchStarted TurnTaken\\* ){2,3}MatchFinished$", screen.Story());
+        // Each repair and reconnection shows the match as it stands; only its real start deals it.
+        Assert.Matches("^MatchStarted TurnTaken\\* (Refreshed TurnTaken\\* ){2,3}MatchFinished$", screen.Story());
         Assert.Equal(screen.TurnSeqs.Distinct().Order(), screen.TurnSeqs);
         Assert.Contains("FinishMatch", hub.Methods);
         Assert.Equal(MatchState.Waiting, kernel.CurrentTable!.matchState);

@@ -20,6 +20,7 @@ internal sealed class Screen : IPlayUI, IPlayUIFactory, IRandomNameGenerator
         kernel = driver;
         driver.RegisterCrazyUI(this);
         driver.RefreshStarted = () => Refreshes++;
+        driver.Refreshed = () => Heard.Add("Refreshed");
         driver.ErrorOccurred = Errors.Add;
         driver.Disconnected = () => Errors.Add(ErrorCode.CRITICAL_HTTP_TIMEOUT);
         return driver;

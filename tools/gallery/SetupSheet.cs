@@ -80,7 +80,7 @@ internal sealed class SetupSheet : Sheet
         view.list.Root.Show();
         view.list.fill = (row, table) => row.SetItem(table, _ => { }, _ => { });
         view.list.scroller.Reload(tables);
-        view.list.textPage.Text = PageText.Format(0, tables.Count, tables.Count);
+        view.list.textPage.Text = PageText.Lobby(0, tables.Count, tables.Count);
         return view.Root;
     }
 

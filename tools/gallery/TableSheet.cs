@@ -91,28 +91,50 @@ internal sealed class TableSheet : Sheet
         gui.InitializeTable(kernel, repository, null, null);
         var people = People(seats, names, kernel.UserId);
         var table = LocalTable(ruleSet, people, kernel.UserId);
-        var factory = new CrazyModelFactory();
-        CrazyModel model;
-        do
-            model = (CrazyModel)factory.Create(ruleSet, [.. people], 0).Initialize().Start();
-        while (model.GetCurrentPlayer().userId != kernel.UserId);
-
-        var mine = model.GetPlayer(kernel.UserId)!.hands;
-        while (mine.Count > hand)
-        {
-            model.DrawDeck.Add(mine[^1]);
-            mine.RemoveAt(mine.Count - 1);
-        }
-        while (mine.Count < hand)
-        {
-            mine.Add(model.DrawDeck[^1]);
-            model.DrawDeck.RemoveAt(model.DrawDeck.Count - 1);
-        }
+        var model = Reach(new CrazyRule(ruleSet), people, kernel.UserId, hand);
         (kernel.CurrentTable, kernel.CurrentModel) = (table, model);
         gui.InstantViewUpdate();
         gui.RefreshTurnMarker(model);
         gui.EnableLegalActionsAndProfileWithTimer();
         return kernel;
+    }
+
+    /// <summary>
+    /// A match played by the model's own moves until it is the local seat's turn to discard or draw with
+    /// <paramref name="hand"/> cards, so that the picture shows what the game can come to.
+    /// </summary>
+    private static CrazyModel Reach(CrazyRule rule, List<Participant> people, Guid me, int hand)
+    {
+        for (int seed = 1; seed <= MAX_DEALS; seed++)
+        {
+            var players = people.Select(seat => CrazyPlayer.Create(seat.isAI, seat.userId, RuleBreaker.None)).ToArray();
+            var model = CrazyModel.Create(rule, players, new Guid(seed, 0, 0, new byte[8]), seed, 0).Initialize().Start();
+            int mine = model.GetPlayer(me)!.Index;
+            for (int move = 0; move < MAX_MOVES && !model.IsEnd; move++)
+            {
+                if (model.IsTurn(mine) && model.ModelState is ModelState.DiscardOrDraw or ModelState.Draw
+                    && model.Players[mine].hands.Count == hand)
+                    return model;
+                model.TakeTurn(Toward(model, mine, hand));
+            }
+        }
+        throw new InvalidOperationException($"No match came to a hand of {hand} on the own turn.");
+    }
+
+    private const int MAX_DEALS = 200, MAX_MOVES = 600;
+
+    /// <summary>The computer's move, or the local seat's legal move that brings its hand nearest to the size wanted.</summary>
+    private static CrazyAction Toward(CrazyModel model, int mine, int hand)
+    {
+        var best = model.GetBestAction(false);
+        if (best.actor != mine)
+            return best;
+        return new[] { best }.Concat(model.GetPlayerLegalActions(mine, false)).MinBy(action =>
+        {
+            var next = model.DeepCopy();
+            next.TakeTurn(action);
+            return Math.Abs(next.Players[mine].hands.Count - hand);
+        })!;
     }
 
     private static Participant Seat(Guid id, string name, int picture, bool computer) =>

@@ -10,6 +10,9 @@ public class Node3D : SceneObject
     /// <summary>The size of the rectangle around the node, in its own plane, in which a tap picks it.</summary>
     public Vector2? TapArea { get; set; }
 
+    /// <summary>Where in the node's own plane that rectangle is centred, for a node whose drawing stands off its origin.</summary>
+    public Vector2 TapCenter { get; set; }
+
     public Vector3 LocalEulerAngles
     {
         get => Euler.Of(LocalRotation);

@@ -48,7 +48,7 @@ public class WorldView : Widget
     private bool Covers((Node3D Node, Matrix4x4 ToCamera) placed, Vector2 point) =>
         Flatten(placed.ToCamera).TryInvert(out var inverse)
         && inverse.MapPoint(point.X, point.Y) is var local
-        && Rect.Around(Vector2.Zero, placed.Node.TapArea ?? default).Contains(new(local.X, local.Y));
+        && Rect.Around(placed.Node.TapCenter, placed.Node.TapArea ?? default).Contains(new(local.X, local.Y));
 
     private IEnumerable<(Node3D Node, Matrix4x4 ToCamera)> FarToNear(Func<Node3D, bool> wanted)
     {

@@ -34,6 +34,9 @@ public sealed partial class HubConnection : HubClient
     private bool detached;
     private bool closing;
 
+    /// <summary>Closed by its owner, for a newer connection or a leave: the joins on it are nobody's concern any more.</summary>
+    private bool superseded;
+
     public HubConnection(
         string address, HubJsonEncoder encoder, HubHeaderAuthenticator authenticator,
         Action<HttpConnectionOptions> requestPreparer, FramePump pump)
@@ -68,7 +71,7 @@ public sealed partial class HubConnection : HubClient
     /// <summary>Raised when the connection closes by itself, not after <see cref="Close"/>.</summary>
     public Action? Disconnected { get; set; }
 
-    /// <summary>The answer of the join that opened the connection, given -1005 if it closes before connecting.</summary>
+    /// <summary>The answer of the join that opened the connection, given -1005 if it fails before connecting.</summary>
     internal TableAnswer? Opening { get; set; }
 
     public void Open()
@@ -78,7 +81,7 @@ public sealed partial class HubConnection : HubClient
             started => Posted(() => OnStarted(Describe(started.Exception?.InnerException))), TaskScheduler.Default);
     }
 
-    /// <summary>Closes at once and for good. Pending joins are answered -1005; nothing else hears of it.</summary>
+    /// <summary>Closes at once and for good. Nobody hears of it: a join still pending on it ends without an answer.</summary>
     public void Close()
     {
         if (HubConnectionState == HubConnectionState.Closed)
@@ -87,8 +90,9 @@ public sealed partial class HubConnection : HubClient
         try
         {
             Clear();
-            detached = true;
-            SettleJoins();
+            detached = superseded = true;
+            Opening = null;
+            cutJoins.Clear();
             Task.Run(() => connection.DisposeAsync().AsTask());
         }
         catch (Exception failure)
@@ -113,6 +117,8 @@ public sealed partial class HubConnection : HubClient
 
     protected override void OnJoinCutOff(TableAnswer onCompleted)
     {
+        if (superseded)
+            return;
         if (HubConnectionState == HubConnectionState.Closed)
             onCompleted(ErrorCode.HUB_ERROR, null, null);
         else

@@ -125,31 +125,34 @@ public sealed partial class CrazyAnimations(
                 (card.Position, card.EulerAngles, card.IsBackSide) = (target.Position, target.EulerAngles, !target.FaceUp);
         }
         yield return Wait.Frame;
-        var dealt = model.Players.SelectMany(player => player.hands.Where(card => !card.isForOnce)).Append(model.Lead).ToList();
+        // Every hand seat by seat, then the lead; a card without its object is left out.
+        var dealt = model.Players.SelectMany(player => player.hands.Where(card => !card.isForOnce)).Append(model.Lead)
+            .Select(card => (card.key, Card: layout.CardOf(card.key))).Where(pair => pair.Card is not null).ToList();
         var deck = view.table.containerDrawDeck;
         for (int k = 0; k < dealt.Count; k++)
         {
-            var card = PlayingCards[dealt[k].key];
+            var card = dealt[k].Card!;
             card.IsBackSide = true;
             (card.Position, card.EulerAngles) = (deck.TransformPoint(new(0, 0, -CoreGUI.CARD_THICKNESS * (model.DrawDeck.Count + dealt.Count - 1 - k))), CrazyLayout.Angles(deck, 0));
         }
         layout.SetSiblingOrder(targets);
-        foreach (var player in model.Players)
+        foreach (var (key, card) in dealt)
         {
-            foreach (var card in player.hands.Where(card => !card.isForOnce))
+            if (generation != animationGeneration)
+                yield break;
+            if (key == model.Lead.key)
             {
-                if (generation != animationGeneration)
-                    yield break;
-                Deal(PlayingCards[card.key], targets[card.key]);
-                crazySFX.Play(Sound.Draw);
-                yield return Wait.Seconds(SPEED_MULTI_DRAW_INTERVAL);
+                // The lead lands turned as the draw pile is, and the discard pile keeps it so.
+                layout.KeepDrawPileTurn(key);
+                Deal(card!, targets[key] with { EulerAngles = CrazyLayout.Angles(view.table.containerDrawDeck, 0) });
+                continue;
             }
+            Deal(card!, targets[key]);
+            crazySFX.Play(Sound.Draw);
+            yield return Wait.Seconds(SPEED_MULTI_DRAW_INTERVAL);
         }
         if (generation != animationGeneration)
             yield break;
-        // The lead lands turned as the draw pile is, and the discard pile keeps it so.
-        layout.KeepDrawPileTurn(model.Lead.key);
-        Deal(PlayingCards[model.Lead.key], targets[model.Lead.key] with { EulerAngles = CrazyLayout.Angles(view.table.containerDrawDeck, 0) });
         signs.RefreshTurnMarker(model);
         signs.ShowLeadSuit(model.Lead);
         onAnimationEnd();

@@ -25,7 +25,7 @@ public sealed partial class CrazyGUI : PlayTable
     public CrazyGUI(CrazyView view) : base(view.table)
     {
         View = view;
-        layout = new CrazyLayout(view, () => Kernel, coreGUI.GetViewIndex, () => PlayingCards);
+        layout = new CrazyLayout(view, () => Kernel, coreGUI.GetViewIndex, () => PlayingCards, logger);
         signs = new CrazySigns(view, crazySFX, coreGUI.GetViewIndex, logger);
         animations = new CrazyAnimations(view, layout, signs, crazySFX, () => PlayingCards, () => CurrentModel, StartRoutine);
         legalMoves = new LegalMoves(view, () => PlayingCards, action => Kernel.TakeTurn(action, coreGUI.OnError));

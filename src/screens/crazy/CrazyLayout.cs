@@ -10,7 +10,8 @@ public readonly record struct CardTarget(Vector3 Position, Vector3 EulerAngles, 
 /// Where every card of a Crazy model lies and which face it shows to the local user. It remembers the tilt each
 /// discarded card landed with, so that the pile looks the same however often it is laid out.
 /// </summary>
-public sealed class CrazyLayout(CrazyView view, Func<Kernel> kernel, Func<int, int> viewIndex, Func<Dictionary<int, PlayingCard3D>> cards)
+public sealed class CrazyLayout(
+    CrazyView view, Func<Kernel> kernel, Func<int, int> viewIndex, Func<Dictionary<int, PlayingCard3D>> cards, ILogger logger)
 {
     private readonly Dictionary<int, float> discardTilts = [];
 
@@ -70,11 +71,19 @@ public sealed class CrazyLayout(CrazyView view, Func<Kernel> kernel, Func<int, i
     private bool SeesOnce(CrazyModel model) =>
         model.GetPlayer(kernel().UserId) is { } me && me.crazyPlayerRuleBreaker.IsActiveSeeOnce(model.Seq);
 
+    /// <summary>The object of a card of the model; one that the table has no object for is traced and left out.</summary>
+    public PlayingCard3D? CardOf(int key)
+    {
+        if (cards().TryGetValue(key, out var card))
+            return card;
+        logger.Trace("Incosisten Visual Component");
+        return null;
+    }
+
     // At equal depth the tree order decides, so cards are ordered as their places are, far to near.
     public void SetSiblingOrder(Dictionary<int, CardTarget> targets)
     {
-        var playingCards = cards();
-        var order = targets.OrderByDescending(pair => pair.Value.Position.Z).Select(pair => playingCards[pair.Key]).ToList();
+        var order = targets.OrderByDescending(pair => pair.Value.Position.Z).Select(pair => CardOf(pair.Key)).OfType<PlayingCard3D>().ToList();
         for (int i = 0; i < order.Count; i++)
             order[i].SiblingIndex = i;
     }

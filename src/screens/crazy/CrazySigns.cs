@@ -11,12 +11,14 @@ public sealed class CrazySigns(CrazyView view, CrazySFX sounds, Func<int, int> v
 {
     private const float MARKER_TURN = 0.5f;
 
-    private Tween? attackTween, leadTween, numberTween;
+    private Tween? attackTween, leadTween, numberTween, markerTween;
 
     private Widget Suits => (Widget)view.spriteSuit[0].Parent!;
 
+    /// <summary>Points the marker at the seat to move at once; a turn still running for an older move stops.</summary>
     public void RefreshTurnMarker(CrazyModel model)
     {
+        markerTween?.Stop();
         float angle = PileStack.MarkerAngle(model.GetPlayerCount(), viewIndex(model.CurrentActor));
         view.containerTurn.LocalEulerAngles = new Vector3(0, 0, angle);
         view.containerTurn.IsActive = true;
@@ -51,7 +53,8 @@ public sealed class CrazySigns(CrazyView view, CrazySFX sounds, Func<int, int> v
         float target = isClockwise ? from - diff : from + diff;
         var marker = view.containerTurn;
         marker.IsActive = true;
-        Tween.Start(marker, MARKER_TURN, Ease.OutExpo, t => marker.LocalEulerAngles = new Vector3(0, 0, from + (target - from) * t));
+        markerTween?.Stop();
+        markerTween = Tween.Start(marker, MARKER_TURN, Ease.OutExpo, t => marker.LocalEulerAngles = new Vector3(0, 0, from + (target - from) * t));
         yield return Wait.Seconds(CrazyGUI.SPEED);
     }
 

@@ -99,7 +99,7 @@ public sealed class LobbyListController(LobbyListView view) : Component
     {
         (currentPage, totalCount) = (skip / LINEPERPAGE + 1, total);
         view.scroller.Reload(tables);
-        view.textPage.Text = PageText.Format(skip, tables.Length, totalCount);
+        view.textPage.Text = PageText.Lobby(skip, tables.Length, totalCount);
     }
 
     private void OnClickJoin(Table table) => Enter(table, watch: false);

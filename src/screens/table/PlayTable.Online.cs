@@ -15,6 +15,18 @@ public abstract partial class PlayTable
         OnJoined(error, message, onlyPlayersAct: false);
     }
 
+    /// <summary>A repair or a reconnection fetched the table again: it is shown as it stands, and nothing is dealt.</summary>
+    private void OnRefreshedByKernel()
+    {
+        // A match that began while this client heard nothing replaces the last one's result.
+        if (coreGUI.IsFinalizingState && Kernel.CurrentModel is { IsEnd: false })
+        {
+            coreGUI.DropPendingResult();
+            coreGUI.IsFinalizingState = false;
+        }
+        OnMultiplayRefreshed(ErrorCode.OK);
+    }
+
     public void OnQuickMatched(int error)
     {
         coreGUI.CloseLoadingScreen();

@@ -63,6 +63,7 @@ public abstract partial class PlayTable : Component, IPlayUI
         kernel.ErrorOccurred = coreGUI.OnError;
         kernel.Disconnected = () => coreGUI.OnError(ErrorCode.CRITICAL_HTTP_TIMEOUT);
         kernel.RefreshStarted = () => coreGUI.AddSystemMessage(ScriptLocalization.Messages.RECONNECTING);
+        kernel.Refreshed = OnRefreshedByKernel;
     }
 
     /// <summary>The game's own components that live beside the table, such as its sounds.</summary>

@@ -106,16 +106,19 @@ public sealed class PlayingCard3D : Node3D
 
     public void KillAllTweens() => (positionTweener, eulerAnglesTweener) = (Stop(positionTweener), Stop(eulerAnglesTweener));
 
+    /// <summary>Lights the card and lifts it out of its fan; a tap finds it where it is seen, lifted.</summary>
     public void Highlight()
     {
         (IsBackSide ? hightlightBack : hightlightFront).IsActive = true;
         container.LocalPosition = new Vector3(0, LIFT, 0);
+        TapCenter = new Vector2(0, LIFT);
     }
 
     public void Unlight()
     {
         hightlightFront.IsActive = hightlightBack.IsActive = false;
         container.LocalPosition = Vector3.Zero;
+        TapCenter = Vector2.Zero;
     }
 
     /// <summary>Listens to taps on this card alone; a card is subscribed at most once.</summary>

@@ -124,6 +124,29 @@ public sealed class CrazyPlayTests
     }
 
     [Fact]
+    public void A_card_of_the_model_without_its_object_is_left_out_of_the_deal_and_of_the_layout()
+    {
+        var rig = new CrazyTableRig();
+        rig.StartSinglePlay(2);
+        var model = rig.Model;
+        int missing = model.Players.First(player => player.Index != rig.Kernel.MyPlayerIndex).hands[0].key;
+        rig.Gui.PlayingCards[missing].IsActive = false;
+        rig.Gui.PlayingCards.Remove(missing);
+
+        rig.Step(6);
+        Assert.True(rig.Kernel.IsMyTurn && rig.Gui.PlayingCards.Values.Any(card => card.IsLit), "The deal did not end in the player's turn.");
+        rig.Gui.InstantViewUpdate();
+        var targets = rig.Gui.Targets(model);
+        Assert.Contains(missing, targets.Keys);
+        foreach (var (key, card) in rig.Gui.PlayingCards)
+        {
+            Assert.Equal(targets.ContainsKey(key), card.IsActive);
+            if (targets.TryGetValue(key, out var target))
+                Assert.True(Vector3.Distance(target.Position, card.Position) < 1e-6f, $"Card {key} is not where the model has it.");
+        }
+    }
+
+    [Fact]
     public void A_king_laid_at_once_after_a_move_that_passed_the_turn_leaves_the_marker_at_the_kings_seat()
     {
         // The move that passes the turn is overtaken before its marker turns, and a king keeps the turn where it is.

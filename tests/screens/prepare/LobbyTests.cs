@@ -27,7 +27,7 @@ public sealed class LobbyTests
         var list = setup.Controller<LobbyListController>();
         var row = Assert.Single(list.itemData);
         Assert.Equal(hosted.tableId, row.tableId);
-        Assert.Equal("1 ··· 1 / 1", list.view.textPage.Text);
+        Assert.Equal("1...1 / 1", list.view.textPage.Text);
         setup.Rig.Click(L.ENTER);
         Assert.Equal((Scenes.DASHBOARDREADY, InitialAction.ParticipateOrRefreshMultiplay), (setup.ActiveScene, setup.Config.initialAction));
         Assert.Equal((OfficialRuleIds.CATCH_5, hosted.tableId, false), (setup.Config.RuleId, setup.Config.TableId, setup.Config.watch));
