@@ -1,3 +1,4 @@
+using Talvorn.Game.Crazy;
 using Talvorn.Screens;
 using Talvorn.Themes;
 using Talvorn.Toolkit;
@@ -106,12 +107,22 @@ public static class Laps
     {
         if (app.Stage.Root.Subtree().OfType<CrazyGUI>().FirstOrDefault() is not { CurrentModel: { } model } gui)
             return "No Crazy model.";
-        var me = gui.Kernel.MyPlayerIndex;
         var hidden = app.Stage.Root.Subtree().OfType<PlayingCard3D>().Where(card => card.IsLit && !card.IsLive).Select(card => card.Data);
+        return $"{ModelState(model, gui.Kernel.MyPlayerIndex)}; lit but hidden: {string.Join(", ", hidden)}; "
+            + $"the timer at {gui.coreGUI.timer.timeout:F2} s, live {gui.coreGUI.timer.IsLive}";
+    }
+
+    /// <summary>
+    /// Where the round stands and what it offers the player. An ended round offers no move: the seat that emptied its
+    /// hand is out, and the others wait for no one, so the computer is asked only while the round goes on.
+    /// </summary>
+    public static string ModelState(CrazyModel model, int me)
+    {
+        var computer = model.IsEnd ? "none, the round has ended" : $"{model.GetBestAction(false)}";
         return $"State {model.ModelState}, actor {model.CurrentActor}, me {me}; the player's moves: "
-            + $"{string.Join(", ", model.GetAllPlayersLegalActions().Where(action => action.actor == me))}; lit but hidden: {string.Join(", ", hidden)}; "
-            + $"last moves: {string.Join(", ", model.LastActions.TakeLast(6))}; seq {model.Seq}, the computer's move {model.GetBestAction(false)} "
-            + $"at seq {model.GetBestAction(false).GetSeq()}, the timer at {gui.coreGUI.timer.timeout:F2} s, live {gui.coreGUI.timer.IsLive}";
+            + $"{string.Join(", ", model.GetAllPlayersLegalActions().Where(action => action.actor == me))}; "
+            + $"last moves: {string.Join(", ", model.LastActions.TakeLast(6))}; seq {model.Seq}, ended {model.IsEnd}, "
+            + $"the computer's move {computer}";
     }
 
     /// <summary>Signs in as a player who says yes to everything on the way, and waits for home.</summary>
