@@ -236,7 +236,10 @@ public sealed class HubTests
             // Connected, and a refresh on the wire whose answer comes after the next join has replaced the connection.
             rig.Await<int>(done => multiplay.ParticipateOrRefresh(table, ParticipantType.Player, [], (s, _, _) => done(s),
                 null, null, null, null));
+            rig.Idle();
             multiplay.Refresh(table, (s, _, _) => Heard("first", s), null, null, null, null);
+            // Its answer is back and waits for the next frame, by which time the connection will have been replaced.
+            Assert.True(rig.Pump.WaitForPost(Rig.PATIENCE), "The refresh was never answered.");
         }
         else
         {

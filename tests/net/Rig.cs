@@ -5,7 +5,7 @@ namespace Talvorn.Net.Tests;
 /// <summary>The network layer as an app holds it, on a manual clock, pumped by the test as a frame loop would.</summary>
 internal sealed class Rig : IDisposable
 {
-    private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(15);
+    public static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(15);
     private readonly IDisposable clock;
 
     public Rig(string api, string? presence = null, CertificateVerifyer? verifier = null)
