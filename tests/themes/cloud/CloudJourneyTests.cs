@@ -73,21 +73,14 @@ public sealed class CloudJourneyTests
     {
         using var server = new TestServer();
         using var app = new StudioApp();
-        var theme = app.Store.Save("Cats"); // the picture 0 alone
-        var client = Clouds.Client(app, server.Address.TrimEnd('/'));
-        client.GetToken(await SignUp(server, "mira"), (_, _) => { }, (_, _) => { });
-        Run(app, client, () => client.IsAuthorized);
-        var panel = app.Controller.OpenCloud(client);
-        panel.Controller.OnClickUpload(Assert.Single(panel.Controller.itemData));
-        Run(app, client, () => client.Pending == 0);
-        app.Click(panel.buttonClose);
+        var (theme, client) = await BackedUpCats(server, app);
 
         app.Controller.OnThemeOpened(theme);
         Picture(app, 1);
         Save(app);
         Assert.Equal([0, 1], Slots(app.Store.Manager.ReadMeta(new FileInfo(theme.bundlePath))));
 
-        panel = app.Controller.OpenCloud(client);
+        var panel = app.Controller.OpenCloud(client);
         panel.Controller.OnTabRemote(true);
         Run(app, client, () => client.Pending == 0);
         panel.Controller.OnClickDownload(Assert.Single(panel.Controller.itemData));
@@ -107,20 +100,13 @@ public sealed class CloudJourneyTests
     {
         using var server = new TestServer();
         using var app = new StudioApp();
-        var theme = app.Store.Save("Cats"); // the picture 0 alone
-        var client = Clouds.Client(app, server.Address.TrimEnd('/'));
-        client.GetToken(await SignUp(server, "mira"), (_, _) => { }, (_, _) => { });
-        Run(app, client, () => client.IsAuthorized);
-        var panel = app.Controller.OpenCloud(client);
-        panel.Controller.OnClickUpload(Assert.Single(panel.Controller.itemData));
-        Run(app, client, () => client.Pending == 0);
-        app.Click(panel.buttonClose);
+        var (theme, client) = await BackedUpCats(server, app);
         File.Delete(theme.bundlePath);
         app.Store.Manager.GetDashBoard(true);
 
         app.CreateTheme("Cats"); // nothing of that name is stored now
         Picture(app, 1);
-        panel = app.Controller.OpenCloud(client);
+        var panel = app.Controller.OpenCloud(client);
         panel.Controller.OnTabRemote(true);
         Run(app, client, () => client.Pending == 0);
         panel.Controller.OnClickDownload(Assert.Single(panel.Controller.itemData));
@@ -181,5 +167,19 @@ public sealed class CloudJourneyTests
         }
         for (var frame = 0; frame < 3; frame++)
             client.Update();
+    }
+
+    /// <summary>A theme "Cats" of the picture 0 alone, stored on the device and backed up to a new account.</summary>
+    private static async Task<(Theme Theme, QuilletClient Client)> BackedUpCats(TestServer server, StudioApp app)
+    {
+        var theme = app.Store.Save("Cats");
+        var client = Clouds.Client(app, server.Address.TrimEnd('/'));
+        client.GetToken(await SignUp(server, "mira"), (_, _) => { }, (_, _) => { });
+        Run(app, client, () => client.IsAuthorized);
+        var panel = app.Controller.OpenCloud(client);
+        panel.Controller.OnClickUpload(Assert.Single(panel.Controller.itemData));
+        Run(app, client, () => client.Pending == 0);
+        app.Click(panel.buttonClose);
+        return (theme, client);
     }
 }
