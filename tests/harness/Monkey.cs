@@ -23,6 +23,8 @@ public sealed class Monkey(MonkeyApp app, int seed)
     /// <summary>Game time that an online match may take to end once its leave is booked: every turn may wait out its timer.</summary>
     private const double ONLINE_MATCH_BOUND = 1800;
     private const int LOG_LENGTH = 40;
+    /// <summary>Real time that a walk home may take: a sign-in on the way and an online match that plays on to its end.</summary>
+    private const double WALK_HOME_BOUND = 600;
 
     private readonly Random random = new(seed);
     private readonly Queue<string> log = [];
@@ -242,8 +244,11 @@ public sealed class Monkey(MonkeyApp app, int seed)
         app.Proxy.Weather = TestSupport.Weather.Clear;
         weatherUntil = Now + 30;
         var (unchanged, dialogs, booked) = (0, 0, Now);
+        var real = Stopwatch.StartNew();
         for (var tries = 0; !IsHome(); tries++)
         {
+            if (real.Elapsed.TotalSeconds > WALK_HOME_BOUND)
+                throw new InvalidOperationException($"The walk home has taken {WALK_HOME_BOUND} s of real time.");
             if (tries > 60)
                 throw new InvalidOperationException($"Back and close did not lead home; the keys are {(PauseManager.blockUI ? "" : "not ")}blocked, "
                     + $"{Played.Stage.Root.Subtree().OfType<LoadingScreen>().Count(screen => !screen.IsLive)} loading screens are hidden.");
