@@ -12,11 +12,14 @@ internal sealed class LaunchApp : IHost, IDisposable
     public const string SECONDARY = "secondary.test/dispatch/";
 
     private readonly TempFolder folder = new();
+    private readonly IDisposable clock;
 
     public LaunchApp(
         string identifier = AppId.TALVORN, bool debug = false, int buildVersion = 4, Platform platform = Platform.Android)
     {
         new AppScope().Enter();
+        // The app's own game clock, which its log-in corrects as it would the device's.
+        clock = DateTimePicker.Use(new DateTimePicker());
         Resources.Source ??= new ArtSource();
         Device.Current = new Device
         {
@@ -156,7 +159,11 @@ internal sealed class LaunchApp : IHost, IDisposable
 
     public void Quit() => QuitCount++;
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose()
+    {
+        clock.Dispose();
+        folder.Dispose();
+    }
 
     internal sealed class FakePushService : IPushService
     {

@@ -36,6 +36,16 @@ public sealed class ClockTests
             Assert.Equal(NOON.AddHours(1), DateTimePicker.UtcNow);
     }
 
+    [Fact]
+    public void A_flow_without_a_clock_of_its_own_may_not_move_the_process_clock_that_every_test_reads()
+    {
+        var later = DateTime.UtcNow.AddDays(100);
+
+        Assert.Throws<InvalidOperationException>(() => DateTimePicker.SetUtcOffset(later));
+        Assert.Throws<InvalidOperationException>(() => DateTimePicker.SetInstance(new DateTimePicker(new ManualTime())));
+        Assert.True(DateTimePicker.UtcNow < later.AddDays(-99));
+    }
+
     [Theory]
     [InlineData(9, 0)]
     [InlineData(9, 600)]

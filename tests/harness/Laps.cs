@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Talvorn.Game.Crazy;
 using Talvorn.Screens;
 using Talvorn.Themes;
@@ -134,6 +135,10 @@ public static class Laps
 
     private static readonly string[] SIGN_IN = ["Standins/CONTINUE", "Standins/FORMAT CONTINUE AS"];
 
+    /// <summary>A caption that begins with this text, or that fills its place of a name with any.</summary>
+    /// <remarks>The name held on the computer may come first, as it does in Korean.</remarks>
+    private static Regex Caption(string text) => new("^" + Regex.Escape(text).Replace(@"\{0}", ".*", StringComparison.Ordinal));
+
     /// <summary>One step on the way in: a name typed into an empty field, or a yes clicked. Says what it did, if anything.</summary>
     public static string? SignInStep(PlayedApp app)
     {
@@ -145,10 +150,10 @@ public static class Laps
             return "type a name";
         }
         var captions = new[] { L.AGREE, L.FACEBOOK_LOGIN, L.Captions.YES, L.OK }
-            .Concat(SIGN_IN.Select(term => Localization.Get(term).Split('{')[0])).Where(caption => caption != "").ToList();
+            .Concat(SIGN_IN.Select(Localization.Get)).Where(caption => caption != "").Select(Caption).ToList();
         var yes = live.OfType<Button>().Where(button => button.IsInteractive)
             .Select(button => (button, text: button.Subtree().OfType<Label>().Select(label => label.Text).FirstOrDefault(text => text != "")))
-            .LastOrDefault(found => found.text is { } text && captions.Any(text.StartsWith));
+            .LastOrDefault(found => found.text is { } text && captions.Any(caption => caption.IsMatch(text)));
         if (yes.button is null)
             return null;
         app.ClickAt(yes.button.ToCanvas(yes.button.Area.Center));

@@ -23,12 +23,17 @@ public sealed class Monkey(MonkeyApp app, int seed)
     /// <summary>Game time that an online match may take to end once its leave is booked: every turn may wait out its timer.</summary>
     private const double ONLINE_MATCH_BOUND = 1800;
     private const int LOG_LENGTH = 40;
+    /// <summary>Real time that a walk home may take: a sign-in on the way and an online match that plays on to its end.</summary>
+    private const double WALK_HOME_BOUND = 600;
 
     private readonly Random random = new(seed);
     private readonly Queue<string> log = [];
     private readonly Dictionary<LoadingScreen, (double Game, Stopwatch Real)> loading = [];
     private double weatherUntil;
     private double beforeRestarts;
+
+    /// <summary>How long in real time a sign-in may take on a clear network, and how long the network may come and go first.</summary>
+    public double SignInPatience { get; init; } = LOADING_BOUND.Real;
 
     public int Actions { get; private set; }
     public int WalksHome { get; private set; }
@@ -239,8 +244,11 @@ public sealed class Monkey(MonkeyApp app, int seed)
         app.Proxy.Weather = TestSupport.Weather.Clear;
         weatherUntil = Now + 30;
         var (unchanged, dialogs, booked) = (0, 0, Now);
+        var real = Stopwatch.StartNew();
         for (var tries = 0; !IsHome(); tries++)
         {
+            if (real.Elapsed.TotalSeconds > WALK_HOME_BOUND)
+                throw new InvalidOperationException($"The walk home has taken {WALK_HOME_BOUND} s of real time.");
             if (tries > 60)
                 throw new InvalidOperationException($"Back and close did not lead home; the keys are {(PauseManager.blockUI ? "" : "not ")}blocked, "
                     + $"{Played.Stage.Root.Subtree().OfType<LoadingScreen>().Count(screen => !screen.IsLive)} loading screens are hidden.");
@@ -315,21 +323,33 @@ public sealed class Monkey(MonkeyApp app, int seed)
             Wait(0.5);
     }
 
-    /// <summary>Through consent and the stand-in sign-in to home, as a player would who says yes to everything.</summary>
+    /// <summary>
+    /// Through consent and the stand-in sign-in to home, as a player would who says yes to everything. The network
+    /// comes and goes meanwhile for as long as the patience, and then stays clear for as long again, so that the whole
+    /// wait has a bound in real time.
+    /// </summary>
     private void SignIn()
     {
+        var whole = Stopwatch.StartNew();
         var patience = Stopwatch.StartNew();
         var closed = false;
         while (Played.Stage.Scenes.ActiveName != Scenes.HOME)
         {
+            if (whole.Elapsed.TotalSeconds < SignInPatience)
+                Weather();
+            else if (app.Proxy.Weather != TestSupport.Weather.Clear)
+            {
+                Note("the network is Clear, to let the sign-in through");
+                (app.Proxy.Weather, weatherUntil) = (TestSupport.Weather.Clear, Now);
+            }
             // A request through a stalled network takes its whole real time-out, so the patience counts from clear skies.
-            Weather();
             if (app.Proxy.Weather != TestSupport.Weather.Clear)
                 (patience, closed) = (Stopwatch.StartNew(), false);
-            if (patience.Elapsed.TotalSeconds > LOADING_BOUND.Real)
-                throw new InvalidOperationException("The app did not sign in.");
+            if (patience.Elapsed.TotalSeconds > SignInPatience)
+                throw new InvalidOperationException($"The app did not sign in: {whole.Elapsed.TotalSeconds:F0} s of real time "
+                    + $"on the way, the last {patience.Elapsed.TotalSeconds:F0} s of them on a clear network, {Restarts} restarts in all.");
             // A dispatch answer with no records leaves a dialog that never closes, by design: the player ends the app.
-            if (patience.Elapsed.TotalSeconds > LOADING_BOUND.Real / 4 && !closed)
+            if (patience.Elapsed.TotalSeconds > SignInPatience / 4 && !closed)
             {
                 Note("close the app, which waits at the launcher");
                 closed = true;

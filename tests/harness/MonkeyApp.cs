@@ -14,7 +14,8 @@ public sealed class MonkeyApp : IDisposable
     private readonly TempFolder folder = new();
     private readonly CompanionServer server;
 
-    public MonkeyApp(AppType app)
+    /// <param name="unreachable">Whether the proxy leads nowhere, as for a server that is down for good.</param>
+    public MonkeyApp(AppType app, bool unreachable = false)
     {
         var settings = new Dictionary<string, string?>
         {
@@ -23,7 +24,7 @@ public sealed class MonkeyApp : IDisposable
         };
         server = CompanionServer.StartAsync(new ServerOptions(folder.Combine("server")) { Settings = settings })
             .GetAwaiter().GetResult();
-        Proxy = new TcpProxy(server.Address);
+        Proxy = new TcpProxy(unreachable ? ClosedAddress() : server.Address);
         Options = new StartOptions { App = app, DataFolder = folder.Combine("client"), Server = new Uri(Proxy.Address) };
         Played = Open();
     }
@@ -45,6 +46,15 @@ public sealed class MonkeyApp : IDisposable
         Proxy.Dispose();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         folder.Dispose();
+    }
+
+    private static string ClosedAddress()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"http://127.0.0.1:{port}/";
     }
 
     private PlayedApp Open()

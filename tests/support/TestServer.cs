@@ -1,3 +1,4 @@
+using System.IO;
 using System.Net.Http;
 using System.Text;
 using Microsoft.Extensions.DependencyInjection;
@@ -39,7 +40,7 @@ public sealed class TestServer : IDisposable
             DeveloperLogin = developerLogin,
             Settings = settings.Select(line => line.Split('=', 2)).ToDictionary(pair => pair[0], string? (pair) => pair[1]),
         };
-        running = CompanionServer.StartWithAsync(first, addServices).GetAwaiter().GetResult();
+        running = StartOnSteadyPort(first, addServices);
         Address = running.Address;
         options = first with { Urls = Address };
         Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(Address) };
@@ -102,4 +103,33 @@ public sealed class TestServer : IDisposable
     }
 
     private Database Database => Services.GetRequiredService<Database>();
+
+    /// <summary>
+    /// Starts on a free port below the range that the system hands out by itself. A restart binds the same port again,
+    /// and in that range any connection made meanwhile, by this process or another, may have taken it.
+    /// </summary>
+    private static CompanionServer StartOnSteadyPort(ServerOptions options, Action<IServiceCollection> addServices)
+    {
+        var below = AssignedPortsFrom();
+        for (var tries = 1; ; tries++)
+        {
+            var url = $"http://127.0.0.1:{Random.Shared.Next(below / 2, below)}";
+            try
+            {
+                return CompanionServer.StartWithAsync(options with { Urls = url }, addServices).GetAwaiter().GetResult();
+            }
+            catch (IOException taken) when (taken.InnerException is Microsoft.AspNetCore.Connections.AddressInUseException && tries < 100)
+            {
+            }
+        }
+    }
+
+    /// <summary>The first port of the system's own range: Linux tells it, and elsewhere it is the usual 49152.</summary>
+    private static int AssignedPortsFrom()
+    {
+        const string RANGE = "/proc/sys/net/ipv4/ip_local_port_range";
+        return File.Exists(RANGE) && int.TryParse(File.ReadAllText(RANGE).Split((char[])['\t', ' '], StringSplitOptions.RemoveEmptyEntries)[0], out var low)
+            ? low
+            : 49152;
+    }
 }

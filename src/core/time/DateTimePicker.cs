@@ -5,10 +5,14 @@ namespace Talvorn.Core;
 /// <summary>The one clock of game logic: a source of time, corrected by the offset to the game server.</summary>
 /// <remarks>
 /// The static members work on the ambient clock. That is the process's, unless the calling flow has its own through
-/// <see cref="Use"/>, as a server or a second app in the same process must.
+/// <see cref="Use"/>, as a server or a second app in the same process must. Where many share the process, the
+/// AppContext switch <c>Talvorn.DateTimePicker.ProcessClockIsReadOnly</c> makes setting the process's clock fail, so
+/// that a flow without a clock of its own cannot move everyone else's.
 /// </remarks>
 public class DateTimePicker(TimeProvider source)
 {
+    private const string READ_ONLY_SWITCH = "Talvorn.DateTimePicker.ProcessClockIsReadOnly";
+
     private static readonly Slot processSlot = new(new DateTimePicker());
     private static readonly AsyncLocal<Slot?> flowSlot = new();
 
@@ -34,17 +38,25 @@ public class DateTimePicker(TimeProvider source)
 
     private static Slot CurrentSlot => flowSlot.Value ?? processSlot;
 
+    private static Slot WritableSlot =>
+        CurrentSlot == processSlot && AppContext.TryGetSwitch(READ_ONLY_SWITCH, out var readOnly) && readOnly
+            ? throw new InvalidOperationException("The process's game clock is shared here: set a clock of this flow's own, by Use.")
+            : CurrentSlot;
+
     private static DateTimePicker Instance => CurrentSlot.Clock;
 
     /// <summary>Corrects the ambient clock so that it reads the server's time.</summary>
-    public static void SetUtcOffset(DateTime serverUtcNow) =>
-        Instance.utcNowOffset = serverUtcNow - Instance.PickUtcNow();
+    public static void SetUtcOffset(DateTime serverUtcNow)
+    {
+        var clock = WritableSlot.Clock;
+        clock.utcNowOffset = serverUtcNow - clock.PickUtcNow();
+    }
 
     /// <summary>Replaces the ambient clock with one that starts uncorrected.</summary>
     public static void SetInstance(DateTimePicker dateTimePicker)
     {
         dateTimePicker.utcNowOffset = TimeSpan.Zero;
-        CurrentSlot.Clock = dateTimePicker;
+        WritableSlot.Clock = dateTimePicker;
     }
 
     /// <summary>Makes a clock, with its offset, ambient for the calling flow until the result is disposed.</summary>

@@ -8,8 +8,12 @@ internal sealed class Host : IDisposable
 {
     private static readonly TimeSpan PATIENCE = TimeSpan.FromSeconds(15);
 
+    // This app's own game clock: its log-in corrects it, and not the clock of the app under test beside it.
+    private readonly DateTimePicker clock;
+
     public Host(TestServer server, long socialId)
     {
+        clock = new DateTimePicker(server.Time);
         Pump = new FramePump(server.Time);
         Http = new HttpJsonClient(4, null, Pump);
         var dispatch = new Dispatch { api = server.Address, presence = server.Address };
@@ -36,6 +40,7 @@ internal sealed class Host : IDisposable
 
     public T Await<T>(Action<Action<T>> operation)
     {
+        using var own = DateTimePicker.Use(clock);
         var answers = new List<T>();
         operation(answers.Add);
         Until(() => answers.Count > 0);

@@ -8,7 +8,7 @@ public sealed class MenuAndConsoleTests
     private static Participant Seat(Guid id, ParticipantType type = ParticipantType.Player, bool ready = false, int heart = 5,
         DateTime? heartUpdated = null, RegisterType register = RegisterType.Play, DateTime? freePass = null)
     {
-        var profile = new Profile(id, "P" + id.ToAlias(), 1, false, heart, heartUpdated ?? DateTime.UtcNow, freePass ?? DateTime.MinValue, 3, 0);
+        var profile = new Profile(id, "P" + id.ToAlias(), 1, false, heart, heartUpdated ?? DateTimePicker.UtcNow, freePass ?? DateTime.MinValue, 3, 0);
         var seat = Participant.Create(id, profile, false, register, type, null);
         seat.isReady = ready;
         return seat;
@@ -48,7 +48,7 @@ public sealed class MenuAndConsoleTests
     {
         var master = Guid.NewGuid();
         var rig = new CrazyTableRig();
-        var me = Seat(rig.Kernel.UserId, ParticipantType.Watcher, heart: heart, heartUpdated: DateTime.UtcNow.AddMinutes(-minutesAgo));
+        var me = Seat(rig.Kernel.UserId, ParticipantType.Watcher, heart: heart, heartUpdated: DateTimePicker.UtcNow.AddMinutes(-minutesAgo));
         rig.Kernel.CurrentTable = Online(MatchType.PrivateMultiplay, MatchState.Waiting, master, max, Seat(master), Seat(Guid.NewGuid()), me);
         rig.Core.UpdateUIControls(ConsoleStateChange.DoNotChange);
         Assert.Equal(shown, UIMenu.IsShown(rig.Core.uiMenu.buttonToPlayer));
@@ -78,8 +78,8 @@ public sealed class MenuAndConsoleTests
     public void The_master_starts_when_everyone_is_ready_and_the_match_is_paid_for(bool othersReady, int minutesAgo, bool otherPass, bool startable)
     {
         var rig = new CrazyTableRig();
-        var me = Seat(rig.Kernel.UserId, heart: 0, heartUpdated: DateTime.UtcNow.AddMinutes(-minutesAgo));
-        var other = Seat(Guid.NewGuid(), ready: othersReady, freePass: otherPass ? DateTime.UtcNow.AddDays(1) : null);
+        var me = Seat(rig.Kernel.UserId, heart: 0, heartUpdated: DateTimePicker.UtcNow.AddMinutes(-minutesAgo));
+        var other = Seat(Guid.NewGuid(), ready: othersReady, freePass: otherPass ? DateTimePicker.UtcNow.AddDays(1) : null);
         rig.Kernel.CurrentTable = Online(MatchType.PrivateMultiplay, MatchState.Waiting, rig.Kernel.UserId, 4, me, other);
         rig.Core.UpdateUIControls(ConsoleStateChange.DoNotChange);
         var console = rig.Core.uiConsole;

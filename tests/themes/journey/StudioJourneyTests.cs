@@ -15,6 +15,8 @@ public sealed class StudioJourneyTests
     public async Task Slots_are_bought_an_sd_only_theme_is_made_and_its_fan_art_is_posted_into_the_contest()
     {
         using var server = new TestServer("NewAccount:Gold=5000");
+        // The app's own game clock, which its log-in corrects.
+        using var clock = DateTimePicker.Use(new DateTimePicker());
         var pump = new FramePump(TimeProvider.System);
         using var http = new HttpJsonClient(4, null, pump);
         var dispatch = new Dispatch();
