@@ -30,18 +30,27 @@ internal sealed class GameWindow : IDisposable
     {
         if (displays.Count > 0 && !displays.TryTake(out lent, PATIENCE * 4))
             throw new TimeoutException("No display of TEST_DISPLAYS came free.");
-        Display = StartDisplay(screen);
-        if (windowManager)
-            Drain(Begin("openbox", "", Display));
-        Game = Begin("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" {arguments}", Display);
-        Game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
-        Game.BeginErrorReadLine();
-        Game.BeginOutputReadLine();
-        Window = Xdotool("search --sync --onlyvisible --name ^TALVORN$").Split('\n')[0];
-        // A window manager places and frames the window after it shows, and it is clicked only once that is done.
-        if (windowManager)
-            Xdotool($"windowactivate --sync {Window}");
-        Settle();
+        try
+        {
+            Display = StartDisplay(screen);
+            if (windowManager)
+                Drain(Begin("openbox", "", Display));
+            Game = Begin("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" {arguments}", Display);
+            Game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
+            Game.BeginErrorReadLine();
+            Game.BeginOutputReadLine();
+            Window = AwaitWindow();
+            // A window manager places and frames the window after it shows, and it is clicked only once that is done.
+            if (windowManager)
+                Xdotool($"windowactivate --sync {Window}");
+            Settle();
+        }
+        catch
+        {
+            // What was started ends here, since a window that never came is never disposed by its caller.
+            Dispose();
+            throw;
+        }
     }
 
     public string Display { get; }
@@ -232,12 +241,37 @@ internal sealed class GameWindow : IDisposable
         return Game.ExitCode;
     }
 
+    /// <summary>Runs xdotool, whose waits for a window (its --sync) have no end of their own, for no longer than the patience.</summary>
     public string Xdotool(string arguments)
     {
         using var tool = Run("xdotool", arguments, Display);
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return output.Trim();
+        var output = tool.StandardOutput.ReadToEndAsync();
+        if (!tool.WaitForExit(PATIENCE))
+        {
+            tool.Kill();
+            tool.WaitForExit();
+            throw new TimeoutException($"xdotool {arguments} did not end in {PATIENCE.TotalSeconds} s; the game has {(Game.HasExited ? "" : "not ")}ended.");
+        }
+        return output.Result.Trim();
+    }
+
+    /// <summary>The game's window once it shows; a game that ends first fails at once with what it wrote.</summary>
+    private string AwaitWindow()
+    {
+        var patience = Stopwatch.StartNew();
+        string found;
+        while ((found = Xdotool("search --onlyvisible --name ^TALVORN$")) == "")
+        {
+            if (Game.HasExited)
+            {
+                Game.WaitForExit(PATIENCE);
+                throw new InvalidOperationException($"The game ended with {Game.ExitCode} before its window showed. It wrote: {string.Join(" | ", log)}");
+            }
+            if (patience.Elapsed > PATIENCE)
+                throw new TimeoutException($"The game's window did not show in {PATIENCE.TotalSeconds} s. It wrote: {string.Join(" | ", log)}");
+            Thread.Sleep(100);
+        }
+        return found.Split('\n')[0];
     }
 
     /// <summary>Ends what is still running, the program first, unless it has ended by itself.</summary>

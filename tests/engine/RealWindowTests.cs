@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Threading;
+using System.Threading.Tasks;
 using Talvorn.Desktop;
 
 namespace Talvorn.Engine.Tests;
@@ -42,6 +43,19 @@ public sealed class RealWindowTests
         window.Expect("Taps: 23");
 
         Assert.Equal(0, window.Close(windowManager));
+    }
+
+    [Fact]
+    public async Task A_game_that_ends_before_its_window_shows_fails_the_start_at_once_with_what_it_wrote()
+    {
+        Assert.SkipUnless(GameWindow.CanRun(windowManager: false), "No virtual display here.");
+
+        // A wait for the window that has no end of its own would hang here; the bound turns that into a failure.
+        var failure = await Task.Run(() => Assert.Throws<InvalidOperationException>(() => GameWindow.Start("--no-such-option", windowManager: false)))
+            .WaitAsync(GameWindow.PATIENCE * 2, TestContext.Current.CancellationToken);
+
+        Assert.Contains("before its window showed", failure.Message);
+        Assert.Contains("--no-such-option", failure.Message);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace Talvorn.Harness;
 /// <summary>The same short trips, over and over, for a check that what the app holds stays flat.</summary>
 public static class Laps
 {
+    /// <summary>Real time that the screens between the set-up and the table may take in all.</summary>
+    private const double WAY_TO_THE_TABLE = 120;
+
     private static readonly Func<string>[] PLACES = [() => L.SHOP, () => L.RANK, () => L.CHARGER, () => L.MESSAGE, () => L.RULE_MAKER];
 
     /// <summary>Home, to one of its screens and back by the back key: two scene changes.</summary>
@@ -54,9 +57,13 @@ public static class Laps
         foreach (var caption in new[] { L.PLAY, L.SINGLEPLAY, L.P2 })
             app.AwaitOutside(() => app.Shows(caption) && !app.Stage.Scenes.IsLoading).Click(caption);
         app.AwaitOutside(() => app.Stage.Scenes.ActiveName != Scenes.PREPARETABLE);
-        // The rule may first offer its rule breakers; each screen on the way is left by its Start.
+        // The rule may first offer its rule breakers; each screen on the way is left by its Start. Screens that lead
+        // back to each other would go on for ever, so the whole way has a bound of its own.
+        var way = System.Diagnostics.Stopwatch.StartNew();
         while (app.Stage.Scenes.ActiveName is var scene && scene != Scenes.CRAZYPLAY)
         {
+            if (way.Elapsed.TotalSeconds > WAY_TO_THE_TABLE)
+                throw new TimeoutException($"The way to the table has taken {WAY_TO_THE_TABLE} s and is at {scene}. The screen shows: {string.Join(" | ", app.Texts())}");
             app.AwaitOutside(() => app.Shows(L.START) && !app.Stage.Scenes.IsLoading).Click(L.START);
             app.AwaitOutside(() => app.Stage.Scenes.ActiveName != scene);
         }
