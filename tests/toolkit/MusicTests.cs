@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Talvorn.Toolkit.Tests;
 
 public sealed class MusicTests
@@ -49,6 +51,38 @@ public sealed class MusicTests
         var newcomer = app.Layer().Add(new SceneObject()).Holding(new MusicPlayer());
         Assert.True(newcomer.IsDestroyed);
         Assert.Same(player, MusicPlayer.Instance);
+    }
+
+    [Fact]
+    public void Only_the_track_that_plays_is_held_and_none_once_the_music_stops()
+    {
+        var made = new List<string>();
+        Track Made(string name) => new(() =>
+        {
+            lock (made)
+                made.Add(name);
+            return Tune(name, 1);
+        });
+        player.audioClips = [Made("a"), Made("b"), Made("c")];
+
+        player.Play(0);
+        Settle(player.audioClips[0]);
+        Assert.Equal(["a"], played);
+        app.Run(2.5f);
+        Settle(player.audioClips[1]);
+        Assert.Equal(["a", "b"], played);
+        Assert.Equal([null, "b", null], player.audioClips.Select(track => track.Clip?.Name));
+
+        player.Stop();
+        Assert.All(player.audioClips, track => Assert.Null(track.Clip));
+        Assert.Equal(["a", "b"], made);
+    }
+
+    // A track is made on another thread: waits a bounded while for it, then lets the watch that waits on it run.
+    private void Settle(Track track)
+    {
+        Assert.True(SpinWait.SpinUntil(() => track.IsMade, TimeSpan.FromSeconds(10)), "the track is made");
+        app.Step();
     }
 
     private static AudioClip Tune(string name, float seconds) => new(name, new float[(int)(seconds * AudioClip.SAMPLE_RATE)]);
