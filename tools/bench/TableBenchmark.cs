@@ -26,6 +26,9 @@ internal sealed class TableBenchmark : Benchmark
     private const int SEATS = 4;
     private const int WARM_FRAMES = 30;
 
+    /// <summary>The frames drawn before the working set is read: the deal hands out a card every 0.3 s, until the last has landed.</summary>
+    public static readonly int FRAMES = (int)((SEATS * 7 * CrazyGUI.SPEED_MULTI_DRAW_INTERVAL + 2) * 60) + WARM_FRAMES;
+
     public override string Name => "table";
 
     public override IEnumerable<Figure> Run()
@@ -37,6 +40,7 @@ internal sealed class TableBenchmark : Benchmark
             Figure.AtMost($"a frame of the table dealing {cards} cards to {SEATS} seats, 99th percentile", Percentile(times, 99), 16, "ms"),
             Figure.AtMost("the game and its embedded server at the dealing table, working set", megabytes, 250, "MB"),
             Figure.AtMost("the game alone, with --server, at the dealing table, working set", Alone(), 200, "MB"),
+            Figure.Beside("the floor: a window drawing as many cards from an atlas, working set", InChild(TableFloor.ROLE), "MB"),
         ];
     }
 
@@ -44,8 +48,7 @@ internal sealed class TableBenchmark : Benchmark
     public static int RunAlone(string address)
     {
         var (_, _, megabytes) = InFolder(folder => Deal(new StartOptions { DataFolder = folder, Server = new Uri(address) }));
-        Console.WriteLine(megabytes.ToString(CultureInfo.InvariantCulture));
-        return 0;
+        return Write(megabytes);
     }
 
     private static double Alone()
@@ -58,18 +61,7 @@ internal sealed class TableBenchmark : Benchmark
             var address = $"http://127.0.0.1:{port}/";
             using (var http = new HttpClient { BaseAddress = new Uri(address) })
                 HubBenchmark.Ready(http).GetAwaiter().GetResult();
-            using var game = Process.Start(new ProcessStartInfo("dotnet")
-            {
-                ArgumentList = { typeof(TableBenchmark).Assembly.Location, ALONE, address },
-                RedirectStandardOutput = true,
-            })!;
-            var last = "";
-            while (game.StandardOutput.ReadLine() is { } line)
-                last = line;
-            game.WaitForExit();
-            return game.ExitCode == 0 && double.TryParse(last, CultureInfo.InvariantCulture, out var megabytes)
-                ? megabytes
-                : throw new InvalidOperationException($"The game alone failed with {game.ExitCode}.");
+            return InChild(ALONE, address);
         }
         finally
         {
@@ -77,6 +69,36 @@ internal sealed class TableBenchmark : Benchmark
             server.WaitForExit();
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Runs the benchmark's program in the role given, and reads the working set that it writes last.</summary>
+    public static double InChild(params string[] role)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(TableBenchmark).Assembly.Location);
+        role.ToList().ForEach(start.ArgumentList.Add);
+        using var child = Process.Start(start)!;
+        var last = "";
+        while (child.StandardOutput.ReadLine() is { } line)
+            last = line;
+        child.WaitForExit();
+        return child.ExitCode == 0 && double.TryParse(last, CultureInfo.InvariantCulture, out var megabytes)
+            ? megabytes
+            : throw new InvalidOperationException($"The benchmark as {role[0]} failed with {child.ExitCode}.");
+    }
+
+    /// <summary>What a child started by <see cref="InChild"/> writes last: its working set, read while its window is open.</summary>
+    public static int Write(double megabytes)
+    {
+        Console.WriteLine(megabytes.ToString(CultureInfo.InvariantCulture));
+        return 0;
+    }
+
+    /// <summary>The working set after a collection, in megabytes.</summary>
+    public static double WorkingSet()
+    {
+        GC.Collect();
+        return Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
     }
 
     private static T InFolder<T>(Func<string, T> run)
@@ -113,10 +135,8 @@ internal sealed class TableBenchmark : Benchmark
         NewPlayer.Until(stage, Draw, () => kernel.CurrentModel is not null);
         var gui = stage.Root.Subtree().OfType<PlayGUI>().Single().Screen!;
 
-        // The deal hands out a card every 0.3 s, so its frames run until the last card has landed.
-        int frames = (int)((SEATS * 7 * CrazyGUI.SPEED_MULTI_DRAW_INTERVAL + 2) * 60);
         var times = new List<double>();
-        for (var frame = 0; frame < frames + WARM_FRAMES; frame++)
+        for (var frame = 0; frame < FRAMES; frame++)
         {
             var started = Stopwatch.GetTimestamp();
             stage.Step(1 / 60f);
@@ -124,7 +144,6 @@ internal sealed class TableBenchmark : Benchmark
             if (frame >= WARM_FRAMES)
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
-        GC.Collect();
-        return (times, gui.PlayingCards.Count, Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0));
+        return (times, gui.PlayingCards.Count, WorkingSet());
     }
 }
