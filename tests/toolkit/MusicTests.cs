@@ -54,7 +54,7 @@ public sealed class MusicTests
     }
 
     [Fact]
-    public void Only_the_track_that_plays_is_held_and_none_once_the_music_stops()
+    public void A_track_is_made_only_when_it_is_first_to_play_and_then_once()
     {
         var made = new List<string>();
         Track Made(string name) => new(() =>
@@ -71,10 +71,11 @@ public sealed class MusicTests
         app.Run(2.5f);
         Settle(player.audioClips[1]);
         Assert.Equal(["a", "b"], played);
-        Assert.Equal([null, "b", null], player.audioClips.Select(track => track.Clip?.Name));
+        Assert.Equal(["a", "b", null], player.audioClips.Select(track => track.Clip?.Name));
 
         player.Stop();
-        Assert.All(player.audioClips, track => Assert.Null(track.Clip));
+        player.Play(0);
+        Assert.Equal(["a", "b", "a"], played);
         Assert.Equal(["a", "b"], made);
     }
 

@@ -3,13 +3,12 @@ using System.Threading.Tasks;
 namespace Talvorn.Engine;
 
 /// <summary>
-/// A long sound, such as a piece of music, that is made off the main thread when it is to play and let go when it is
-/// done with, since minutes of samples are too many to keep for the whole of a run.
+/// A long sound, such as a piece of music, that is made off the main thread when it is first to play, since minutes of
+/// samples are too many to make for a run that may never play them.
 /// </summary>
 public sealed class Track(Func<AudioClip?> make)
 {
     private Task<AudioClip?>? making;
-    private bool isAtHand;
 
     /// <summary>Whether the making asked for by <see cref="Make"/> is over, with a clip or without.</summary>
     public bool IsMade => making?.IsCompleted == true;
@@ -20,14 +19,6 @@ public sealed class Track(Func<AudioClip?> make)
     /// <summary>Starts making the clip on another thread, unless it is made or being made.</summary>
     public void Make() => making ??= Task.Run(make);
 
-    /// <summary>Lets the clip go; one still being made is dropped once done.</summary>
-    public void Release()
-    {
-        if (!isAtHand)
-            making = null;
-    }
-
-    /// <summary>A clip at hand, as a track that is always made: its giver holds it, so letting it go would save nothing.</summary>
-    public static implicit operator Track(AudioClip clip) =>
-        new(() => clip) { making = Task.FromResult<AudioClip?>(clip), isAtHand = true };
+    /// <summary>A clip at hand, as a track that is made already.</summary>
+    public static implicit operator Track(AudioClip clip) => new(() => clip) { making = Task.FromResult<AudioClip?>(clip) };
 }

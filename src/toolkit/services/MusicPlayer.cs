@@ -1,8 +1,8 @@
 namespace Talvorn.Toolkit;
 
 /// <summary>
-/// The background music: one player that cycles through its tracks and outlives every scene. Only the track that
-/// plays is held: each is made when it is to play, and let go when another plays or the music stops.
+/// The background music: one player that cycles through its tracks and outlives every scene. A track is made when it
+/// is first to play, so that a run holds only the tracks it has played.
 /// </summary>
 public sealed class MusicPlayer : AppWidePlayer<MusicPlayer>
 {
@@ -27,8 +27,6 @@ public sealed class MusicPlayer : AppWidePlayer<MusicPlayer>
         (isPlaying, currentTrack) = (true, track);
         watch?.Stop();
         audioSource?.Stop();
-        foreach (var other in audioClips.Where((_, index) => index != track))
-            other.Release();
         var playing = audioClips[track];
         playing.Make();
         if (playing.Clip is { } clip)
@@ -40,8 +38,6 @@ public sealed class MusicPlayer : AppWidePlayer<MusicPlayer>
     {
         isPlaying = false;
         audioSource?.Stop();
-        if (currentTrack < audioClips.Count)
-            audioClips[currentTrack].Release();
     }
 
     public bool IsPlaying() => isPlaying;
