@@ -184,6 +184,34 @@ public sealed class TextAndPictureTests
         pictures.ForEach(picture => picture.Dispose());
     }
 
+    /// <summary>
+    /// A picture that is only shown, such as a portrait, keeps no copy of its pixels beside the window's texture of it,
+    /// and is drawn again from its calls wherever else it is asked for: in a later window, in memory, or to be read.
+    /// </summary>
+    [Fact]
+    public void A_drawn_picture_leaves_memory_once_a_window_has_it_and_is_drawn_again_wherever_else_it_is_shown()
+    {
+        using var picture = Texture.Drawn(8, 8, canvas => canvas.Clear(SKColors.Red));
+        foreach (var _ in new[] { "first window", "a later one" })
+        {
+            using var gl = new OffscreenGl();
+            var shown = picture.ImageOn(gl.Canvas);
+            Assert.True(shown.IsTextureBacked);
+            Assert.Same(shown, picture.ImageOn(gl.Canvas));
+            gl.Canvas.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+            gl.End();
+        }
+
+        using var memory = SKSurface.Create(new SKImageInfo(8, 8));
+        var inMemory = picture.ImageOn(memory.Canvas);
+        Assert.False(inMemory.IsTextureBacked);
+        memory.Canvas.DrawImage(inMemory, 0, 0, SKSamplingOptions.Default);
+        using var drawn = memory.Snapshot();
+        using var pixels = SKBitmap.FromImage(drawn);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(7, 7));
+        Assert.Equal(new Color(1, 0, 0), picture.GetPixel(0, 0));
+    }
+
     [Fact]
     public void A_sound_is_kept_to_sixteen_bits_within_its_range_and_mixed_from_where_it_stands()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading;
 using SkiaSharp;
 
@@ -16,7 +17,8 @@ public sealed class Texture : IDisposable
     private SKBitmap? pixels;
     private SKImage? image, drawnOut;
     private nint address;
-    private SKPicture? vector;
+    private SKPicture? vector, recipe;
+    private ConditionalWeakTable<GRContext, SKImage> uploads = [];
     private DrawnOut? dense;
     private bool isAtlas;
 
@@ -60,7 +62,7 @@ public sealed class Texture : IDisposable
     public long ByteCount => 4L * Width * Height;
 
     /// <summary>The picture as last applied, top row first.</summary>
-    public SKImage Image => image ??= Snapshot();
+    public SKImage Image => image ??= recipe is not null && pixels is null ? Redraw() : Snapshot();
 
     /// <summary>
     /// The picture to draw on this canvas. One made of drawing calls is drawn out once for a canvas in memory, which
@@ -70,6 +72,8 @@ public sealed class Texture : IDisposable
     {
         if (canvas.Context is null)
             return Image.IsLazyGenerated ? drawnOut ??= Image.ToRasterImage(ensurePixelData: true) : Image;
+        if (recipe is not null && pixels is null && canvas.Context is GRContext window)
+            return uploads.GetValue(window, Upload);
         if (IsDrawnOnly && canvas.Context is GRContext context && !Image.IsTextureBacked && !Image.IsLazyGenerated
             && Image.ToTextureImage(context, mipmapped: true) is { } uploaded)
         {
@@ -85,6 +89,17 @@ public sealed class Texture : IDisposable
     /// of its own, the copy in memory goes, and reading its pixels fetches them back from the window.
     /// </summary>
     public bool IsDrawnOnly { get; set; }
+
+    // Each window keeps its own texture, which goes with the window; the pixels in memory go once one has it.
+    private SKImage Upload(GRContext window)
+    {
+        var drawn = Image;
+        if (drawn.ToTextureImage(window, mipmapped: true) is not { } uploaded)
+            return drawn;
+        image = null;
+        drawn.Dispose();
+        return uploaded;
+    }
 
     /// <summary>Whether the picture is kept as drawing calls, and so can be drawn out at any density.</summary>
     public bool IsVector => vector is not null && pixels is null;
@@ -172,6 +187,25 @@ public sealed class Texture : IDisposable
     /// </summary>
     public static Texture Vector(int width, int height, SKPicture picture) =>
         new(width, height, SKImage.FromPicture(picture, new SKSizeI(width, height))) { vector = picture };
+
+    /// <summary>
+    /// A picture drawn with vector calls, as <see cref="Draw"/>, that is only ever shown: a window keeps it as a texture
+    /// of its own and no copy of its pixels stays in memory, and it is drawn again from its calls for a canvas in
+    /// memory, another window, or to be read or edited.
+    /// </summary>
+    public static Texture Drawn(int width, int height, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(new SKRect(0, 0, width, height)));
+        return new Texture(width, height) { recipe = recorder.EndRecording() };
+    }
+
+    private SKImage Redraw()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.DrawPicture(recipe);
+        return surface.Snapshot();
+    }
 
     /// <summary>
     /// A picture of drawing calls that fills only the top-left <paramref name="drawn"/> of a texture of this size, such
@@ -298,7 +332,10 @@ public sealed class Texture : IDisposable
         pixels?.Dispose();
         image?.Dispose();
         vector?.Dispose();
-        (pixels, image, vector) = (null, null, null);
+        recipe?.Dispose();
+        foreach (var (_, uploaded) in uploads)
+            uploaded.Dispose();
+        (pixels, image, vector, recipe, uploads) = (null, null, null, null, []);
     }
 
     private static Color Unpack(Span<byte> row, int x) =>
@@ -323,6 +360,8 @@ public sealed class Texture : IDisposable
 
     private SKBitmap ReadPixels()
     {
+        if (recipe is not null)
+            image ??= Redraw();
         var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         address = bitmap.GetPixels();
         if (image is not { } shown || shown.Width < Width || shown.Height < Height)
