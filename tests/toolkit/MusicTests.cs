@@ -79,6 +79,33 @@ public sealed class MusicTests
         Assert.Equal(["a", "b"], made);
     }
 
+    /// <summary>
+    /// Making a piece lets tens of megabytes of large arrays go between the ones it keeps; their holes would stay in
+    /// memory for as long as the game runs.
+    /// </summary>
+    [Fact]
+    public void The_large_arrays_a_track_is_made_through_leave_no_holes_in_memory()
+    {
+        const int ARRAYS = 48, MEGABYTE = 1 << 20;
+        var kept = new List<byte[]>();
+        var track = new Track(() =>
+        {
+            for (var i = 0; i < ARRAYS; i++)
+            {
+                var array = GC.AllocateArray<byte>(MEGABYTE);
+                if (i % 4 == 0)
+                    kept.Add(array);
+            }
+            return Tune("a", 1);
+        });
+
+        track.Make();
+        Assert.True(SpinWait.SpinUntil(() => track.IsMade, TimeSpan.FromSeconds(10)), "the track is made");
+        GC.Collect();
+        Assert.InRange(GC.GetGCMemoryInfo().GenerationInfo[3].FragmentationAfterBytes, 0, ARRAYS * MEGABYTE / 4);
+        GC.KeepAlive(kept);
+    }
+
     // A track is made on another thread: waits a bounded while for it, then lets the watch that waits on it run.
     private void Settle(Track track)
     {

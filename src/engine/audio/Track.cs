@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Threading.Tasks;
 
 namespace Talvorn.Engine;
@@ -17,7 +18,17 @@ public sealed class Track(Func<AudioClip?> make)
     public AudioClip? Clip => making is { IsCompletedSuccessfully: true } made ? made.Result : null;
 
     /// <summary>Starts making the clip on another thread, unless it is made or being made.</summary>
-    public void Make() => making ??= Task.Run(make);
+    /// <remarks>
+    /// Minutes of samples are made through as many again, in large arrays whose holes the collector would leave in
+    /// memory for as long as the game runs: they are compacted away at once, off the main thread.
+    /// </remarks>
+    public void Make() => making ??= Task.Run(() =>
+    {
+        var clip = make();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+        return clip;
+    });
 
     /// <summary>A clip at hand, as a track that is made already.</summary>
     public static implicit operator Track(AudioClip clip) => new(() => clip) { making = Task.FromResult<AudioClip?>(clip) };
