@@ -23,6 +23,15 @@ internal sealed class TableBenchmark : Benchmark
     /// <summary>The game alone, in a process of its own that the benchmark starts: it writes its working set last.</summary>
     public const string ALONE = "table-alone";
 
+    /// <summary>
+    /// The floor reached as the game reaches a table, in a process of its own: the game starts, with its services and
+    /// its server, in it or beside it, a new player signs up and comes home, and then the floor's cards are the scene
+    /// in place of the table. What a table holds beyond it is its own.
+    /// </summary>
+    public const string STARTED_FLOOR = "table-floor-started";
+
+    private const string FLOOR_SCENE = "Floor";
+
     private const int SEATS = 4;
     private const int WARM_FRAMES = 30;
 
@@ -41,8 +50,26 @@ internal sealed class TableBenchmark : Benchmark
             Figure.AtMost("the game and its embedded server at the dealing table, working set", megabytes, 250, "MB"),
             Figure.AtMost("the game alone, with --server, at the dealing table, working set", Alone(), 200, "MB"),
             Figure.Beside("the floor: a window drawing as many cards from an atlas, working set", InChild(TableFloor.ROLE), "MB"),
+            Figure.Beside("the floor after the game's start, its embedded server and sign-up, working set", InChild(STARTED_FLOOR), "MB"),
+            Figure.Beside("the floor after the game's start alone and sign-up, working set", WithServer(address => InChild(STARTED_FLOOR, address)), "MB"),
         ];
     }
+
+    /// <summary>The game's side of <see cref="STARTED_FLOOR"/>, against the server at the address or its own.</summary>
+    public static int RunStartedFloor(string? address) => Write(InFolder(folder =>
+        Started(new StartOptions { DataFolder = folder, Server = address is null ? null : new Uri(address) }, (stage, window) =>
+        {
+            // As a table does, which stops the music and lets home go.
+            MusicPlayer.Instance.Stop();
+            stage.Scenes.Register(FLOOR_SCENE, () =>
+            {
+                var layer = new Widget().Inset(default);
+                TableFloor.Deal(layer);
+                return layer;
+            });
+            stage.Scenes.Load(FLOOR_SCENE);
+            return TableFloor.Draw(stage, window, FRAMES);
+        })));
 
     /// <summary>The game's side of <see cref="ALONE"/>: deals against the server at the address, and writes its working set.</summary>
     public static int RunAlone(string address)
@@ -51,7 +78,9 @@ internal sealed class TableBenchmark : Benchmark
         return Write(megabytes);
     }
 
-    private static double Alone()
+    private static double Alone() => WithServer(address => InChild(ALONE, address));
+
+    private static double WithServer(Func<string, double> run)
     {
         var data = Directory.CreateTempSubdirectory("bench-server-");
         var port = HubBenchmark.FreePort();
@@ -61,7 +90,7 @@ internal sealed class TableBenchmark : Benchmark
             var address = $"http://127.0.0.1:{port}/";
             using (var http = new HttpClient { BaseAddress = new Uri(address) })
                 HubBenchmark.Ready(http).GetAwaiter().GetResult();
-            return InChild(ALONE, address);
+            return run(address);
         }
         finally
         {
@@ -114,17 +143,22 @@ internal sealed class TableBenchmark : Benchmark
         }
     }
 
-    private static (List<double> Times, int Cards, double Megabytes) Deal(StartOptions options)
+    // The game as a player starts it, up to home as a new player.
+    private static T Started<T>(StartOptions options, Func<Stage, Window, T> then)
     {
-        var folder = options.DataFolder!;
         using var server = GameServer.Start(options);
         var (window, error) = Window.Open("bench", offscreen: true);
         using var opened = window ?? throw new InvalidOperationException(error);
         new AppScope().Enter();
         var stage = Boot.Start(opened, options);
-        GameStart.Open(stage, options, ClientSettings.Read(folder), server);
+        GameStart.Open(stage, options, ClientSettings.Read(options.DataFolder!), server);
+        NewPlayer.SignUp(stage, () => opened.DrawNow(stage));
+        return then(stage, opened);
+    }
+
+    private static (List<double> Times, int Cards, double Megabytes) Deal(StartOptions options) => Started(options, (stage, opened) =>
+    {
         void Draw() => opened.DrawNow(stage);
-        NewPlayer.SignUp(stage, Draw);
 
         // As the set-up screens leave it for a single play, which the server charges and records.
         var kernel = stage.Scenes.Services!.GetRequiredService<Kernel>();
@@ -145,5 +179,5 @@ internal sealed class TableBenchmark : Benchmark
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
         return (times, gui.PlayingCards.Count, WorkingSet());
-    }
+    });
 }

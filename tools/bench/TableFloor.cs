@@ -25,6 +25,13 @@ internal static class TableFloor
         using var opened = window ?? throw new InvalidOperationException(error);
         new AppScope().Enter();
         var stage = new Stage(opened);
+        Deal(stage.Root);
+        return TableBenchmark.Write(Draw(stage, opened, frames));
+    }
+
+    /// <summary>Lays the cards out on a layer that fills the canvas.</summary>
+    public static void Deal(Widget layer)
+    {
         var atlas = Atlas();
         var random = new Random(CARDS);
         for (var i = 0; i < CARDS; i++)
@@ -32,15 +39,20 @@ internal static class TableFloor
             var (row, column) = Math.DivRem(i % (COLUMNS * ROWS), COLUMNS);
             var rect = new Rect(GAP + column * (WIDTH + GAP), SIDE - GAP - row * (HEIGHT + GAP) - HEIGHT, WIDTH, HEIGHT);
             var width = SHOWN_WIDTHS[i % SHOWN_WIDTHS.Length];
-            stage.Root.Add(new Picture { Sprite = new Sprite(atlas, rect), Rotation = random.Next(-30, 30) }
+            layer.Add(new Picture { Sprite = new Sprite(atlas, rect), Rotation = random.Next(-30, 30) }
                 .Sized(width, width * HEIGHT / WIDTH).CenteredOn(random.Next(150, 930), random.Next(250, 1670)));
         }
+    }
+
+    /// <summary>Steps and draws the stage for as many frames as a table is measured after, then reads the working set.</summary>
+    public static double Draw(Stage stage, Window window, int frames)
+    {
         for (var frame = 0; frame < frames; frame++)
         {
             stage.Step(1 / 60f);
-            opened.DrawNow(stage);
+            window.DrawNow(stage);
         }
-        return TableBenchmark.Write(TableBenchmark.WorkingSet());
+        return TableBenchmark.WorkingSet();
     }
 
     // Cards of a few shapes and colours, kept as drawing calls as the official atlas is.
