@@ -1,4 +1,3 @@
-using System.Threading.Tasks;
 using Talvorn.App;
 using Talvorn.Services;
 using Talvorn.Standins;
@@ -12,12 +11,8 @@ public static class GameStart
     /// <summary>Composes the app and opens it once the server is up; the window draws its frames meanwhile.</summary>
     public static void Open(Stage stage, StartOptions options, ClientSettings settings, GameServer server)
     {
-        // The music is made, not read, and making it takes longer than the way to the home screen that plays it.
-        _ = Task.Run(() => MUSIC.ForEach(track => Resources.Load<AudioClip>($"Sounds/{track}")));
         stage.Root.StartRoutine(WhenReady(stage, options, settings, server));
     }
-
-    private static readonly List<Sound> MUSIC = [Sound.Music1, Sound.Music2, Sound.Music3];
 
     /// <summary>Composes after the first frame, while the server starts, and opens the first scene once it answers.</summary>
     private static IEnumerable<Wait> WhenReady(Stage stage, StartOptions options, ClientSettings settings, GameServer server)

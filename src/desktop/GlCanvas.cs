@@ -7,7 +7,11 @@ namespace Talvorn.Desktop;
 internal sealed class GlCanvas : IDisposable
 {
     private const int STENCIL_BITS = 8;
-    private const long CACHE_BYTES = 256 << 20;
+    // What a table at the standard window holds in textures beyond those its pictures own: the uploads of the pictures
+    // kept in memory, such as portraits and icons, and scratch ones. On a software driver every texture is the
+    // process's own memory, so the rest are let go; the need grows with the window's pixels.
+    private const long CACHE_BYTES = 24 << 20;
+    private const int STANDARD_PIXELS = 540 * 960;
     private const int FRAMES_BETWEEN_PURGES = 60;
     private const long UNUSED_MILLISECONDS = 5000;
 
@@ -37,6 +41,7 @@ internal sealed class GlCanvas : IDisposable
             surface?.Dispose();
             target?.Dispose();
             size = (width, height);
+            context.SetResourceCacheLimit(CacheBytes(width, height));
             target = new GRBackendRenderTarget(width, height, 0, STENCIL_BITS, new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat()));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
                 ?? throw new InvalidOperationException($"Skia cannot draw on a window of {width} × {height}.");
@@ -57,6 +62,19 @@ internal sealed class GlCanvas : IDisposable
         {
             context.PurgeUnusedResources(UNUSED_MILLISECONDS);
             context.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+    }
+
+    /// <summary>The textures that a window of this many pixels keeps when no frame needs them.</summary>
+    public static long CacheBytes(int width, int height) => (long)(CACHE_BYTES * Math.Max(1, (double)width * height / STANDARD_PIXELS));
+
+    /// <summary>The bytes of the textures held now, whether a frame needs them or not.</summary>
+    public long CachedBytes
+    {
+        get
+        {
+            context.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
         }
     }
 

@@ -1,3 +1,7 @@
+using System.IO;
+using System.Reflection;
+using System.Runtime.Loader;
+
 namespace Talvorn.App.Tests;
 
 public sealed class AppIdTests
@@ -41,6 +45,38 @@ public sealed class AppIdTests
         var name = new EnglishNameGenerator().GenerateRandomLastName();
         Assert.False(string.IsNullOrWhiteSpace(name));
         Assert.All(name, letter => Assert.True(char.IsLetter(letter) || letter is '\'' or '-' or ' '));
+    }
+
+    /// <summary>Seen in a load context of its own, since the rest of the tests may have opened the book already.</summary>
+    [Fact]
+    public void The_surname_book_is_opened_only_when_a_name_is_asked_for()
+    {
+        var context = new OwnFolderContext(typeof(EnglishNameGenerator).Assembly.Location);
+        try
+        {
+            var type = context.LoadFromAssemblyPath(typeof(EnglishNameGenerator).Assembly.Location)
+                .GetType(typeof(EnglishNameGenerator).FullName!)!;
+            bool Opened() => context.Assemblies.Any(assembly => assembly.GetName().Name == nameof(Bogus));
+
+            var generator = Activator.CreateInstance(type);
+            Assert.False(Opened());
+            var name = type.GetMethod(nameof(EnglishNameGenerator.GenerateRandomLastName))!.Invoke(generator, null);
+            Assert.False(string.IsNullOrWhiteSpace(name as string));
+            Assert.True(Opened());
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    // Loads the assemblies of the folder given itself, and leaves the framework's to the default context.
+    private sealed class OwnFolderContext(string path) : AssemblyLoadContext(isCollectible: true)
+    {
+        private readonly string folder = Path.GetDirectoryName(path)!;
+
+        protected override Assembly? Load(AssemblyName name) =>
+            Path.Combine(folder, $"{name.Name}.dll") is var file && File.Exists(file) ? LoadFromAssemblyPath(file) : null;
     }
 }
 

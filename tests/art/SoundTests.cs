@@ -36,6 +36,22 @@ public sealed class SoundTests
         Assert.InRange(Loudness(CLIPS[track]), 0.02, Loudness(CLIPS[Sound.Draw]));
     }
 
+    /// <summary>
+    /// A piece is made while the game runs, and what it leaves behind stays in memory for long: making one allocates
+    /// little beyond the piece itself and the notes it is played from.
+    /// </summary>
+    [Fact]
+    public void Making_a_piece_of_music_allocates_little_more_than_the_piece()
+    {
+        var source = new ArtSource();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = Assert.IsType<AudioClip>(source.Create($"Sounds/{Sound.Music1}"));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var asMade = clip.Samples.Length * (long)sizeof(float);
+        Assert.InRange(allocated, asMade, 4 * asMade);
+    }
+
     /// <summary>As the ear hears it: a held chord counts more than a burst, a low thump less than a tune.</summary>
     private static double Loudness(KeyValuePair<Sound, AudioClip> clip) => Loudness(clip.Value);
 

@@ -156,6 +156,62 @@ public sealed class TextAndPictureTests
         GC.KeepAlive(atlas);
     }
 
+    /// <summary>
+    /// On a software driver a texture is the process's own memory: the uploads of pictures kept in memory are let go
+    /// beyond what the window needs, which grows with its pixels, rather than piling up to hundreds of megabytes.
+    /// </summary>
+    [Fact]
+    public void A_window_keeps_the_textures_of_pictures_in_memory_only_to_a_budget_that_grows_with_its_pixels()
+    {
+        using var gl = new OffscreenGl();
+        var budget = Talvorn.Desktop.GlCanvas.CacheBytes(64, 64);
+        Assert.Equal(budget, Talvorn.Desktop.GlCanvas.CacheBytes(540, 960));
+        Assert.Equal(4 * budget, Talvorn.Desktop.GlCanvas.CacheBytes(1080, 1920));
+
+        // Pictures of a megabyte each, twice the budget, held on as a screen's are and each drawn in a frame of its own.
+        var pictures = Enumerable.Range(0, (int)(2 * budget >> 20)).Select(i =>
+        {
+            using var bitmap = new SKBitmap(512, 512);
+            bitmap.Erase(new SKColor((byte)i, 0, 0));
+            return SKImage.FromBitmap(bitmap);
+        }).ToList();
+        foreach (var picture in pictures)
+        {
+            gl.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+            gl.End();
+        }
+        Assert.InRange(gl.CachedBytes, 1, budget);
+        pictures.ForEach(picture => picture.Dispose());
+    }
+
+    /// <summary>
+    /// A picture that is only shown, such as a portrait, keeps no copy of its pixels beside the window's texture of it,
+    /// and is drawn again from its calls wherever else it is asked for: in a later window, in memory, or to be read.
+    /// </summary>
+    [Fact]
+    public void A_drawn_picture_leaves_memory_once_a_window_has_it_and_is_drawn_again_wherever_else_it_is_shown()
+    {
+        using var picture = Texture.Drawn(8, 8, canvas => canvas.Clear(SKColors.Red));
+        foreach (var _ in new[] { "first window", "a later one" })
+        {
+            using var gl = new OffscreenGl();
+            var shown = picture.ImageOn(gl.Canvas);
+            Assert.True(shown.IsTextureBacked);
+            Assert.Same(shown, picture.ImageOn(gl.Canvas));
+            gl.Canvas.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+            gl.End();
+        }
+
+        using var memory = SKSurface.Create(new SKImageInfo(8, 8));
+        var inMemory = picture.ImageOn(memory.Canvas);
+        Assert.False(inMemory.IsTextureBacked);
+        memory.Canvas.DrawImage(inMemory, 0, 0, SKSamplingOptions.Default);
+        using var drawn = memory.Snapshot();
+        using var pixels = SKBitmap.FromImage(drawn);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(7, 7));
+        Assert.Equal(new Color(1, 0, 0), picture.GetPixel(0, 0));
+    }
+
     [Fact]
     public void A_sound_is_kept_to_sixteen_bits_within_its_range_and_mixed_from_where_it_stands()
     {
@@ -185,6 +241,10 @@ public sealed class TextAndPictureTests
         }
 
         public SKCanvas Canvas { get; }
+
+        public long CachedBytes => gl.CachedBytes;
+
+        public void End() => gl.End();
 
         public void Dispose()
         {

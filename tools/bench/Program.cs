@@ -4,6 +4,10 @@ using Talvorn.Bench;
 // The hub benchmark's clients, in a process of their own that the benchmark starts.
 if (args is [HubClients.ROLE, var address])
     return HubClients.Run(address);
+if (args is [TableFloor.ROLE])
+    return TableFloor.Run(TableBenchmark.FRAMES);
+if (args is [TableBenchmark.STARTED_FLOOR, .. var given])
+    return TableBenchmark.RunStartedFloor(given.FirstOrDefault());
 if (args is [TableBenchmark.ALONE, var server])
     return TableBenchmark.RunAlone(server);
 

@@ -6,7 +6,7 @@ namespace Talvorn.Art;
 internal sealed class Sketch(SKCanvas canvas, float grid)
 {
     /// <summary>A picture of <paramref name="pixels"/> a side, drawn on a grid of <paramref name="grid"/>.</summary>
-    public static Texture Render(int pixels, float grid, Action<Sketch> draw) => Texture.Draw(pixels, pixels, canvas =>
+    public static Texture Render(int pixels, float grid, Action<Sketch> draw) => Texture.Drawn(pixels, pixels, canvas =>
     {
         canvas.Scale(pixels / grid);
         draw(new Sketch(canvas, grid));

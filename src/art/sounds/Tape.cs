@@ -78,11 +78,26 @@ internal sealed class Tape(double expectedSeconds = 1)
         return Mix(Fade(sound, seconds * swell, seconds * (1 - swell)), at, gain);
     }
 
+    /// <remarks>
+    /// Laid on in place from the end back, where every repeat reads a sample not yet changed: a piece of music is
+    /// minutes of samples, too many to copy for it.
+    /// </remarks>
     public Tape InRoom()
     {
-        var dry = samples[..length];
-        foreach (var (delay, gain) in REFLECTIONS)
-            Mix(dry, delay, gain);
+        var dry = length;
+        var starts = Array.ConvertAll(REFLECTIONS, reflection => (int)(reflection.Delay * RATE));
+        Reserve(dry + starts.Max());
+        for (var i = length - 1; i >= 0; i--)
+        {
+            var sample = samples[i];
+            for (var k = 0; k < starts.Length; k++)
+            {
+                var from = i - starts[k];
+                if (from >= 0 && from < dry)
+                    sample += samples[from] * REFLECTIONS[k].Gain;
+            }
+            samples[i] = sample;
+        }
         return this;
     }
 
@@ -106,12 +121,14 @@ internal sealed class Tape(double expectedSeconds = 1)
         var window = Math.Min(sound.Length, LOUDNESS_WINDOW);
         var bass = 1 / (1 + Math.Tau * BASS_CUT / RATE);
         double heard = 0, previous = 0, sum = 0, loudest = 0;
-        var squares = new double[sound.Length];
+        // The squares of the window alone, in turn, since a piece of music has millions.
+        var squares = new double[Math.Max(1, window)];
         for (var i = 0; i < sound.Length; i++)
         {
             (heard, previous) = (bass * (heard + sound[i] - previous), sound[i]);
-            squares[i] = heard * heard;
-            sum += squares[i] - (i >= window ? squares[i - window] : 0);
+            var square = heard * heard;
+            sum += square - (i >= window ? squares[i % window] : 0);
+            squares[i % window] = square;
             loudest = Math.Max(loudest, sum);
         }
         return (float)Math.Sqrt(loudest / Math.Max(1, window));
@@ -130,10 +147,15 @@ internal sealed class Tape(double expectedSeconds = 1)
     private Tape Mix(float[] sound, double at, float gain)
     {
         var start = (int)(at * RATE);
-        length = Math.Max(length, start + sound.Length);
-        if (length > samples.Length)
-            Array.Resize(ref samples, 2 * length);
+        Reserve(start + sound.Length);
         Add(sound, samples.AsSpan(start), gain);
         return this;
+    }
+
+    private void Reserve(int end)
+    {
+        length = Math.Max(length, end);
+        if (length > samples.Length)
+            Array.Resize(ref samples, 2 * length);
     }
 }

@@ -76,6 +76,8 @@ public sealed partial class Texture
 
     private SKBitmap ReadPixels()
     {
+        if (recipe is not null)
+            image ??= Redraw();
         var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         address = bitmap.GetPixels();
         if (image is not { } shown || shown.Width < Width || shown.Height < Height)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading;
 using SkiaSharp;
 
@@ -8,7 +9,8 @@ public sealed partial class Texture
 {
     private const float DENSITY_STEP = 0.25f, MAX_DENSITY = 4;
 
-    private SKPicture? vector;
+    private SKPicture? vector, recipe;
+    private ConditionalWeakTable<GRContext, SKImage> uploads = [];
     private DrawnOut? dense;
 
     /// <summary>Whether the picture is kept as drawing calls, and so can be drawn out at any density.</summary>
@@ -81,4 +83,34 @@ public sealed partial class Texture
     /// </summary>
     public static Texture Vector(int width, int height, SKPicture picture) =>
         new(width, height, SKImage.FromPicture(picture, new SKSizeI(width, height))) { vector = picture };
+
+    /// <summary>
+    /// A picture drawn with vector calls, as <see cref="Draw"/>, that is only ever shown: a window keeps it as a texture
+    /// of its own and no copy of its pixels stays in memory, and it is drawn again from its calls for a canvas in
+    /// memory, another window, or to be read or edited.
+    /// </summary>
+    public static Texture Drawn(int width, int height, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(new SKRect(0, 0, width, height)));
+        return new Texture(width, height) { recipe = recorder.EndRecording() };
+    }
+
+    private SKImage Redraw()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.DrawPicture(recipe);
+        return surface.Snapshot();
+    }
+
+    // Each window keeps its own texture, which goes with the window; the pixels in memory go once one has it.
+    private SKImage Upload(GRContext window)
+    {
+        var drawn = Image;
+        if (drawn.ToTextureImage(window, mipmapped: true) is not { } uploaded)
+            return drawn;
+        image = null;
+        drawn.Dispose();
+        return uploaded;
+    }
 }

@@ -54,7 +54,7 @@ public sealed partial class Texture : IDisposable
     public long ByteCount => 4L * Width * Height;
 
     /// <summary>The picture as last applied, top row first.</summary>
-    public SKImage Image => image ??= Snapshot();
+    public SKImage Image => image ??= recipe is not null && pixels is null ? Redraw() : Snapshot();
 
     /// <summary>
     /// The picture to draw on this canvas. One made of drawing calls is drawn out once for a canvas in memory, which
@@ -64,6 +64,8 @@ public sealed partial class Texture : IDisposable
     {
         if (canvas.Context is null)
             return Image.IsLazyGenerated ? drawnOut ??= Image.ToRasterImage(ensurePixelData: true) : Image;
+        if (recipe is not null && pixels is null && canvas.Context is GRContext window)
+            return uploads.GetValue(window, Upload);
         if (IsDrawnOnly && canvas.Context is GRContext context && !Image.IsTextureBacked && !Image.IsLazyGenerated
             && Image.ToTextureImage(context, mipmapped: true) is { } uploaded)
         {
@@ -118,7 +120,10 @@ public sealed partial class Texture : IDisposable
         pixels?.Dispose();
         image?.Dispose();
         vector?.Dispose();
-        (pixels, image, vector) = (null, null, null);
+        recipe?.Dispose();
+        foreach (var (_, uploaded) in uploads)
+            uploaded.Dispose();
+        (pixels, image, vector, recipe, uploads) = (null, null, null, null, []);
     }
 
     // Premultiplied, or filtering would bleed the colour of transparent pixels into the edges.

@@ -16,6 +16,9 @@ public static class Resources
     public static T? Load<T>(string path) where T : class =>
         Source is { } source ? loaded.GetOrAdd(path, _ => new(() => Recall(path) ?? source.Create(path))).Value as T : null;
 
+    /// <summary>The asset at <paramref name="path"/> made anew and not kept, for one too large to keep, such as music.</summary>
+    public static T? Make<T>(string path) where T : class => Source?.Create(path) as T;
+
     /// <summary>An asset that ships with the app, so that its absence is a programming error.</summary>
     public static T Require<T>(string path) where T : class =>
         Load<T>(path) ?? throw new InvalidOperationException($"No {typeof(T).Name} at \"{path}\".");

@@ -177,5 +177,5 @@ public static class TableArt
         return builder.Detach();
     }
 
-    private static Texture Paint(int width, int height, Action<SKCanvas> draw) => Texture.Draw(width, height, draw);
+    private static Texture Paint(int width, int height, Action<SKCanvas> draw) => Texture.Drawn(width, height, draw);
 }
