@@ -80,11 +80,7 @@ public sealed class CloudJourneyTests
         Save(app);
         Assert.Equal([0, 1], Slots(app.Store.Manager.ReadMeta(new FileInfo(theme.bundlePath))));
 
-        var panel = app.Controller.OpenCloud(client);
-        panel.Controller.OnTabRemote(true);
-        Run(app, client, () => client.Pending == 0);
-        panel.Controller.OnClickDownload(Assert.Single(panel.Controller.itemData));
-        Run(app, client, () => client.Pending == 0);
+        var panel = DownloadTheBackup(app, client);
 
         Assert.Equal([0], Slots(app.Editor.CurrentTheme!));
         Assert.Single(app.Editor.ReadThumbsAll());
@@ -106,11 +102,7 @@ public sealed class CloudJourneyTests
 
         app.CreateTheme("Cats"); // nothing of that name is stored now
         Picture(app, 1);
-        var panel = app.Controller.OpenCloud(client);
-        panel.Controller.OnTabRemote(true);
-        Run(app, client, () => client.Pending == 0);
-        panel.Controller.OnClickDownload(Assert.Single(panel.Controller.itemData));
-        Run(app, client, () => client.Pending == 0);
+        var panel = DownloadTheBackup(app, client);
 
         Assert.Equal([0], Slots(app.Editor.CurrentTheme!));
         Assert.False(app.Controller.IsModified);
@@ -181,5 +173,16 @@ public sealed class CloudJourneyTests
         Run(app, client, () => client.Pending == 0);
         app.Click(panel.buttonClose);
         return (theme, client);
+    }
+
+    /// <summary>Opens the cloud panel and downloads the one backup there, leaving the panel open.</summary>
+    private static CloudPanel DownloadTheBackup(StudioApp app, QuilletClient client)
+    {
+        var panel = app.Controller.OpenCloud(client);
+        panel.Controller.OnTabRemote(true);
+        Run(app, client, () => client.Pending == 0);
+        panel.Controller.OnClickDownload(Assert.Single(panel.Controller.itemData));
+        Run(app, client, () => client.Pending == 0);
+        return panel;
     }
 }
