@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # The ICU and OpenSSL packages carry their version in their name, which differs between Debian releases.
 server_packages=('libicu[0-9]+' 'libssl3(t64)?')
 play_packages=("${server_packages[@]}" libfontconfig1 fonts-nanum libgl1 libgl1-mesa-dri libxext6)
-test_packages=("${play_packages[@]}" libegl1 xvfb xdotool x11-apps openbox procps zip unzip)
+test_packages=("${play_packages[@]}" libegl1 xvfb xdotool x11-apps openbox wmctrl procps zip unzip)
 
 # Each argument is a regular expression for one package's name.
 require_packages() {

@@ -91,7 +91,7 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Whether this machine has the tools, so that a test can skip where it has not.</summary>
     public static bool CanRun(bool windowManager) =>
-        new[] { "Xvfb", "xdotool", "xwd", "dotnet" }.Concat(windowManager ? ["openbox"] : []).All(Tool);
+        new[] { "Xvfb", "xdotool", "xwd", "dotnet" }.Concat(windowManager ? ["openbox", "wmctrl"] : []).All(Tool);
 
     /// <summary>
     /// Starts the program with the given arguments on a display of the given size, such as "1280x1600", and waits until
@@ -232,8 +232,10 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Asks the program to end, by the window manager's close when there is one, and returns its exit code.</summary>
     public int Close(bool windowManager)
     {
+        // The window manager's own close request, as its close button sends: a key it is meant to catch can be lost
+        // on a loaded machine, as a click through it can.
         if (windowManager)
-            Xdotool($"windowactivate --sync {Window} key --clearmodifiers alt+F4");
+            Bounded("wmctrl", $"-i -c {Window}");
         else
             Process.Start("kill", $"-TERM {Game.Id}").WaitForExit();
         Assert.True(Game.WaitForExit(PATIENCE), "The game did not end when its window was closed.");
@@ -242,15 +244,17 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Runs xdotool, whose waits for a window (its --sync) have no end of their own, for no longer than the patience.</summary>
-    public string Xdotool(string arguments)
+    public string Xdotool(string arguments) => Bounded("xdotool", arguments);
+
+    private string Bounded(string tool, string arguments)
     {
-        using var tool = Run("xdotool", arguments, Display);
-        var output = tool.StandardOutput.ReadToEndAsync();
-        if (!tool.WaitForExit(PATIENCE))
+        using var run = Run(tool, arguments, Display);
+        var output = run.StandardOutput.ReadToEndAsync();
+        if (!run.WaitForExit(PATIENCE))
         {
-            tool.Kill();
-            tool.WaitForExit();
-            throw new TimeoutException($"xdotool {arguments} did not end in {PATIENCE.TotalSeconds} s; the game has {(Game.HasExited ? "" : "not ")}ended.");
+            run.Kill();
+            run.WaitForExit();
+            throw new TimeoutException($"{tool} {arguments} did not end in {PATIENCE.TotalSeconds} s; the game has {(Game.HasExited ? "" : "not ")}ended.");
         }
         return output.Result.Trim();
     }
