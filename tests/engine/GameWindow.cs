@@ -238,9 +238,30 @@ internal sealed class GameWindow : IDisposable
             Bounded("wmctrl", $"-i -c {Window}");
         else
             Process.Start("kill", $"-TERM {Game.Id}").WaitForExit();
-        Assert.True(Game.WaitForExit(PATIENCE), "The game did not end when its window was closed.");
+        Assert.True(Game.WaitForExit(PATIENCE),
+            $"The game did not end when its window was closed. Its threads: {Threads()}. It wrote:\n{Written()}");
         Game.WaitForExit();
         return Game.ExitCode;
+    }
+
+    /// <summary>Each thread of the game, by name, with its state and what it waits in, where the system tells.</summary>
+    private string Threads()
+    {
+        string Read(string path) => File.Exists(path) ? File.ReadAllText(path).Trim() : "?";
+        var tasks = new DirectoryInfo($"/proc/{Game.Id}/task");
+        try
+        {
+            return !tasks.Exists ? "not to be read here" : string.Join("; ", tasks.EnumerateDirectories().Select(task =>
+            {
+                string stat = Read(Path.Join(task.FullName, "stat"));
+                string state = stat.LastIndexOf(')') is var end and > 0 && end + 2 < stat.Length ? stat[(end + 2)..(end + 3)] : "?";
+                return $"{Read(Path.Join(task.FullName, "comm"))} {state} {Read(Path.Join(task.FullName, "wchan"))}";
+            }));
+        }
+        catch (IOException gone)
+        {
+            return $"gone while read ({gone.Message})";
+        }
     }
 
     /// <summary>Runs xdotool, whose waits for a window (its --sync) have no end of their own, for no longer than the patience.</summary>
