@@ -34,7 +34,10 @@ internal sealed class GameWindow : IDisposable
         {
             Display = StartDisplay(screen);
             if (windowManager)
+            {
                 Drain(Begin("openbox", "", Display));
+                AwaitWindowManager();
+            }
             Game = Begin("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" {arguments}", Display);
             Game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
             Game.BeginErrorReadLine();
@@ -278,6 +281,26 @@ internal sealed class GameWindow : IDisposable
             throw new TimeoutException($"{tool} {arguments} did not end in {PATIENCE.TotalSeconds} s; the game has {(Game.HasExited ? "" : "not ")}ended.");
         }
         return output.Result.Trim();
+    }
+
+    /// <summary>
+    /// Waits until the window manager runs: a window shown before it does is taken in later as it stands, so a resize
+    /// made meanwhile would keep no shape and a close would ask nobody.
+    /// </summary>
+    private void AwaitWindowManager()
+    {
+        var patience = Stopwatch.StartNew();
+        while (true)
+        {
+            using var check = Run("wmctrl", "-m", Display);
+            if (!check.WaitForExit(PATIENCE))
+                check.Kill();
+            else if (check.ExitCode == 0)
+                return;
+            if (patience.Elapsed > PATIENCE)
+                throw new TimeoutException($"The window manager did not start in {PATIENCE.TotalSeconds} s.");
+            Thread.Sleep(100);
+        }
     }
 
     /// <summary>The game's window once it shows; a game that ends first fails at once with what it wrote.</summary>
