@@ -35,8 +35,13 @@ internal sealed class GameWindow : IDisposable
             Display = StartDisplay(screen);
             if (windowManager)
             {
-                Drain(Begin("openbox", "", Display));
-                AwaitWindowManager();
+                var manager = Begin("openbox", "", Display);
+                var said = new ConcurrentQueue<string>();
+                manager.ErrorDataReceived += (_, line) => said.Enqueue(line.Data ?? "");
+                manager.OutputDataReceived += (_, line) => said.Enqueue(line.Data ?? "");
+                manager.BeginOutputReadLine();
+                manager.BeginErrorReadLine();
+                AwaitWindowManager(manager, said);
             }
             Game = Begin("dotnet", $"\"{Path.Join(AppContext.BaseDirectory, "talvorn.dll")}\" {arguments}", Display);
             Game.ErrorDataReceived += (_, line) => log.Add(line.Data ?? "");
@@ -81,14 +86,6 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Reads what a helper writes, so that it never waits on a full pipe.</summary>
-    private static void Drain(Process process)
-    {
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-    }
     public string Window { get; }
     public Process Game { get; }
 
@@ -287,7 +284,7 @@ internal sealed class GameWindow : IDisposable
     /// Waits until the window manager runs: a window shown before it does is taken in later as it stands, so a resize
     /// made meanwhile would keep no shape and a close would ask nobody.
     /// </summary>
-    private void AwaitWindowManager()
+    private void AwaitWindowManager(Process manager, IEnumerable<string> said)
     {
         var patience = Stopwatch.StartNew();
         while (true)
@@ -298,7 +295,11 @@ internal sealed class GameWindow : IDisposable
             else if (check.ExitCode == 0)
                 return;
             if (patience.Elapsed > PATIENCE)
-                throw new TimeoutException($"The window manager did not start in {PATIENCE.TotalSeconds} s.");
+            {
+                string state = manager.HasExited ? $"it ended with {manager.ExitCode}" : "it still runs";
+                throw new TimeoutException(
+                    $"The window manager did not start in {PATIENCE.TotalSeconds} s; {state}, having written: {string.Join(" | ", said)}");
+            }
             Thread.Sleep(100);
         }
     }
